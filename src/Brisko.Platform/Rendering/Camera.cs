@@ -1,6 +1,10 @@
 namespace Brisko.Platform;
 
-/// <summary>A view of the scene from its object's placement, looking along its forward axis (+z).</summary>
+/// <summary>
+/// A view of the scene from its object's placement, looking along its forward axis (+z). The world is left-handed:
+/// looking along +z with y up, +x is to the right (the lane at x = -5 is the left lane), so a right-handed renderer
+/// mirrors x when it builds its view.
+/// </summary>
 public sealed class Camera : Component
 {
     public float FieldOfView { get; set; } = 60f;
