@@ -22,7 +22,7 @@ public static partial class AllLanguages
     public static readonly bool[] listSupport = [true, true, true, true, true, true, true, true, true, true, true];
 
     // Handed over by the boot resource holder: a flag picture and two font names per column.
-    public static List<Texture2D> listIconLang = [];
+    public static List<Sprite> listIconLang = [];
     public static List<string> listFontLangA = [];
     public static List<string> listFontLangB = [];
 
