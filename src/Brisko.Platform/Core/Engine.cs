@@ -1,0 +1,17 @@
+namespace Brisko.Platform;
+
+/// <summary>Short ways to the running world's services, for code that is not a component (the game's store).</summary>
+public static class Engine
+{
+    public static World World => World.Current;
+
+    public static GameTime Time => World.Current.Time;
+
+    public static RandomSource Random => World.Current.Random;
+
+    public static InputState Input => World.Current.Input;
+
+    public static PhysicsWorld Physics => World.Current.Physics;
+
+    public static SceneManager Scenes => World.Current.Scenes;
+}

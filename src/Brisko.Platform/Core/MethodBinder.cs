@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Brisko.Platform;
+
+/// <summary>Turns "call method X of this component" into a delegate; looked up once per type and name.</summary>
+static class MethodBinder
+{
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> cache = new();
+
+    public static Action Bind(Component target, string methodName)
+    {
+        var method = cache.GetOrAdd((target.GetType(), methodName), key =>
+        {
+            for (var type = key.Item1; type != null; type = type.BaseType)
+            {
+                var m = type.GetMethod(key.Item2,
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                    Type.EmptyTypes);
+                if (m != null) return m;
+            }
+            return null;
+        });
+        if (method == null)
+        {
+            // A missing operation ends the call without effect.
+            Log.Warning($"{target.GetType().Name} has no method {methodName}");
+            return static () => { };
+        }
+        return (Action)method.CreateDelegate(typeof(Action), target);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Brisko.Platform;
+
+/// <summary>
+/// What the player does, as the game reads it: keys held, pressed and released this frame, and touches. A backend
+/// (desktop window, headless script) reports raw state at any time; it becomes visible at the start of the next frame.
+/// </summary>
+public sealed class InputState
+{
+    static readonly int keyCount = Enum.GetValues<Key>().Length;
+
+    readonly bool[] reported = new bool[keyCount];
+    readonly bool[] held = new bool[keyCount];
+    readonly bool[] heldBefore = new bool[keyCount];
+    readonly bool[] pressedSinceFrame = new bool[keyCount];
+
+    readonly Dictionary<int, (bool down, Vector2 position)> reportedTouches = new();
+    readonly Dictionary<int, Vector2> liveTouches = new();
+    readonly List<Touch> touches = new();
+    readonly List<int> scratch = new();
+
+    /// <summary>Screen size in pixels.</summary>
+    public int ScreenWidth { get; set; } = 1080;
+
+    public int ScreenHeight { get; set; } = 1920;
+
+    /// <summary>Text typed this frame (for input fields).</summary>
+    public string TypedText { get; private set; } = "";
+
+    string typedPending = "";
+
+    // ---- reading ----
+
+    public bool GetKey(Key key) => held[(int)key];
+
+    public bool GetKeyDown(Key key) => pressedThisFrame[(int)key];
+
+    public bool GetKeyUp(Key key) => !held[(int)key] && heldBefore[(int)key];
+
+    /// <summary>The device back key.</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape);
+
+    public int TouchCount => touches.Count;
+
+    public Touch GetTouch(int index) => touches[index];
+
+    public IReadOnlyList<Touch> Touches => touches;
+
+    // ---- reporting (backends) ----
+
+    public void ReportKey(Key key, bool down)
+    {
+        reported[(int)key] = down;
+        if (down) pressedSinceFrame[(int)key] = true;
+    }
+
+    /// <summary>Reports a finger (the mouse is finger 0): down with its position, or lifted.</summary>
+    public void ReportTouch(int id, bool down, Vector2 position) => reportedTouches[id] = (down, position);
+
+    public void ReportText(string text) => typedPending += text;
+
+    /// <summary>Lifts every finger and key, for example when the window loses focus.</summary>
+    public void ReportReleaseAll()
+    {
+        Array.Clear(reported);
+        foreach (var id in liveTouches.Keys) reportedTouches[id] = (false, liveTouches[id]);
+    }
+
+    readonly bool[] pressedThisFrame = new bool[keyCount];
+
+    internal void BeginFrame()
+    {
+        Array.Copy(held, heldBefore, keyCount);
+        for (int i = 0; i < keyCount; i++)
+        {
+            // A press and release between two frames still counts as one press.
+            pressedThisFrame[i] = pressedSinceFrame[i] && !heldBefore[i];
+            held[i] = reported[i];
+            pressedSinceFrame[i] = false;
+        }
+        TypedText = typedPending;
+        typedPending = "";
+
+        touches.Clear();
+        foreach (var (id, (down, position)) in reportedTouches)
+        {
+            if (liveTouches.TryGetValue(id, out var last))
+            {
+                if (down)
+                {
+                    var phase = position == last ? TouchPhase.Stationary : TouchPhase.Moved;
+                    touches.Add(new Touch(id, phase, position, position - last));
+                    liveTouches[id] = position;
+                }
+                else
+                {
+                    touches.Add(new Touch(id, TouchPhase.Ended, position, position - last));
+                    liveTouches.Remove(id);
+                }
+            }
+            else if (down)
+            {
+                touches.Add(new Touch(id, TouchPhase.Began, position, Vector2.Zero));
+                liveTouches[id] = position;
+            }
+        }
+        scratch.Clear();
+        foreach (var (id, (down, _)) in reportedTouches)
+            if (!down) scratch.Add(id);
+        foreach (var id in scratch) reportedTouches.Remove(id);
+        touches.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+    }
+
+    internal void EndFrame() { }
+}
