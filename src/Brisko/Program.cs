@@ -23,6 +23,9 @@ public static class Program
             foreach (var text in GameTexts.All()) Console.WriteLine(text);
             return 0;
         }
-        return 0;
+        return DesktopHost.Run(options, host =>
+        {
+            Demo.DemoScene.Build(host.World);
+        });
     }
 }
