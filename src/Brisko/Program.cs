@@ -26,6 +26,7 @@ public static class Program
         return DesktopHost.Run(options, host =>
         {
             Demo.DemoScene.Build(host.World);
+            Demo.DemoPanel.Build(host.World);
         });
     }
 }

@@ -19,9 +19,13 @@ public sealed record AppOptions
     public (int Width, int Height)? Size { get; init; }
     public bool PrintTexts { get; init; }
 
+    /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
+    public IReadOnlyList<string> GameArgs { get; init; } = [];
+
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var o = new AppOptions();
+        var rest = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -37,9 +41,14 @@ public sealed record AppOptions
                     break;
                 case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
                 case "--size": o = o with { Size = ParseSize(Value()) }; break;
-                default: throw new ArgumentException($"unknown option \"{args[i]}\"");
+                default:
+                    if (!args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"unexpected \"{args[i]}\"");
+                    rest.Add(args[i]);
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) rest.Add(args[++i]);
+                    break;
             }
         }
+        o = o with { GameArgs = rest };
         if (o.ScreenshotPath is not null && o.Frames is null)
             throw new ArgumentException("--screenshot needs --frames (the frame to save)");
         return o;

@@ -5,6 +5,7 @@ using Brisko.Desktop.Input;
 using Brisko.Desktop.Rendering;
 using Brisko.Desktop.Screenshots;
 using Brisko.Desktop.Text;
+using Brisko.Desktop.Ui;
 using Brisko.Platform;
 using Raylib_cs;
 
@@ -21,6 +22,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibAudioOutput audio;
     private readonly SceneRenderer renderer;
     private readonly FontSet fonts;
+    private readonly UiRenderer ui;
     private readonly Stopwatch frameClock = new();
 
     private DesktopHost(AppOptions options)
@@ -29,6 +31,8 @@ internal sealed class DesktopHost : IDisposable
         audio = new RaylibAudioOutput();
         renderer = new SceneRenderer();
         fonts = new FontSet(FontFiles.Directory, FontFiles.FallbackOrder);
+        ui = new UiRenderer(renderer.Textures, fonts);
+        TextMeasurer.Current = new DesktopTextMeasurer(fonts.Sources);
     }
 
     public World World { get; } = new();
@@ -52,7 +56,8 @@ internal sealed class DesktopHost : IDisposable
             return 3;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib's own warnings (font glyph sizes, the missing sound card) say nothing the player can act on.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         RaylibFileHooks.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
@@ -102,6 +107,7 @@ internal sealed class DesktopHost : IDisposable
 
             Raylib.BeginDrawing();
             renderer.Render(World, width, height);
+            ui.Draw(World);
             AfterDraw?.Invoke();
             frame++;
             var last = options.Frames is { } frames && frame >= frames;

@@ -60,7 +60,7 @@ internal sealed class GpuTextures : IDisposable
             };
             var gpu = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
             return gpu;
         }
     }

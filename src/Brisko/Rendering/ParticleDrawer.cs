@@ -50,8 +50,9 @@ internal sealed class ParticleDrawer : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableDepthMask();
                 Rlgl.DisableBackfaceCulling();
-                Rlgl.SetTexture(dot.Id);
+                // rlgl resets the texture when the drawing mode changes, so the mode goes first.
                 Rlgl.Begin(DrawMode.Quads);
+                Rlgl.SetTexture(dot.Id);
                 any = true;
             }
             var local = system.WorldSpace ? Matrix4x4.Identity : system.Transform.LocalToWorld;

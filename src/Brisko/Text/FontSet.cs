@@ -1,7 +1,5 @@
-using System.Numerics;
 using Brisko.Platform;
 using Raylib_cs;
-using RlColor = Raylib_cs.Color;
 
 namespace Brisko.Desktop.Text;
 
@@ -16,6 +14,7 @@ internal sealed class FontSet : IDisposable
     internal sealed class Face : IGlyphSource
     {
         private readonly Dictionary<int, float> advances = [];
+        private readonly Dictionary<int, int> glyphIndex = [];
 
         public Face(Font font, float baseSize, float baseline, bool owned)
         {
@@ -29,6 +28,7 @@ internal sealed class FontSet : IDisposable
                 {
                     var g = font.Glyphs[i];
                     advances[g.Value] = g.AdvanceX != 0 || IsMark(g.Value) ? g.AdvanceX : font.Recs[i].Width;
+                    glyphIndex[g.Value] = i;
                 }
             }
         }
@@ -40,6 +40,8 @@ internal sealed class FontSet : IDisposable
         public bool Owned { get; }
         public bool HasGlyph(int codePoint) => advances.ContainsKey(codePoint);
         public float Advance(int codePoint) => advances.TryGetValue(codePoint, out var a) ? a : 0f;
+        /// <summary>Index into the font's glyph arrays, or -1.</summary>
+        public int GlyphIndex(int codePoint) => glyphIndex.TryGetValue(codePoint, out var i) ? i : -1;
 
         private static bool IsMark(int cp) =>
             cp <= 0x10FFFF && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) == System.Globalization.UnicodeCategory.NonSpacingMark;
@@ -87,33 +89,6 @@ internal sealed class FontSet : IDisposable
         {
             Log.Warning($"font {Path.GetFileName(path)} did not load ({e.Message}); using the built-in font for it");
             return null;
-        }
-    }
-
-    /// <summary>Draws a laid-out block with its top-left corner at <paramref name="origin"/>.</summary>
-    public void Draw(TextBlock block, Vector2 origin, float size, float lineHeight, float boxWidth, float alignX, RlColor colour)
-    {
-        var baseline = faces[0].Baseline;
-        var y = MathF.Round(origin.Y);
-        foreach (var line in block.Lines)
-        {
-            var x = MathF.Round(origin.X + (boxWidth - line.Width) * alignX);
-            foreach (var run in line.Runs)
-            {
-                var face = faces[Math.Min(run.Font, faces.Count - 1)];
-                // Hang each font from the first font's baseline.
-                var shift = (baseline - face.Baseline) * size;
-                var tint = run.Rgba is { } rgba
-                    ? new RlColor((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)(((rgba & 0xFF) * colour.A) / 255))
-                    : colour;
-                for (var i = 0; i < run.CodePoints.Length; i++)
-                {
-                    var cp = run.CodePoints[i];
-                    if (cp == ' ') continue;
-                    Raylib.DrawTextCodepoint(face.Font, cp, new Vector2(x + run.X[i], y + shift), size, tint);
-                }
-            }
-            y += lineHeight;
         }
     }
 

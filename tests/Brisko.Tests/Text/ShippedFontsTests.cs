@@ -1,5 +1,6 @@
 using Brisko.Desktop.App;
 using Brisko.Desktop.Text;
+using Brisko.Platform;
 
 namespace Brisko.Tests.Text;
 
@@ -24,7 +25,7 @@ public class ShippedFontsTests
         var covered = new HashSet<int>(Cmap("DejaVuSans.ttf"));
         covered.UnionWith(Cmap("DroidSansFallback.ttf"));
         var missing = GameTexts.All()
-            .SelectMany(t => ArabicShaper.Shape(CodePoints.Of(RichText.Plain(t).Normalize()), out _))
+            .SelectMany(t => ArabicShaper.Shape(CodePoints.Of(TextMarkup.Strip(t).Normalize()), out _))
             .Where(cp => cp >= 0x20 && !covered.Contains(cp))
             .Distinct()
             .Select(cp => $"U+{cp:X4}")

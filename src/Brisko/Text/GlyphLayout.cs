@@ -1,4 +1,5 @@
 using System.Text;
+using Brisko.Platform;
 
 namespace Brisko.Desktop.Text;
 
@@ -13,33 +14,49 @@ public interface IGlyphSource
 }
 
 /// <summary>Code points drawn with one font and one colour, in visual order, with each glyph's pen position.</summary>
-public sealed record GlyphRun(int Font, uint? Rgba, int[] CodePoints, float[] X)
+public sealed record GlyphRun(int Font, Color Color, int[] CodePoints, float[] X)
 {
     public string Text => Brisko.Desktop.Text.CodePoints.ToText(CodePoints);
 }
 
-public sealed record TextLine(IReadOnlyList<GlyphRun> Runs, float Width, bool RightToLeft);
+public sealed record GlyphLine(IReadOnlyList<GlyphRun> Runs, float Width, bool RightToLeft);
 
-public sealed record TextBlock(IReadOnlyList<TextLine> Lines, float Width)
+public sealed record GlyphBlock(IReadOnlyList<GlyphLine> Lines, float Width)
 {
-    public static readonly TextBlock Empty = new([], 0);
+    public static readonly GlyphBlock Empty = new([], 0);
 }
 
 /// <summary>
-/// Turns a label's text into drawable lines: colour mark-up, line breaks, Arabic shaping, word
+/// Turns a label's coloured runs into drawable lines: line breaks, Arabic shaping, word
 /// wrapping at <c>maxWidth</c> (CJK may break between any two characters), right-to-left
 /// reordering, and a split of each line into runs drawn by the first font that has the glyphs.
 /// Fonts are tried in the order given; code points no font has become "?" of the first font.
 /// </summary>
-public static class TextLayout
+public static class GlyphLayout
 {
-    private readonly record struct Shaped(int CodePoint, uint? Rgba, int Font, float Advance);
+    private readonly record struct StyledChar(int CodePoint, Color Color);
 
-    public static TextBlock Build(string text, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth = float.PositiveInfinity)
+    private readonly record struct Shaped(int CodePoint, Color Color, int Font, float Advance);
+
+    /// <summary>Lays out text with its colour mark-up read, starting in <paramref name="colour"/>.</summary>
+    public static GlyphBlock Build(string text, Color colour, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth = float.PositiveInfinity) =>
+        Build(TextMarkup.Parse(text, colour), fonts, size, maxWidth);
+
+    public static GlyphBlock Build(IReadOnlyList<TextRun> runs, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth = float.PositiveInfinity)
     {
-        if (string.IsNullOrEmpty(text) || fonts.Count == 0) return TextBlock.Empty;
-        var styled = RichText.Parse(text.Normalize(NormalizationForm.FormC));
-        var lines = new List<TextLine>();
+        if (runs.Count == 0 || fonts.Count == 0) return GlyphBlock.Empty;
+        var styled = new List<StyledChar>();
+        foreach (var run in runs)
+        {
+            var text = run.Text.Normalize(NormalizationForm.FormC);
+            for (var i = 0; i < text.Length;)
+            {
+                styled.Add(new StyledChar(CodePoints.At(text, i, out var width), run.Color));
+                i += width;
+            }
+        }
+        if (styled.Count == 0) return GlyphBlock.Empty;
+        var lines = new List<GlyphLine>();
         var paragraph = new List<StyledChar>();
         for (var i = 0; i <= styled.Count; i++)
         {
@@ -52,10 +69,10 @@ public static class TextLayout
             LayOutParagraph(paragraph, fonts, size, maxWidth, lines);
             paragraph.Clear();
         }
-        return new TextBlock(lines, lines.Count == 0 ? 0 : lines.Max(l => l.Width));
+        return new GlyphBlock(lines, lines.Count == 0 ? 0 : lines.Max(l => l.Width));
     }
 
-    private static void LayOutParagraph(List<StyledChar> paragraph, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth, List<TextLine> lines)
+    private static void LayOutParagraph(List<StyledChar> paragraph, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth, List<GlyphLine> lines)
     {
         var input = paragraph.Select(c => c.CodePoint).ToArray();
         var shapedCps = ArabicShaper.Shape(input, out var source);
@@ -68,7 +85,7 @@ public static class TextLayout
             if (FirstFontWith(fonts, cp) < 0) cp = '?';
             var font = ChooseFont(fonts, cp, previousFont);
             previousFont = font;
-            shaped[i] = new Shaped(cp, paragraph[source[i]].Rgba, font, fonts[font].Advance(cp) * size / fonts[font].BaseSize);
+            shaped[i] = new Shaped(cp, paragraph[source[i]].Color, font, fonts[font].Advance(cp) * size / fonts[font].BaseSize);
         }
         var rtl = BidiOrder.ParagraphIsRightToLeft(shapedCps);
         foreach (var (start, end) in Wrap(shaped, maxWidth))
@@ -133,7 +150,7 @@ public static class TextLayout
 
     private static bool IsNoBreakAfter(int cp) => "（「『【〔〈《([{".Contains((char)cp) && cp <= 0xFFFF;
 
-    private static TextLine BuildLine(Shaped[] logical, bool rtl)
+    private static GlyphLine BuildLine(Shaped[] logical, bool rtl)
     {
         var cps = logical.Select(c => c.CodePoint).ToArray();
         var order = BidiOrder.VisualOrder(cps, rtl, out var mirrored);
@@ -141,27 +158,27 @@ public static class TextLayout
         var runCps = new List<int>();
         var runX = new List<float>();
         var runFont = -1;
-        uint? runColour = null;
+        var runColour = default(Color);
         var x = 0f;
         for (var v = 0; v < order.Length; v++)
         {
             var c = logical[order[v]];
             var cp = mirrored[v] ? BidiOrder.Mirror(c.CodePoint) : c.CodePoint;
             var font = c.Font;
-            if (runCps.Count > 0 && (font != runFont || c.Rgba != runColour))
+            if (runCps.Count > 0 && (font != runFont || c.Color != runColour))
             {
                 runs.Add(new GlyphRun(runFont, runColour, runCps.ToArray(), runX.ToArray()));
                 runCps.Clear();
                 runX.Clear();
             }
             runFont = font;
-            runColour = c.Rgba;
+            runColour = c.Color;
             runCps.Add(cp);
             runX.Add(x);
             x += c.Advance;
         }
         if (runCps.Count > 0) runs.Add(new GlyphRun(runFont, runColour, runCps.ToArray(), runX.ToArray()));
-        return new TextLine(runs, x, rtl);
+        return new GlyphLine(runs, x, rtl);
     }
 
     /// <summary>Letters go to the first font that has them; spaces and punctuation stay with the font before them.</summary>

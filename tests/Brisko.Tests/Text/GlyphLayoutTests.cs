@@ -1,8 +1,9 @@
 using Brisko.Desktop.Text;
+using Brisko.Platform;
 
 namespace Brisko.Tests.Text;
 
-public class TextLayoutTests
+public class GlyphLayoutTests
 {
     /// <summary>A font given by which characters it has; every glyph is <c>advance</c> wide at size 10.</summary>
     private sealed class FakeFont(Func<int, bool> has, float advance) : IGlyphSource
@@ -16,7 +17,10 @@ public class TextLayoutTests
     private static readonly IGlyphSource Cjk = new FakeFont(cp => cp is ' ' or >= 0x3000 and <= 0x9FFF or >= 0xAC00 and <= 0xD7A3, 20);
     private static readonly IGlyphSource[] Fonts = [Latin, Cjk];
 
-    private static string[] Lines(TextBlock b) => b.Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))).ToArray();
+    private static GlyphBlock Build(string text, IReadOnlyList<IGlyphSource> fonts, float size, float width = float.PositiveInfinity) =>
+        GlyphLayout.Build(text, Color.White, fonts, size, width);
+
+    private static string[] Lines(GlyphBlock b) => b.Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))).ToArray();
 
     [Theory]
     [InlineData("aaa bbb ccc", 75, new[] { "aaa bbb", "ccc" })]
@@ -31,13 +35,13 @@ public class TextLayoutTests
     [InlineData("開始。開始", 50, new[] { "開", "始。", "開始" })]
     public void Text_wraps_at_the_width(string text, float width, string[] expected)
     {
-        Assert.Equal(expected, Lines(TextLayout.Build(text, Fonts, 10, width)));
+        Assert.Equal(expected, Lines(Build(text, Fonts, 10, width)));
     }
 
     [Fact]
     public void Lines_never_exceed_the_width_when_there_are_break_points()
     {
-        var block = TextLayout.Build("While running, you will see different items on your way.", Fonts, 10, 120);
+        var block = Build("While running, you will see different items on your way.", Fonts, 10, 120);
         Assert.True(block.Lines.Count > 3);
         Assert.All(block.Lines, l => Assert.True(l.Width <= 120, $"{l.Width}"));
     }
@@ -45,7 +49,7 @@ public class TextLayoutTests
     [Fact]
     public void A_mixed_line_is_split_into_runs_per_font_with_positions()
     {
-        var line = Assert.Single(TextLayout.Build("ab 日本 cd", Fonts, 10).Lines);
+        var line = Assert.Single(Build("ab 日本 cd", Fonts, 10).Lines);
         Assert.Equal([(0, "ab "), (1, "日本 "), (0, "cd")], line.Runs.Select(r => (r.Font, r.Text)));
         Assert.Equal([0f, 10f, 20f], line.Runs[0].X);
         Assert.Equal([30f, 50f, 70f], line.Runs[1].X);
@@ -55,7 +59,7 @@ public class TextLayoutTests
     [Fact]
     public void Size_scales_the_advances()
     {
-        var line = Assert.Single(TextLayout.Build("ab", Fonts, 30).Lines);
+        var line = Assert.Single(Build("ab", Fonts, 30).Lines);
         Assert.Equal([0f, 30f], line.Runs[0].X);
         Assert.Equal(60f, line.Width);
     }
@@ -63,24 +67,24 @@ public class TextLayoutTests
     [Fact]
     public void Colour_changes_start_a_new_run()
     {
-        var runs = TextLayout.Build("a<color=green>b</color>c", Fonts, 10).Lines[0].Runs;
-        Assert.Equal([(null, "a"), ((uint?)0x008000FF, "b"), (null, "c")], runs.Select(r => (r.Rgba, r.Text)));
+        var runs = Build("a<color=green>b</color>c", Fonts, 10).Lines[0].Runs;
+        Assert.Equal([(Color.White, "a"), (Color.Green, "b"), (Color.White, "c")], runs.Select(r => (r.Color, r.Text)));
     }
 
     [Fact]
     public void Arabic_is_shaped_then_drawn_right_to_left_with_its_colour()
     {
-        var line = Assert.Single(TextLayout.Build("<color=lime>سلام</color> (SA)", Fonts, 10).Lines);
+        var line = Assert.Single(Build("<color=red>سلام</color> (SA)", Fonts, 10).Lines);
         Assert.True(line.RightToLeft);
         // drawn from the left: "(SA) " then meem, lam-alef, seen
         Assert.Equal("(SA) \uFEE1\uFEFC\uFEB3", string.Concat(line.Runs.Select(r => r.Text)));
-        Assert.Equal((uint?)0x00FF00FF, line.Runs[^1].Rgba);
+        Assert.Equal(Color.Red, line.Runs[^1].Color);
     }
 
     [Fact]
     public void Wrapped_right_to_left_text_keeps_its_first_words_on_the_first_line()
     {
-        var lines = Lines(TextLayout.Build("سلام دار", Fonts, 10, 35));
+        var lines = Lines(Build("سلام دار", Fonts, 10, 35));
         Assert.Equal(["\uFEE1\uFEFC\uFEB3", "\uFEAD\uFE8D\uFEA9"], lines);
     }
 
@@ -88,19 +92,19 @@ public class TextLayoutTests
     public void Characters_no_font_has_become_question_marks()
     {
         var cjkOnly = new FakeFont(cp => cp is '?' or >= 0x4E00 and <= 0x9FFF, 10);
-        Assert.Equal(["中?"], Lines(TextLayout.Build("中\U0001F600", [cjkOnly], 10)));
+        Assert.Equal(["中?"], Lines(Build("中\U0001F600", [cjkOnly], 10)));
     }
 
     [Fact]
     public void Decomposed_accents_are_composed_before_drawing()
     {
         // "ệ" typed as e + circumflex + dot below
-        Assert.Equal(["Vi\u1EC7t"], Lines(TextLayout.Build("Vie\u0302\u0323t", Fonts, 10)));
+        Assert.Equal(["Vi\u1EC7t"], Lines(Build("Vie\u0302\u0323t", Fonts, 10)));
     }
 
     [Fact]
     public void Empty_text_has_no_lines()
     {
-        Assert.Empty(TextLayout.Build("", Fonts, 10).Lines);
+        Assert.Empty(Build("", Fonts, 10).Lines);
     }
 }
