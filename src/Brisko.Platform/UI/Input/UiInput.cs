@@ -165,6 +165,16 @@ public sealed class UiInput
 
     static bool IsAlive(object handler) => handler is not Component c || c.IsActiveAndEnabled;
 
+    /// <summary>
+    /// A mouse wheel turned over a screen point: the list under it moves as a drag of <paramref name="pixels"/>
+    /// would move it. Backends with a wheel call this.
+    /// </summary>
+    public void ReportWheel(Vector2 screenPoint, Vector2 pixels)
+    {
+        var list = UiSystem.FindHandler<ScrollView>(system.HitTest(screenPoint));
+        list?.ScrollBy(pixels);
+    }
+
     internal void SetFocus(InputField? field)
     {
         if (ReferenceEquals(FocusedField, field)) return;
