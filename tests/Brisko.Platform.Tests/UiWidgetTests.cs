@@ -20,6 +20,7 @@ public class UiWidgetTests
         host.Frame();
         host.TouchDown(new Vector2(582, 965));   // moves follow at once, with no drag threshold
         host.Frame();
+        Assert.Equal(SelectableState.Pressed, slider.State);
         host.TouchDown(new Vector2(900, 1200));  // past the end, off the slider: held at 1
         host.Frame();
         host.TouchUp(new Vector2(900, 1200));

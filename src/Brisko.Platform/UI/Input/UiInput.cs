@@ -152,15 +152,19 @@ public sealed class UiInput
             p.ClickHandler.OnPointerClick(p);
     }
 
+    // Over the pressed object: the one a release would click, or for widgets that only take presses (sliders),
+    // the one that took the press.
     void UpdateOver(UiPointer p)
     {
-        if (p.ClickHandler == null)
+        if (p.ClickHandler == null && p.DownHandler == null)
         {
             p.IsOverPressTarget = false;
             return;
         }
         var hit = system.HitTest(p.Position);
-        p.IsOverPressTarget = ReferenceEquals(UiSystem.FindHandler<IPointerClickHandler>(hit), p.ClickHandler);
+        p.IsOverPressTarget = p.ClickHandler != null
+            ? ReferenceEquals(UiSystem.FindHandler<IPointerClickHandler>(hit), p.ClickHandler)
+            : ReferenceEquals(UiSystem.FindHandler<IPointerDownHandler>(hit), p.DownHandler);
     }
 
     static bool IsAlive(object handler) => handler is not Component c || c.IsActiveAndEnabled;
