@@ -71,6 +71,57 @@ public class UiPlacementTests
         AssertRect(new Rect(440 - 150 + 300 - 5, 960 + 50 - 5, 10, 10), inner.GetComponent<UiRect>()!.ScreenRect);
     }
 
+    [Fact]
+    public void A_horizontal_layout_lines_up_active_children_and_skips_ignored_ones()
+    {
+        var scene = new UiTestScene();
+        var row = scene.Rect("Letters", new Vector2(1000, 100));        // screen x 40 .. 1040, y 910 .. 1010
+        var layout = row.AddComponent<LayoutGroup>();
+        layout.Axis = LayoutAxis.Horizontal;
+        layout.PaddingLeft = 10;
+        layout.Spacing = 5;
+        layout.CrossAlignment = LayoutCrossAlignment.Center;
+        layout.FitContent = true;
+        var a = scene.Rect("A", new Vector2(40, 40), parent: row.Transform).GetComponent<UiRect>()!;
+        var off = scene.Rect("Off", new Vector2(40, 40), parent: row.Transform);
+        off.SetActive(false);
+        var free = scene.Rect("Free", new Vector2(40, 40), new Vector2(300, 0), row.Transform);
+        free.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var b = scene.Rect("B", new Vector2(60, 20), parent: row.Transform).GetComponent<UiRect>()!;
+        layout.Rebuild();
+
+        Assert.Equal(10 + 40 + 5 + 60, layout.ContentLength);
+        Assert.Equal(115f, row.GetComponent<UiRect>()!.Size.X);
+        float left = 540 - 115 / 2f;
+        AssertRect(new Rect(left + 10, 940, 40, 40), a.ScreenRect);
+        AssertRect(new Rect(left + 55, 950, 60, 20), b.ScreenRect);
+        Assert.Equal(new System.Numerics.Vector2(300, 0), free.GetComponent<UiRect>()!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Draw_items_come_back_to_front_with_group_alpha_and_mask_clipping()
+    {
+        var scene = new UiTestScene();
+        var panel = scene.Rect("Panel", new Vector2(200, 200));
+        var background = panel.AddComponent<UiImage>();
+        panel.AddComponent<RectMask>();
+        panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var row = scene.Rect("Row", new Vector2(400, 50), parent: panel.Transform).AddComponent<Label>();
+        var later = scene.Rect("Later", new Vector2(10, 10)).AddComponent<UiImage>();
+        var items = new List<UiDrawItem>();
+        scene.Ui.CollectDrawItems(items);
+
+        Assert.Equal(new UiElement[] { background, row, later }, items.Select(i => i.Element));
+        Assert.Equal(0.5f, items[1].GroupAlpha);
+        Assert.Equal(0.5f, background.DrawColor.A);
+        AssertRect(new Rect(0, 0, 1080, 1920), items[0].Clip);
+        AssertRect(new Rect(440, 860, 200, 200), items[1].Clip);
+        // The row reaches past the panel but a touch there, outside the mask, does not land on it.
+        row.BlocksTouches = true;
+        Assert.Null(scene.Ui.HitTest(new System.Numerics.Vector2(400, 960)));
+        Assert.Same(row.GameObject, scene.Ui.HitTest(new System.Numerics.Vector2(460, 960)));
+    }
+
     internal static void AssertRect(Rect expected, Rect actual)
     {
         Assert.True(MathF.Abs(expected.X - actual.X) < 0.01f && MathF.Abs(expected.Y - actual.Y) < 0.01f &&

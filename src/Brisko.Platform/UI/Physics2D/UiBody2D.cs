@@ -77,23 +77,18 @@ public sealed class UiBody2D : Component
         var self = rect.ScreenRect;
         var pixels = move * ppu;
         var velocity = Velocity;
-        bool grounded = false;
 
         // Vertical first, then horizontal: each axis stops at the nearest collider swept through, so no step,
         // however long, passes through one.
         float dy = SweepY(self, pixels.Y, collider, out var hitY);
-        if (hitY != null)
-        {
-            if (pixels.Y < 0) grounded = true;
-            velocity.Y = 0;
-        }
+        if (hitY != null) velocity.Y = 0;
         self = self with { Y = self.Y + dy };
         float dx = SweepX(self, pixels.X, collider, out var hitX);
         if (hitX != null) velocity.X = 0;
 
         rect.AnchoredPosition += new Vector2(ppu.X == 0 ? 0 : dx / ppu.X, ppu.Y == 0 ? 0 : dy / ppu.Y);
         Velocity = velocity;
-        IsGrounded = grounded;
+        IsGrounded = SweepY(self with { X = self.X + dx }, -2 * Epsilon, collider, out var below) > -2 * Epsilon && below != null;
         if (hitY != null) Collided?.Invoke(hitY);
         if (hitX != null && hitX != hitY) Collided?.Invoke(hitX);
     }
