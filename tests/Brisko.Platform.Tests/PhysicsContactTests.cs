@@ -43,6 +43,7 @@ public class PhysicsContactTests
     {
         { "thin wall coming head-on at 60", "head-on" },
         { "wall catching the right shoulder", "right" },
+        { "wall off centre but covering the middle", "head-on" },
         { "wall catching the left shoulder", "left" },
         { "moving roof landed on", "underfoot" },
         { "fast fall onto a thin plate", "underfoot" },
@@ -62,13 +63,18 @@ public class PhysicsContactTests
         switch (meeting)
         {
             case "thin wall coming head-on at 60":
-                other = Box("wall", new Vector3(0, 2, 10), new Vector3(4, 4, 0.1f), Layers.Barrier);
+                // Placed so that no step ends with the two overlapping: only a swept test sees the hit.
+                other = Box("wall", new Vector3(0, 2, 10.2f), new Vector3(4, 4, 0.1f), Layers.Barrier);
                 var wallMover = other.GameObject.AddComponent<Mover>();
                 wallMover.Velocity = new Vector3(0, 0, -60);
                 wallMover.BeforeEachStep = true;
                 break;
             case "wall catching the right shoulder":
                 other = Box("wall", new Vector3(1.8f, 2, 10), new Vector3(3, 4, 0.1f), Layers.Barrier);
+                other.GameObject.AddComponent<Mover>().Velocity = new Vector3(0, 0, -60);
+                break;
+            case "wall off centre but covering the middle":
+                other = Box("wall", new Vector3(1.3f, 2, 10), new Vector3(3, 4, 0.1f), Layers.Barrier);
                 other.GameObject.AddComponent<Mover>().Velocity = new Vector3(0, 0, -60);
                 break;
             case "wall catching the left shoulder":
@@ -81,8 +87,10 @@ public class PhysicsContactTests
                 body.Position = new Vector3(0, 6, 0);
                 break;
             case "fast fall onto a thin plate":
+                // 3 units a step, and no step ends with the body on the plate.
                 other = Box("wall", new Vector3(0, 3, 0), new Vector3(3, 0.05f, 3), Layers.Barrier);
-                body.Position = new Vector3(0, 30, 0);
+                body.Position = new Vector3(0, 30.5f, 0);
+                body.UseGravity = false;
                 body.Velocity = new Vector3(0, -150, 0);
                 break;
             default:
@@ -113,16 +121,24 @@ public class PhysicsContactTests
         var log = body.GameObject.AddComponent<ContactLog>();
         for (int i = 0; i < 12; i++)
         {
-            var tile = Box("tile" + i, new Vector3(0, -0.5f, -5 + 10 * i), new Vector3(6, 1, 10), Layers.Terrain);
+            // Every other tile stands a little higher, as laid content does: the body steps onto it.
+            var tile = Box("tile" + i, new Vector3(0, -0.5f + 0.03f * (i % 2), -5 + 10 * i), new Vector3(6, 1, 10),
+                Layers.Terrain);
             tile.GameObject.AddComponent<Mover>().Velocity = new Vector3(0, 0, -40);
         }
 
-        host.Frames(100); // 80 units: eight tiles pass under the body
+        for (int f = 0; f < 100; f++) // 80 units: eight tiles pass under the body
+        {
+            // Pressed down hard now and then, as the game does after each move.
+            if (f % 7 == 0) body.AddForce(new Vector3(0, -40, 0), ForceMode.VelocityChange);
+            host.Frame();
+            Assert.InRange(body.Position.Z, -0.001f, 0.001f);
+            Assert.InRange(body.Position.Y, -0.02f, 0.05f);
+        }
 
-        Assert.InRange(body.Position.Z, -0.001f, 0.001f);
-        Assert.InRange(body.Position.Y, -0.02f, 0.02f);
         Assert.All(log.Entered, e => Assert.Equal("underfoot", Classify(e.Point, collider.Transform)));
-        Assert.Equal(new[] { "enter tile0", "enter tile1", "exit tile0", "enter tile2", "exit tile1" },
+        // Off the higher tile the body drops onto the next; onto a higher one it steps up, leaving the lower one.
+        Assert.Equal(new[] { "enter tile1", "exit tile1", "enter tile2", "enter tile3", "exit tile2" },
             log.Events.Take(5));
         for (int i = 1; i < 8; i++)
         {
@@ -138,7 +154,8 @@ public class PhysicsContactTests
         Box("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 400), Layers.Terrain);
         var (body, _) = Hero(Vector3.Zero);
         var heroLog = body.GameObject.AddComponent<ContactLog>();
-        var coin = Box("coin", new Vector3(0, 1, 20), new Vector3(0.5f, 0.5f, 0.1f), trigger: true);
+        // Placed so that no step ends with the coin inside the body: only a swept test sees it pass.
+        var coin = Box("coin", new Vector3(0, 1, 19.8f), new Vector3(0.5f, 0.5f, 0.1f), trigger: true);
         var coinLog = coin.GameObject.AddComponent<ContactLog>();
         var mover = coin.GameObject.AddComponent<Mover>();
         // A static solid the coin also crosses: two colliders without a body never report anything.
@@ -149,8 +166,8 @@ public class PhysicsContactTests
 
         mover.Velocity = new Vector3(0, 0, -60);
         host.Frames(40);
-        coin.Transform.Position = new Vector3(0, 1, 40); // a jump, not a sweep back through the body
-        host.Frames(40);
+        coin.Transform.Position = new Vector3(0, 1, 67.8f); // a jump, not a sweep back through the body
+        host.Frames(80);
 
         var pass = new[] { "trigger coin", "untrigger coin" };
         Assert.Equal(pass.Concat(pass), heroLog.Events);
