@@ -61,6 +61,15 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
         Press(booster);
         Assert.Equal((2, "2"), (Modules.totalScoreBooster, Number(booster)));
 
+        // The last head start closes its button, and the booster drops into its place.
+        var headStart = Button(ButtonItemBuy.headStart);
+        Modules.SetAllowHoverbike(true);
+        Press(headStart);
+        float before = booster.Transform.LocalPosition.Y;
+        host.Seconds(0.6f);
+        Assert.True(booster.Transform.LocalPosition.Y < before - 80f, $"the booster stayed at {booster.Transform.LocalPosition.Y}");
+        Assert.True(booster.Transform.LocalPosition.Y > -5f, "the booster fell through the floor");
+
         // Only in play: a booster pressed after the crash is kept.
         Modules.statusGame = StatusGame.over;
         Press(booster);

@@ -97,6 +97,9 @@ public sealed class ButtonItemBuy : Component
     /// <summary>Called by the closing animation: the other buttons fall off the screen to close the gap.</summary>
     public void AddForeDown()
     {
+        // A closed button no longer holds up the one above it.
+        var own = GetComponent<UiCollider2D>();
+        if (own != null) own.Enabled = false;
         var holder = Modules.containButtonBuy;
         if (holder == null) return;
         foreach (var child in holder.Transform.Children)

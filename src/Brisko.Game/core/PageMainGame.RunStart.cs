@@ -70,6 +70,8 @@ public sealed partial class PageMainGame
         // In a race both players must run on: nobody may pause.
         if (buttonPause != null)
         {
+            // Without a pause box the button would lead nowhere.
+            buttonPause.GameObject.SetActive(mesPauseGame != null);
             if (Modules.startViewOnline) buttonPause.Disable();
             else buttonPause.Enable();
         }

@@ -21,15 +21,24 @@ public static class MainScreenCameraAnimation
     // Yaw -157 looks back at the hero from there; going up to 0 swings the camera round his right side.
     public static readonly Vector3 menuAngles = new(8f, -157f, 0f);
 
-    /// <summary>The run view behind the hero; the camera follow keeps this offset from the hero.</summary>
-    public static readonly Vector3 runPosition = new(0f, 6.2f, -9.5f);
-    // Exactly yaw 0, so the follow, which smooths angles without wrapping, has no turn to make.
+    /// <summary>The run view behind the hero, unless the camera follow asks for its own.</summary>
+    public static readonly Vector3 runPosition = new(0f, 9.5f, -14f);
     public static readonly Vector3 runAngles = new(18f, 0f, 0f);
 
     public const float swingSeconds = 0.9f;
 
-    public static AnimatorController CreateController()
+    /// <summary>
+    /// The camera's controller. The swing ends exactly on the run view the camera follow will keep
+    /// (<paramref name="runView"/> and <paramref name="runViewAngles"/>, local to the camera rig), so the hand-over
+    /// does not jump. The run view's yaw should be 0: the swing then turns the camera round the hero's right side.
+    /// </summary>
+    public static AnimatorController CreateController(Vector3? runView = null, Vector3? runViewAngles = null)
     {
+        var runPosition = runView ?? MainScreenCameraAnimation.runPosition;
+        var runAngles = runViewAngles ?? MainScreenCameraAnimation.runAngles;
+        var swingMiddle = new Vector3(7.5f, (menuPosition.Y + runPosition.Y) * 0.5f + 1f, (menuPosition.Z + runPosition.Z) * 0.5f);
+        // Halfway round, the camera still looks at the hero.
+        float middleYaw = MathF.Atan2(-swingMiddle.X, -swingMiddle.Z) * 180f / MathF.PI;
         // A slow breath in the menu keeps the picture alive while the player decides.
         var menu = new AnimationClip("CameraMenuIdle", WrapMode.Loop, 6f)
             .AnimatePosition("", Interpolation.Smooth,
@@ -40,9 +49,9 @@ public static class MainScreenCameraAnimation
         // Round the hero's right side, rising, so the course opens up in front as the camera settles behind him.
         var swing = new AnimationClip("CameraMenuSwing", WrapMode.Once, swingSeconds)
             .AnimatePosition("", Interpolation.Smooth,
-                (0f, menuPosition), (swingSeconds * 0.45f, new Vector3(7.5f, 4.2f, -1f)), (swingSeconds, runPosition))
+                (0f, menuPosition), (swingSeconds * 0.45f, swingMiddle), (swingSeconds, runPosition))
             .AnimateRotation("", Interpolation.Smooth,
-                (0f, menuAngles), (swingSeconds * 0.45f, new Vector3(14f, -82f, 0f)), (swingSeconds, runAngles));
+                (0f, menuAngles), (swingSeconds * 0.45f, new Vector3((menuAngles.X + runAngles.X) * 0.5f, middleYaw, 0f)), (swingSeconds, runAngles));
 
         var run = new AnimationClip("CameraMenuRun", WrapMode.Loop, 1f)
             .AnimatePosition("", Interpolation.Step, (0f, runPosition))

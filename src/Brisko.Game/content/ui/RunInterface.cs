@@ -44,9 +44,10 @@ public static class RunInterface
 
         page.panelHighScoreNow = RivalMarker(play);
 
-        var buy = UiBuild.Rect(play, "ButtonBuyItems", UiBuild.BottomRight, new Vector2(-30, 330), new Vector2(230, 400));
-        var floor = UiBuild.Rect(buy, "Floor", UiBuild.Bottom, new Vector2(0, -20), new Vector2(230, 20));
+        // The buttons stand on a floor beside their holder, because every reset empties the holder.
+        var floor = UiBuild.Rect(play, "ButtonBuyFloor", UiBuild.BottomRight, new Vector2(-30, 310), new Vector2(230, 20));
         floor.AddComponent<UiCollider2D>();
+        var buy = UiBuild.Rect(play, "ButtonBuyItems", UiBuild.BottomRight, new Vector2(-30, 330), new Vector2(230, 400));
         page.containButtonBuy = buy;
 
         page.containMesItems = UiBuild.Rect(play, "ItemTimers", UiBuild.Left, new Vector2(30, -120), new Vector2(300, 600));
@@ -105,13 +106,13 @@ public static class RunInterface
             new(MathF.Abs(along.X) * alongSize + MathF.Abs(across.X) * acrossSize,
                 MathF.Abs(along.Y) * alongSize + MathF.Abs(across.Y) * acrossSize);
 
-        UiBuild.Panel(holder, "Shaft", UiBuild.Center, -along * 30f, Size(110, 34), InterfaceColors.Arrow, 6f);
-        const int steps = 6;
+        UiBuild.Panel(holder, "Shaft", UiBuild.Center, -along * 34f, Size(120, 38), InterfaceColors.Arrow, 8f);
+        const int steps = 9;
         for (int i = 0; i < steps; i++)
         {
-            float thickness = 100f - i * 16f;
-            UiBuild.Panel(holder, "Head" + i, UiBuild.Center, along * (30f + i * 11f), Size(12, thickness),
-                InterfaceColors.Arrow, 3f);
+            float thickness = 130f - i * 14f;
+            UiBuild.Panel(holder, "Head" + i, UiBuild.Center, along * (24f + i * 8f), Size(9, thickness),
+                InterfaceColors.Arrow, 2f);
         }
         holder.SetActive(false);
         return holder;
