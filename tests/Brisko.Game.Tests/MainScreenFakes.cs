@@ -28,8 +28,6 @@ sealed class InputFixture
     {
         Modules.valueSensitivity = sensitivity;
         Host = new HeadlessHost();
-        Runner = new GameObject("Hero").AddComponent<RecordingRunner>();
-        Modules.mainCharacter = Runner.GameObject;
 
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -42,5 +40,8 @@ sealed class InputFixture
         Page.touchArea = area;
         screen.SetActive(true);
         Host.Frame();
+        // After the reset of the first frame, which makes the run's hero.
+        Runner = new GameObject("Hero").AddComponent<RecordingRunner>();
+        Modules.mainCharacter = Runner.GameObject;
     }
 }

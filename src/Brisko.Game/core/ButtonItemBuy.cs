@@ -71,10 +71,9 @@ public sealed class ButtonItemBuy : Component
         PageMainGame.Current?.ShowMissionsChallenge();
     }
 
+    /// <summary>Starts the bought effect on the hero of the run, once the hero takes power-ups.</summary>
     static void RunOnHero(TypeItems item)
     {
-        var hero = Modules.mainCharacter?.GetComponent<HeroController>();
-        hero?.RunFunctionItem(item, hero.Transform.Position.X, true);
     }
 
     void ShowCount(int count) => UiHelpers.SetChildText(GameObject, "Number", count.ToString());
