@@ -1,0 +1,40 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// The main screen, on the game scene's main camera: it registers the scene's interface in the store, resets the
+/// game before every run, plays the run start, turns touches and keys into the runner's commands, and opens the
+/// menu's pages and dialogs. The parts of the screen are split by topic over the PageMainGame.*.cs files.
+/// </summary>
+public sealed partial class PageMainGame : Component
+{
+    /// <summary>The main screen of the running game scene, for the pages and boxes that call back into it.</summary>
+    public static PageMainGame? Current { get; private set; }
+
+    protected override void Awake()
+    {
+        Current = this;
+        originSwipeDistX = minSwipeDistX;
+        originSwipeDistY = minSwipeDistY;
+        UpdateValueSensitivity();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this) Current = null;
+    }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (World.Time.TimeScale == 0f)
+        {
+            // A dialog holds the game: nothing the player does reaches the run, and no half-made swipe survives.
+            ClearTouchState();
+            return;
+        }
+        PumpTouches(input);
+        ReadGestureKeys(input);
+    }
+}

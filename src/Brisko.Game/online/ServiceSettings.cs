@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file
+/// given by --settings) and then from the command line, which wins: --service BASE sets every address to BASE plus
+/// its standard path; --linkPost URL (and the other five names) set one address. Everything is empty by default.
+/// </summary>
+public static class ServiceSettings
+{
+    /// <summary>The settings and their paths under a service's base address.</summary>
+    public static readonly (string name, string path)[] Addresses =
+    {
+        ("linkPost", "/score/post"),
+        ("linkGet", "/score/world"),
+        ("linkGetCountry", "/score/country"),
+        ("linkGetDataMultiplayer", "/score/multiplayer"),
+        ("linkGetMissions", "/goals/mission"),
+        ("linkGetChallenge", "/goals/challenge"),
+    };
+
+    public static string DefaultFile
+    {
+        get
+        {
+            var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+            if (string.IsNullOrEmpty(config))
+                config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+            return Path.Combine(config, "Brisko", "settings.json");
+        }
+    }
+
+    /// <summary>True when at least one address is set.</summary>
+    public static bool AnyConfigured => Addresses.Any(a => Get(a.name).Length > 0);
+
+    public static void Load(string[] args)
+    {
+        string file = Option(args, "--settings") ?? DefaultFile;
+        if (File.Exists(file)) LoadFile(file);
+        if (Option(args, "--service") is { } service) SetBase(service);
+        foreach (var (name, _) in Addresses)
+            if (Option(args, "--" + name) is { } value) Set(name, value);
+    }
+
+    public static void LoadFile(string file)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return;
+            if (doc.RootElement.TryGetProperty("service", out var service) && service.ValueKind == JsonValueKind.String)
+                SetBase(service.GetString()!);
+            foreach (var (name, _) in Addresses)
+                if (doc.RootElement.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String)
+                    Set(name, value.GetString()!);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"settings file {file} ignored: {e.Message}");
+        }
+    }
+
+    /// <summary>Points every address at one service.</summary>
+    public static void SetBase(string baseAddress)
+    {
+        baseAddress = baseAddress.TrimEnd('/');
+        foreach (var (name, path) in Addresses) Set(name, baseAddress.Length == 0 ? "" : baseAddress + path);
+    }
+
+    public static string Get(string name) => name switch
+    {
+        "linkPost" => Modules.linkPost,
+        "linkGet" => Modules.linkGet,
+        "linkGetCountry" => Modules.linkGetCountry,
+        "linkGetDataMultiplayer" => Modules.linkGetDataMultiplayer,
+        "linkGetMissions" => Modules.linkGetMissions,
+        "linkGetChallenge" => Modules.linkGetChallenge,
+        _ => "",
+    };
+
+    static void Set(string name, string value)
+    {
+        switch (name)
+        {
+            case "linkPost": Modules.linkPost = value; break;
+            case "linkGet": Modules.linkGet = value; break;
+            case "linkGetCountry": Modules.linkGetCountry = value; break;
+            case "linkGetDataMultiplayer": Modules.linkGetDataMultiplayer = value; break;
+            case "linkGetMissions": Modules.linkGetMissions = value; break;
+            case "linkGetChallenge": Modules.linkGetChallenge = value; break;
+        }
+    }
+
+    static string? Option(string[] args, string name)
+    {
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == name && i + 1 < args.Length) return args[i + 1];
+            if (args[i].StartsWith(name + "=", StringComparison.Ordinal)) return args[i][(name.Length + 1)..];
+        }
+        return null;
+    }
+}

@@ -1,0 +1,10 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>A mission item kind: the icon shown in the mission panel and the pickup model laid on the course.</summary>
+public sealed class ListMissionsClass
+{
+    public Texture2D? icon;
+    public GameObject? model;
+}

@@ -1,0 +1,108 @@
+using System.Net.Http.Headers;
+
+namespace Brisko.Platform;
+
+/// <summary>
+/// Form posts and plain downloads over HTTP. Every request ends: a service that never answers fails after
+/// <see cref="Timeout"/>, and an answer larger than <see cref="MaxBodyBytes"/> is refused.
+/// </summary>
+public sealed class HttpService : IDisposable
+{
+    readonly HttpClient client;
+
+    public HttpService(TimeSpan? timeout = null, HttpMessageHandler? handler = null)
+    {
+        client = handler == null ? new HttpClient() : new HttpClient(handler);
+        client.Timeout = System.Threading.Timeout.InfiniteTimeSpan; // each request carries its own deadline
+        client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Brisko", "1.0"));
+        Timeout = timeout ?? TimeSpan.FromSeconds(30);
+    }
+
+    /// <summary>The one client the game uses.</summary>
+    public static HttpService Shared { get; set; } = new();
+
+    public TimeSpan Timeout { get; set; }
+
+    public int MaxBodyBytes { get; set; } = 1 << 20;
+
+    /// <summary>Posts the fields as an urlencoded form, in the order given. An empty address fails at once.</summary>
+    public WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        if (!TryAddress(url, out var uri, out var failed)) return failed!;
+        var request = new WebRequest(url);
+        var message = new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormUrlEncodedContent(fields) };
+        _ = Run(request, message);
+        return request;
+    }
+
+    /// <summary>Downloads a text or picture. An empty address fails at once.</summary>
+    public WebRequest Get(string url)
+    {
+        if (!TryAddress(url, out var uri, out var failed)) return failed!;
+        var request = new WebRequest(url);
+        _ = Run(request, new HttpRequestMessage(HttpMethod.Get, uri));
+        return request;
+    }
+
+    static bool TryAddress(string url, out Uri? uri, out WebRequest? failed)
+    {
+        uri = null;
+        failed = null;
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            failed = WebRequest.Failed(url ?? "", "no address configured");
+            return false;
+        }
+        if (!Uri.TryCreate(url, UriKind.Absolute, out uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            failed = WebRequest.Failed(url, "not an http address");
+            return false;
+        }
+        return true;
+    }
+
+    async Task Run(WebRequest request, HttpRequestMessage message)
+    {
+        using var deadline = new CancellationTokenSource(Timeout);
+        try
+        {
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token)
+                .ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            if (response.Content.Headers.ContentLength > MaxBodyBytes)
+            {
+                request.Fail("answer too large", status);
+                return;
+            }
+            await using var stream = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+            var buffer = new MemoryStream();
+            var chunk = new byte[16 * 1024];
+            int read;
+            while ((read = await stream.ReadAsync(chunk, deadline.Token).ConfigureAwait(false)) > 0)
+            {
+                if (buffer.Length + read > MaxBodyBytes)
+                {
+                    request.Fail("answer too large", status);
+                    return;
+                }
+                buffer.Write(chunk, 0, read);
+            }
+            if (!response.IsSuccessStatusCode) request.Fail($"status {status}", status);
+            else request.Complete(status, buffer.ToArray());
+        }
+        catch (OperationCanceledException)
+        {
+            request.Fail("timed out");
+        }
+        catch (Exception e)
+        {
+            request.Fail(e.Message);
+        }
+        finally
+        {
+            message.Dispose();
+        }
+    }
+
+    public void Dispose() => client.Dispose();
+}

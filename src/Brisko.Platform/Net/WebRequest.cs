@@ -1,0 +1,58 @@
+using System.Text;
+
+namespace Brisko.Platform;
+
+/// <summary>
+/// A request in flight. It completes on a background thread; the game polls <see cref="IsDone"/> from the main thread
+/// (for example in a routine) and then reads the answer.
+/// </summary>
+public sealed class WebRequest
+{
+    volatile bool done;
+    byte[]? body;
+    string? text;
+
+    internal WebRequest(string url) => Url = url;
+
+    public string Url { get; }
+
+    public bool IsDone => done;
+
+    /// <summary>The service answered with a success status and a body within the size limit.</summary>
+    public bool Succeeded { get; private set; }
+
+    public int StatusCode { get; private set; }
+
+    /// <summary>Why the request failed, for logs; null when it succeeded.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The answer's bytes; empty unless the request succeeded.</summary>
+    public byte[] Bytes => body ?? Array.Empty<byte>();
+
+    /// <summary>The answer as UTF-8 text; empty unless the request succeeded.</summary>
+    public string Text => text ??= body == null ? "" : Encoding.UTF8.GetString(body);
+
+    internal void Complete(int status, byte[] answer)
+    {
+        StatusCode = status;
+        body = answer;
+        Succeeded = true;
+        done = true;
+    }
+
+    internal void Fail(string error, int status = 0)
+    {
+        StatusCode = status;
+        Error = error;
+        Succeeded = false;
+        done = true;
+    }
+
+    /// <summary>A request that failed before it started (no address, bad address).</summary>
+    internal static WebRequest Failed(string url, string error)
+    {
+        var r = new WebRequest(url);
+        r.Fail(error);
+        return r;
+    }
+}

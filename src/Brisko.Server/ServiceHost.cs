@@ -1,0 +1,46 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Brisko.Server;
+
+/// <summary>Starts the web service on an address (port 0 picks a free one); the desktop app runs one locally.</summary>
+public sealed class ServiceHost : IAsyncDisposable
+{
+    readonly WebApplication app;
+
+    ServiceHost(WebApplication app, string address)
+    {
+        this.app = app;
+        Address = address;
+    }
+
+    /// <summary>The base address the service listens on, without a trailing slash.</summary>
+    public string Address { get; }
+
+    public static async Task<ServiceHost> StartAsync(string databasePath, string url = "http://127.0.0.1:0",
+        bool quiet = true, string[]? args = null)
+    {
+        var builder = WebApplication.CreateBuilder(args ?? Array.Empty<string>());
+        builder.WebHost.UseUrls(url);
+        if (quiet) builder.Logging.ClearProviders();
+        var app = builder.Build();
+        GameService.Map(app, new ScoreStore(databasePath), () => DateOnly.FromDateTime(DateTime.Now));
+        await app.StartAsync();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new ServiceHost(app, address.TrimEnd('/'));
+    }
+
+    /// <summary>The six addresses the game needs, by setting name.</summary>
+    public IEnumerable<(string setting, string address)> GameAddresses() =>
+        GameService.Paths.Select(p => (p.setting, Address + p.path));
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+    }
+}
