@@ -41,6 +41,14 @@ static class CharacterAccessories
                 }
                 head.Box(new(0, 0.47f * s, 0.36f * s), new Vector3(0.52f, 0.045f, 0.03f) * s, trim);
                 break;
+            case SignatureAccessory.PoliceCap:
+                head.Tube(new(0, 0.66f * s, -0.02f * s), new Vector3(0.8f, 0.16f, 0.8f) * s, main)
+                    .Tube(new(0, 0.76f * s, -0.04f * s), new Vector3(0.9f, 0.08f, 0.92f) * s, main)
+                    .Box(new(0, 0.6f * s, 0.4f * s), new Vector3(0.5f, 0.04f, 0.22f) * s, new(0.05f, 0.05f, 0.06f), new(12, 0, 0))
+                    .Box(new(0, 0.7f * s, 0.4f * s), new Vector3(0.12f, 0.1f, 0.02f) * s, trim)
+                    // A moustache, since every chaser needs one.
+                    .Box(new(0, 0.25f * s, 0.33f * s), new Vector3(0.22f, 0.05f, 0.04f) * s, look.Hair);
+                break;
         }
     }
 
@@ -62,6 +70,10 @@ static class CharacterAccessories
                     .Box(new(-0.18f * s, 0.58f * s, back), new Vector3(0.07f, 0.66f, 0.05f) * s, new(0.35f, 0.2f, 0.1f), new(0, 0, 30))
                     .Box(new(-0.36f * s, 0.9f * s, back), new Vector3(0.11f, 0.16f, 0.05f) * s, trim, new(0, 0, 30))
                     .Box(new(0, 0.25f * s, 0.19f * g * s), new Vector3(0.07f, 0.74f, 0.015f) * s, new(0.12f, 0.1f, 0.1f), new(0, 0, -40));
+                break;
+            case SignatureAccessory.PoliceCap:
+                // Badge on the left breast and a duty belt.
+                chest.Box(new(-0.18f * g * s, 0.3f * s, 0.19f * g * s), new Vector3(0.1f, 0.12f, 0.02f) * s, trim);
                 break;
             case SignatureAccessory.PartyShades:
                 chest.Tube(new(0, 0.46f * s, 0.02f * s), new(0.48f * g * s, 0.05f * s, 0.42f * g * s), trim);

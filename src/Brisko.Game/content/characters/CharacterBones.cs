@@ -42,4 +42,34 @@ public static class CharacterBones
         Model, Hips, Spine, Chest, Neck, Head, ArmUpperL, ArmLowerL, HandL, ArmUpperR, ArmLowerR, HandR,
         LegUpperL, LegLowerL, FootL, LegUpperR, LegLowerR, FootR,
     ];
+
+    /// <summary>Path of each animated bone below the model (the clip player sits on the model itself: path "").</summary>
+    public static readonly IReadOnlyDictionary<string, string> Paths = BuildPaths();
+
+    static Dictionary<string, string> BuildPaths()
+    {
+        const string chest = Hips + "/" + Spine + "/" + Chest;
+        var paths = new Dictionary<string, string>
+        {
+            [Model] = "",
+            [Hips] = Hips,
+            [Spine] = Hips + "/" + Spine,
+            [Chest] = chest,
+            [Neck] = chest + "/" + Neck,
+            [Head] = chest + "/" + Neck + "/" + Head,
+        };
+        foreach (var (upper, lower, hand) in new[] { (ArmUpperL, ArmLowerL, HandL), (ArmUpperR, ArmLowerR, HandR) })
+        {
+            paths[upper] = chest + "/" + upper;
+            paths[lower] = paths[upper] + "/" + lower;
+            paths[hand] = paths[lower] + "/" + hand;
+        }
+        foreach (var (upper, lower, foot) in new[] { (LegUpperL, LegLowerL, FootL), (LegUpperR, LegLowerR, FootR) })
+        {
+            paths[upper] = Hips + "/" + upper;
+            paths[lower] = paths[upper] + "/" + lower;
+            paths[foot] = paths[lower] + "/" + foot;
+        }
+        return paths;
+    }
 }

@@ -24,6 +24,8 @@ public enum SignatureAccessory
     GoldCollar,
     GuitarOnBack,
     PartyShades,
+    /// <summary>The chaser's peaked cap and badge.</summary>
+    PoliceCap,
 }
 
 /// <summary>
