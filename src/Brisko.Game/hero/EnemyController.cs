@@ -36,10 +36,20 @@ public sealed class EnemyController : Component
     float pointFinalMove = 1;
     int sightCheckMove = 1;
 
+    /// <summary>The chaser of the current run.</summary>
+    public static EnemyController? Current { get; private set; }
+
     public int ReplayCount => stepHero.Count;
     public bool IsMovingNearFar => mesMoveNearFar;
     public StatusHero ReplayedState => mesRunAniNow;
     public bool IsShown => Transform.ChildCount > 0 && Transform.GetChild(0).GameObject.ActiveSelf;
+
+    protected override void Awake() => Current = this;
+
+    protected override void OnDestroy()
+    {
+        if (Current == this) Current = null;
+    }
 
     protected override void Start() => CallAni(aniIdleStart, StatusHero.idle, true, 1, 0, -1);
 
@@ -155,11 +165,11 @@ public sealed class EnemyController : Component
         mesMoveNearFar = true;
     }
 
-    static Vector3 MoveTowardsZ(Vector3 from, float z, float maxStep)
+    static Vector3 MoveTowardsZ(Vector3 start, float z, float maxStep)
     {
-        float d = z - from.Z;
-        if (MathF.Abs(d) <= maxStep) return from with { Z = z };
-        return from with { Z = from.Z + MathF.Sign(d) * maxStep };
+        float d = z - start.Z;
+        if (MathF.Abs(d) <= maxStep) return start with { Z = z };
+        return start with { Z = start.Z + MathF.Sign(d) * maxStep };
     }
 
     void PlayFor(StatusHero state)

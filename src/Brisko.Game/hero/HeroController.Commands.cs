@@ -84,11 +84,14 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.play) return;
         switch (addMoreMove)
         {
+            // A queued swipe towards the outer lane the hero has just reached is dropped, not kept for later.
             case 1:
                 if (numberLaneOld != -1) MoveLeft(true);
+                else addMoreMove = 0;
                 break;
             case 2:
                 if (numberLaneOld != 1) MoveRight(true);
+                else addMoreMove = 0;
                 break;
             case 3:
                 MoveUp(true);

@@ -48,7 +48,7 @@ public sealed partial class HeroController
                 statusHero = StatusHero.fallC;
                 PlayCrashClip(TypeFalling.policeCatch);
                 Modules.distanceEnemy = 0;
-                PageMainGame.Current?.createEnemyLeft?.GetComponent<EnemyController>()?.SetNearFarPoint(false);
+                EnemyController.Current?.SetNearFarPoint(false);
                 offerDelay = 3f;
                 break;
         }
@@ -86,7 +86,7 @@ public sealed partial class HeroController
     public void ShowBoxSaveMe()
     {
         if (Modules.statusGame == StatusGame.stop) return;
-        PageMainGame.Current?.ButtonStopRecord();
+        StopRecording();
         if (Modules.startViewOnline)
         {
             // No revive in a race: the crash ends the race.
@@ -108,7 +108,7 @@ public sealed partial class HeroController
         PlayStopIdleClip();
         statusHero = StatusHero.fallB;
         Modules.statusGame = StatusGame.stop;
-        PageMainGame.Current?.ButtonStopRecord();
+        StopRecording();
         CancelInvoke();
     }
 }

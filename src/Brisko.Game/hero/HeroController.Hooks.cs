@@ -45,6 +45,13 @@ public sealed partial class HeroController
     /// <summary>A crash in a race ends the race.</summary>
     partial void CancelRoom();
 
+    // ---- main screen and course ----
+    partial void AllowHoverbike(bool allow);
+    partial void ShowMissionsChallenge();
+    partial void StopRecording();
+    /// <summary>Clears the obstacles and pickups around the hero, as a revive does.</summary>
+    partial void ClearAroundHero();
+
     // ---- scenery ----
     /// <summary>Display copies on the result pages stand without their ground shadow.</summary>
     partial void RemoveShadowOfDisplayCopy();

@@ -52,8 +52,9 @@ public sealed partial class HeroController
         }
         else if (Modules.usePower)
         {
-            // Sneakers jump higher only where the ceiling leaves room for the whole body at the top.
-            if (!ProbeUp(out var hit) || hit.Point.Y > y + jumpPowerHeight + 3.6f)
+            // Sneakers jump higher only where the ceiling leaves room for the whole body at the top (a millimetre
+            // of tolerance keeps a ceiling placed exactly at the limit on the low side despite float rounding).
+            if (!ProbeUp(out var hit) || hit.Point.Y - (y + jumpPowerHeight + 3.6f) > 1e-3f)
                 SetJump(speedJumpPower, kinematic: false, 1f, y + jumpPowerHeight);
             countTimeFallPower = 0;
         }

@@ -49,7 +49,7 @@ public sealed partial class HeroController
     {
         Modules.parSkisCollider?.Play();
         PlaySound(Modules.audioParColSkis);
-        Modules.ClearAroundHero();
+        ClearAroundHero();
         EndHoverboardPanels();
         Modules.distanceEnemy = 2;
         statusHero = StatusHero.run;
