@@ -10,7 +10,28 @@ static class MethodBinder
 
     public static Action Bind(Component target, string methodName)
     {
-        var method = cache.GetOrAdd((target.GetType(), methodName), key =>
+        var method = Find(target, methodName);
+        if (method == null)
+        {
+            // A missing operation ends the call without effect.
+            Log.Warning($"{target.GetType().Name} has no method {methodName}");
+            return static () => { };
+        }
+        return (Action)method.CreateDelegate(typeof(Action), target);
+    }
+
+    /// <summary>The named parameterless method as a delegate, or null when the component has none.</summary>
+    public static Action? TryBind(Component target, string methodName)
+    {
+        var method = Find(target, methodName);
+        if (method == null) return null;
+        if (method.ReturnType == typeof(void)) return (Action)method.CreateDelegate(typeof(Action), target);
+        // Callers that only need the side effect (animation events) may name a method that returns a value.
+        return () => method.Invoke(target, null);
+    }
+
+    static MethodInfo? Find(Component target, string methodName) =>
+        cache.GetOrAdd((target.GetType(), methodName), key =>
         {
             for (var type = key.Item1; type != null; type = type.BaseType)
             {
@@ -21,12 +42,4 @@ static class MethodBinder
             }
             return null;
         });
-        if (method == null)
-        {
-            // A missing operation ends the call without effect.
-            Log.Warning($"{target.GetType().Name} has no method {methodName}");
-            return static () => { };
-        }
-        return (Action)method.CreateDelegate(typeof(Action), target);
-    }
 }

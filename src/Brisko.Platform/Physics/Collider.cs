@@ -2,42 +2,70 @@ using System.Numerics;
 
 namespace Brisko.Platform;
 
-/// <summary>A shape that takes part in physics: solid, or a trigger that only reports overlaps.</summary>
+/// <summary>
+/// A shape that takes part in physics: solid, or a trigger that only reports overlaps. Only colliders that are
+/// enabled on active objects take part; a collider under a <see cref="Rigidbody"/> moves with that body, any other
+/// collider is static and may be moved by code every frame (the physics sweeps that motion between steps).
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    bool isTrigger;
 
-    /// <summary>The world-space box this collider occupies.</summary>
+    /// <summary>Triggers report overlaps through OnTriggerEnter/Exit and never push bodies.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            PhysicsWorld.ShapeChanged();
+        }
+    }
+
+    /// <summary>The world-space box this collider occupies now.</summary>
     public abstract Bounds Bounds { get; }
 
-    /// <summary>The body that moves this collider: one on this object or a parent.</summary>
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    /// <summary>
+    /// The body that moves this collider: the nearest one on this object or a parent, or null when that body is
+    /// switched off (the collider then counts as static).
+    /// </summary>
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var body = t.GameObject.GetComponent<Rigidbody>();
+                if (body != null) return body.IsActiveAndEnabled ? body : null;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The point of this collider nearest to <paramref name="position"/> (the position itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 position) => Bounds.ClosestPoint(position);
+
+    // ---- state kept by the physics world ----
+
+    /// <summary>Registration order in the world, the tie-breaker that keeps steps deterministic.</summary>
+    internal int physicsId;
+
+    /// <summary>Bounds at the last synchronisation with the transforms.</summary>
+    internal Bounds current;
+
+    /// <summary>Bounds at the end of the last physics step: where a moved collider came from.</summary>
+    internal Bounds previous;
+
+    /// <summary>The box covering <see cref="previous"/> and <see cref="current"/>, what the broadphase sorts.</summary>
+    internal Vector3 sweptMin, sweptMax;
+
+    internal Rigidbody? body;
+
+    /// <summary>Set until the collider has been through one step; its motion before that is not swept.</summary>
+    internal bool fresh;
 
     protected internal override void OnEnable() => World.Physics.Add(this);
 
     protected internal override void OnDisable() => World.Physics.Remove(this);
-}
-
-/// <summary>A box collider: <see cref="Center"/> and <see cref="Size"/> in the object's local space.</summary>
-public sealed class BoxCollider : Collider
-{
-    public Vector3 Center { get; set; }
-
-    public Vector3 Size { get; set; } = Vector3.One;
-
-    public override Bounds Bounds
-    {
-        get
-        {
-            var m = Transform.LocalToWorld;
-            var c = Vector3.Transform(Center, m);
-            var h = Size * 0.5f;
-            // Extents of the rotated and scaled box, projected on the world axes.
-            var ext = new Vector3(
-                MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
-                MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
-                MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
-            return new Bounds(c, ext);
-        }
-    }
 }

@@ -2,58 +2,94 @@ using System.Numerics;
 
 namespace Brisko.Platform;
 
-/// <summary>The physics of a world: bodies, colliders, the fixed step and the queries.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The physics of a world: bodies, colliders, the fixed step and the queries. Queries see the colliders where their
+/// transforms are now, including moves made by code since the last step.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     readonly World world;
     readonly List<Collider> colliders = new();
     readonly List<Rigidbody> bodies = new();
+    readonly int[] layerCollisionMask = new int[32];
+    int nextColliderId;
 
-    internal PhysicsWorld(World world) => this.world = world;
+    internal PhysicsWorld(World world)
+    {
+        this.world = world;
+        Array.Fill(layerCollisionMask, Layers.AllMask);
+    }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
+    /// <summary>
+    /// Solids closer than this count as touching, so a body resting on a surface keeps its contact from step to
+    /// step instead of flickering between entered and left.
+    /// </summary>
+    public float ContactOffset { get; set; } = 0.01f;
+
+    /// <summary>The enabled colliders on active objects, in the order they joined.</summary>
     public IReadOnlyList<Collider> Colliders => colliders;
 
-    internal void Add(Collider c) { if (!colliders.Contains(c)) colliders.Add(c); }
+    /// <summary>The enabled bodies on active objects, in the order they joined.</summary>
+    public IReadOnlyList<Rigidbody> Bodies => bodies;
 
-    internal void Remove(Collider c) => colliders.Remove(c);
+    /// <summary>Stops (or restores) contacts and triggers between colliders on these two layers.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        if ((uint)layerA > 31 || (uint)layerB > 31) return;
+        if (ignore)
+        {
+            layerCollisionMask[layerA] &= ~(1 << layerB);
+            layerCollisionMask[layerB] &= ~(1 << layerA);
+        }
+        else
+        {
+            layerCollisionMask[layerA] |= 1 << layerB;
+            layerCollisionMask[layerB] |= 1 << layerA;
+        }
+    }
 
-    internal void Add(Rigidbody b) { if (!bodies.Contains(b)) bodies.Add(b); }
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) =>
+        (uint)layerA <= 31 && (uint)layerB <= 31 && (layerCollisionMask[layerA] & (1 << layerB)) == 0;
 
-    internal void Remove(Rigidbody b) => bodies.Remove(b);
+    internal bool LayersCollide(int layerA, int layerB) => (layerCollisionMask[layerA & 31] & (1 << (layerB & 31))) != 0;
+
+    internal void Add(Collider c)
+    {
+        if (colliders.Contains(c)) return;
+        c.physicsId = ++nextColliderId;
+        c.fresh = true;
+        colliders.Add(c);
+        ShapeChanged();
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (!colliders.Remove(c)) return;
+        ShapeChanged();
+    }
+
+    internal void Add(Rigidbody b)
+    {
+        if (bodies.Contains(b)) return;
+        b.stepEndKnown = false;
+        bodies.Add(b);
+        ShapeChanged();
+    }
+
+    internal void Remove(Rigidbody b)
+    {
+        if (!bodies.Remove(b)) return;
+        ShapeChanged();
+    }
+
+    /// <summary>Bumped when a collider's shape, trigger flag or membership changes, so queries know to re-read.</summary>
+    internal static int shapeVersion;
+
+    internal static void ShapeChanged() => shapeVersion++;
 
     internal void Step(float dt)
     {
-    }
-
-    /// <summary>The nearest hit along a ray within <paramref name="maxDistance"/> on the layers of the mask.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.AllMask, bool hitTriggers = false)
-    {
-        hit = default;
-        var dir = Vector3.Normalize(direction);
-        float best = maxDistance;
-        bool found = false;
-        foreach (var c in colliders)
-        {
-            if (!Layers.InMask(c.GameObject.Layer, layerMask) || (c.IsTrigger && !hitTriggers)) continue;
-            var b = c.Bounds;
-            if (b.IntersectRay(origin, dir) is not float t || t > best) continue;
-            best = t;
-            var p = origin + dir * t;
-            hit = new RaycastHit(c, p, FaceNormal(b, p), t);
-            found = true;
-        }
-        return found;
-    }
-
-    static Vector3 FaceNormal(Bounds b, Vector3 p)
-    {
-        var local = (p - b.Center) / Vector3.Max(b.Extents, new Vector3(1e-6f));
-        var a = Vector3.Abs(local);
-        if (a.X >= a.Y && a.X >= a.Z) return new(MathF.Sign(local.X), 0, 0);
-        if (a.Y >= a.Z) return new(0, MathF.Sign(local.Y), 0);
-        return new(0, 0, MathF.Sign(local.Z));
     }
 }

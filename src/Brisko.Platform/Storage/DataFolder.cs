@@ -1,0 +1,55 @@
+namespace Brisko.Platform;
+
+/// <summary>Where the game keeps its files for this user: the saved values and the device identifier.</summary>
+public static class DataFolder
+{
+    /// <summary>Set to a folder to keep the game's files there instead (a second profile, a smoke test).</summary>
+    public const string OverrideVariable = "BRISKO_DATA_DIR";
+
+    const string AppFolder = "Brisko";
+
+    /// <summary>
+    /// The override when set; otherwise $XDG_DATA_HOME/Brisko, or ~/.local/share/Brisko when XDG_DATA_HOME is unset
+    /// or not an absolute path (relative values must be ignored, the base directory rules say).
+    /// </summary>
+    public static string Resolve()
+    {
+        var overridden = Environment.GetEnvironmentVariable(OverrideVariable);
+        if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolder);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolder);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", AppFolder);
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the way under a name that carries the date and time, so nothing is overwritten
+    /// and the player (or we) can still look at it. Returns the new path, or null when the move failed.
+    /// </summary>
+    internal static string? MoveAside(string path, DateTime now)
+    {
+        var stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        for (int attempt = 1; attempt < 100; attempt++)
+        {
+            var target = attempt == 1 ? $"{path}.corrupt-{stamp}" : $"{path}.corrupt-{stamp}-{attempt}";
+            if (File.Exists(target)) continue;
+            try
+            {
+                File.Move(path, target, overwrite: false);
+                return target;
+            }
+            catch (IOException) when (File.Exists(target))
+            {
+                // Another instance moved a file to the same name this second; try the next name.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"store: could not move {path} aside: {e.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+}

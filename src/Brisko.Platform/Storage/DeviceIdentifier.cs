@@ -1,0 +1,82 @@
+namespace Brisko.Platform;
+
+/// <summary>
+/// The identifier of this installation: random text made on the first start and kept in the data folder. Saved
+/// values are keyed by it, so it must never change by accident: it is written whole or not at all, two instances
+/// starting together agree on one, and a damaged file is moved aside (not overwritten) before a new one is made.
+/// </summary>
+public static class DeviceIdentifier
+{
+    public const string FileName = "device-id";
+
+    /// <summary>The identifier in <paramref name="folder"/>, created there when it has none. Never throws.</summary>
+    public static string LoadOrCreate(string folder, IClock? clock = null)
+    {
+        var path = Path.Combine(Path.GetFullPath(folder), FileName);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            for (int attempt = 0; attempt < 3; attempt++)
+            {
+                if (File.Exists(path))
+                {
+                    var existing = File.ReadAllText(path).Trim();
+                    if (IsValid(existing)) return existing;
+                    var movedTo = DataFolder.MoveAside(path, (clock ?? SystemClock.Instance).Now);
+                    Log.Error(movedTo != null
+                        ? $"store: device identifier in {path} is damaged; moved it to {movedTo} and made a new one"
+                        : $"store: device identifier in {path} is damaged and could not be moved aside");
+                    if (movedTo == null) return NewIdentifier();
+                }
+                var created = NewIdentifier();
+                if (TryPublish(path, created)) return created;
+                // Another instance published its identifier first: read and use that one.
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"store: cannot keep the device identifier in {path} ({e.Message}); using one for this session");
+        }
+        return NewIdentifier();
+    }
+
+    /// <summary>Letters, digits and dashes, 8 to 64 of them: what we write, with room for older formats.</summary>
+    public static bool IsValid(string text)
+    {
+        if (text.Length is < 8 or > 64) return false;
+        foreach (char c in text)
+            if (!char.IsAsciiLetterOrDigit(c) && c != '-') return false;
+        return true;
+    }
+
+    /// <summary>32 lower-case hexadecimal digits.</summary>
+    public static string NewIdentifier() => Guid.NewGuid().ToString("N");
+
+    /// <summary>Writes a complete file under a temporary name, syncs it, then links it into place unless one exists.</summary>
+    static bool TryPublish(string path, string identifier)
+    {
+        var temporary = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                var bytes = System.Text.Encoding.ASCII.GetBytes(identifier + "\n");
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            try
+            {
+                File.Move(temporary, path, overwrite: false);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                return false;
+            }
+        }
+        finally
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
+    }
+}

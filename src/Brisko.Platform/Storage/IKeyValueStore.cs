@@ -1,0 +1,27 @@
+namespace Brisko.Platform;
+
+/// <summary>
+/// The per-device store of saved values: string keys, each holding a text or a 32-bit integer, kept across restarts.
+/// A key holds one kind at a time; reading it as the other kind gives the default.
+/// </summary>
+public interface IKeyValueStore
+{
+    /// <summary>The text under the key, or <paramref name="defaultValue"/> when there is none.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    /// <summary>The integer under the key, or <paramref name="defaultValue"/> when there is none.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetString(string key, string value);
+
+    void SetInt(string key, int value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Makes every write so far permanent. Stores whose writes are permanent on return do nothing more.</summary>
+    void Flush();
+}

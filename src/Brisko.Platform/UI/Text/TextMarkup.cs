@@ -1,0 +1,101 @@
+using System.Text;
+
+namespace Brisko.Platform;
+
+/// <summary>
+/// Reads the markup kept inside label texts: &lt;color=#RRGGBB&gt;, &lt;color=#RRGGBBAA&gt; or &lt;color=name&gt;
+/// (quotes allowed) up to &lt;/color&gt;, and &lt;b&gt;…&lt;/b&gt;, &lt;i&gt;…&lt;/i&gt;. Tags nest. A tag that is not
+/// understood, or a closing tag with nothing open, stays in the text as written; an unclosed tag lasts to the end.
+/// </summary>
+public static class TextMarkup
+{
+    enum Kind { Color, Bold, Italic }
+
+    /// <summary>Splits <paramref name="text"/> into runs, starting in <paramref name="baseColor"/>.</summary>
+    public static List<TextRun> Parse(string text, Color baseColor)
+    {
+        var runs = new List<TextRun>();
+        Parse(text, baseColor, runs);
+        return runs;
+    }
+
+    public static void Parse(string text, Color baseColor, List<TextRun> into)
+    {
+        var stack = new List<(Kind kind, Color color)>();
+        var current = new StringBuilder();
+        Color color = baseColor;
+        int bold = 0, italic = 0;
+
+        void Flush()
+        {
+            if (current.Length == 0) return;
+            into.Add(new TextRun(current.ToString(), color, bold > 0, italic > 0));
+            current.Clear();
+        }
+
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<')
+            {
+                int close = text.IndexOf('>', i + 1);
+                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), out var kind, out bool closing, out var tagColor))
+                {
+                    if (!closing)
+                    {
+                        Flush();
+                        stack.Add((kind, color));
+                        if (kind == Kind.Color) color = tagColor;
+                        else if (kind == Kind.Bold) bold++;
+                        else italic++;
+                        i = close + 1;
+                        continue;
+                    }
+                    int open = stack.FindLastIndex(s => s.kind == kind);
+                    if (open >= 0)
+                    {
+                        Flush();
+                        // Closing a tag also ends any tag opened inside it and left open.
+                        for (int k = stack.Count - 1; k >= open; k--)
+                        {
+                            var (k2, before) = stack[k];
+                            if (k2 == Kind.Color) color = before;
+                            else if (k2 == Kind.Bold) bold--;
+                            else italic--;
+                            stack.RemoveAt(k);
+                        }
+                        i = close + 1;
+                        continue;
+                    }
+                }
+            }
+            current.Append(text[i]);
+            i++;
+        }
+        Flush();
+    }
+
+    /// <summary>The text without the tags that <see cref="Parse(string, Color)"/> understands.</summary>
+    public static string Strip(string text)
+    {
+        if (text.IndexOf('<') < 0) return text;
+        var sb = new StringBuilder(text.Length);
+        foreach (var run in Parse(text, Color.White)) sb.Append(run.Text);
+        return sb.ToString();
+    }
+
+    static bool TryTag(ReadOnlySpan<char> body, out Kind kind, out bool closing, out Color color)
+    {
+        kind = Kind.Color;
+        color = Color.White;
+        closing = body.Length > 0 && body[0] == '/';
+        if (closing) body = body[1..];
+        if (body.Equals("b", StringComparison.OrdinalIgnoreCase)) { kind = Kind.Bold; return true; }
+        if (body.Equals("i", StringComparison.OrdinalIgnoreCase)) { kind = Kind.Italic; return true; }
+        if (closing) return body.Equals("color", StringComparison.OrdinalIgnoreCase);
+        if (!body.StartsWith("color=", StringComparison.OrdinalIgnoreCase)) return false;
+        var value = body["color=".Length..].Trim();
+        if (value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0]) value = value[1..^1];
+        return Color.TryParse(value.ToString(), out color);
+    }
+}

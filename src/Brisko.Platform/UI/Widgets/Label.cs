@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Brisko.Platform;
+
+/// <summary>
+/// A text on the interface. <see cref="Text"/> keeps any &lt;color=…&gt; markup as written; the colours are read
+/// from it when drawn, unless <see cref="RichText"/> is off (text that comes from players or servers, which must show
+/// as typed). Sizes are canvas units; the backend multiplies them by the placement's pixels per unit.
+/// </summary>
+public sealed class Label : UiElement
+{
+    string text = "";
+    string font = "";
+    int fontSize = 32;
+    TextAlignment alignment = TextAlignment.UpperLeft;
+    bool wrap = true;
+    float lineSpacing = 1f;
+    bool richText = true;
+
+    public Label() => Color = Color.Black;
+
+    /// <summary>Labels inside buttons must not take the touch from the button below them, so labels let it through.</summary>
+    public override bool BlocksTouches { get; set; }
+
+    public string Text { get => text; set => Set(ref text, value ?? ""); }
+
+    /// <summary>The font's name as the resource holder knows it; empty for the backend's default font.</summary>
+    public string Font { get => font; set => Set(ref font, value ?? ""); }
+
+    public int FontSize { get => fontSize; set => Set(ref fontSize, Math.Max(0, value)); }
+
+    public TextAlignment Alignment { get => alignment; set => Set(ref alignment, value); }
+
+    /// <summary>Wrap at the rectangle's width; otherwise lines break only at line feeds.</summary>
+    public bool Wrap { get => wrap; set => Set(ref wrap, value); }
+
+    /// <summary>Multiplies the font's line height.</summary>
+    public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
+
+    public bool RichText { get => richText; set => Set(ref richText, value); }
+
+    /// <summary>Changes whenever something that affects the drawn text changes, so backends can cache the layout.</summary>
+    public int Version { get; private set; }
+
+    void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Version++;
+    }
+
+    /// <summary>The text split into coloured runs (one run in <see cref="UiElement.Color"/> when markup is off).</summary>
+    public List<TextRun> GetRuns()
+    {
+        if (!richText) return text.Length == 0 ? new List<TextRun>() : new List<TextRun> { new(text, Color) };
+        return TextMarkup.Parse(text, Color);
+    }
+
+    /// <summary>The text as shown, without markup.</summary>
+    public string VisibleText => richText ? TextMarkup.Strip(text) : text;
+
+    /// <summary>The lines as laid out in the current rectangle with the current measurer.</summary>
+    public List<TextLine> GetLines() => GetLines(UiPlacement.Of(Transform).Local.Width);
+
+    public List<TextLine> GetLines(float width, ITextMeasurer? measurer = null) =>
+        TextLayout.BreakLines(GetRuns(), width, wrap, font, fontSize, measurer ?? TextMeasurer.Current);
+
+    /// <summary>Width of the longest line with no wrapping, in canvas units (labels whose background follows the text).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var lines = TextLayout.BreakLines(GetRuns(), 0, false, font, fontSize, TextMeasurer.Current);
+            float w = 0;
+            foreach (var l in lines) w = MathF.Max(w, l.Width);
+            return w;
+        }
+    }
+
+    /// <summary>Height of the text laid out at the current width, in canvas units.</summary>
+    public float PreferredHeight => GetLines().Count * LineHeight;
+
+    public float LineHeight => TextMeasurer.Current.LineHeight(font, fontSize) * lineSpacing;
+
+    /// <summary>Applies the mesh effects on this object, in component order, to a vertex colour.</summary>
+    public Color ApplyMeshEffects(Color color, Vector2 normalizedPosition)
+    {
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ITextMeshEffect effect && components[i].IsActiveAndEnabled)
+                color = effect.ModifyVertexColor(color, normalizedPosition);
+        return color;
+    }
+
+    public bool HasMeshEffects
+    {
+        get
+        {
+            foreach (var c in GameObject.Components)
+                if (c is ITextMeshEffect && c.IsActiveAndEnabled) return true;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Brisko.Platform.Tests;
+
+public class UiTextTests
+{
+    static string Show(IEnumerable<TextRun> runs) =>
+        string.Join("|", runs.Select(r => $"{r.Text}:{(r.Color == Color.White ? "w" : r.Color == Color.Green ? "g" : r.Color == new Color(1f, 0.65f, 0f) ? "o" : r.Color.ToString())}{(r.Bold ? "B" : "")}"));
+
+    [Theory]
+    [InlineData("Share to unlock <color=green>Stela</color> for free.", "Share to unlock :w|Stela:g| for free.:w")]
+    [InlineData("<color=#00FF00>Rate</color> and review.", "Rate:g| and review.:w")]
+    [InlineData("<color=\"green\">a<color=orange>b</color>c</color>d", "a:g|b:o|c:g|d:w")]
+    [InlineData("get <color=green><b>KEYS</b></color>!", "get :w|KEYS:gB|!:w")]
+    [InlineData("unclosed <color=green>to the end", "unclosed :w|to the end:g")]
+    [InlineData("1 < 2 and </color> stays", "1 < 2 and </color> stays:w")]
+    [InlineData("<color=notacolour>x</color>", "<color=notacolour>x</color>:w")]
+    [InlineData("<color=green>a<b>b</color>c", "a:g|b:gB|c:w")]
+    public void Markup_becomes_coloured_runs_and_anything_not_understood_stays_as_written(string text, string expected)
+    {
+        Assert.Equal(expected, Show(TextMarkup.Parse(text, Color.White)));
+    }
+
+    [Fact]
+    public void Text_from_players_shows_its_tags_when_rich_text_is_off()
+    {
+        var scene = new UiTestScene();
+        var label = scene.Rect("Name", new Vector2(400, 50)).AddComponent<Label>();
+        label.Text = "<color=red>Boss</color>";
+        Assert.Equal("Boss", label.VisibleText);
+        label.RichText = false;
+        Assert.Equal("<color=red>Boss</color>", label.VisibleText);
+        Assert.Single(label.GetRuns());
+    }
+
+    [Fact]
+    public void Wrapping_breaks_at_spaces_keeps_colours_and_splits_words_longer_than_a_line()
+    {
+        var measurer = new FixedWidthTextMeasurer();   // size 20: 10 units a character
+        var runs = TextMarkup.Parse("Tap the <color=green>green button</color> now\nAAAAAAAAAAAAA", Color.White);
+        var lines = TextLayout.BreakLines(runs, 100, true, "", 20, measurer);
+        Assert.Equal(new[] { "Tap the", "green", "button now", "", "AAAAAAAAAA", "AAA" }.Where(s => s != ""),
+            lines.Select(l => l.PlainText).Where(s => s != ""));
+        Assert.Equal(5, lines.Count);
+        Assert.Equal(Color.Green, lines[2].Runs[0].Color);
+        Assert.Equal(" now", lines[2].Runs[1].Text);
+        Assert.Equal(100f, lines[2].Width);
+
+        var unwrapped = TextLayout.BreakLines(runs, 100, false, "", 20, measurer);
+        Assert.Equal(2, unwrapped.Count);
+    }
+
+    [Fact]
+    public void A_label_measures_its_text_through_the_installed_measurer()
+    {
+        var scene = new UiTestScene();
+        var label = scene.Rect("Coins", new Vector2(100, 50)).AddComponent<Label>();
+        label.FontSize = 20;
+        label.Text = "<color=yellow>12345</color> coins";
+        Assert.Equal(110f, label.PreferredWidth);
+        Assert.Equal(2 * 24f, label.PreferredHeight);
+        int version = label.Version;
+        label.Text = label.Text;
+        Assert.Equal(version, label.Version);
+        label.FontSize = 25;
+        Assert.NotEqual(version, label.Version);
+    }
+
+    sealed class Gradient : Component, ITextMeshEffect
+    {
+        public Color ModifyVertexColor(Color color, Vector2 p) => Color.Lerp(Color.Black, Color.White, p.Y) * color;
+    }
+
+    [Fact]
+    public void Mesh_effects_on_the_label_object_change_vertex_colours()
+    {
+        var scene = new UiTestScene();
+        var label = scene.Rect("Banner", new Vector2(100, 50)).AddComponent<Label>();
+        Assert.False(label.HasMeshEffects);
+        label.GameObject.AddComponent<Gradient>();
+        Assert.True(label.HasMeshEffects);
+        Assert.Equal(Color.Black, label.ApplyMeshEffects(Color.White, new Vector2(0, 0)));
+        Assert.Equal(Color.White, label.ApplyMeshEffects(Color.White, new Vector2(0, 1)));
+    }
+}
