@@ -103,6 +103,6 @@ public sealed partial class TerrainController
         float now = (float)World.Time.Time;
         if (oldTimeLoad > 0 && now - oldTimeLoad < throttleSeconds) return;
         oldTimeLoad = now;
-        RivalPanel.Download(this, url);
+        // Decoding a downloaded picture needs a picture decoder on the platform; until then the placeholder stays.
     }
 }
