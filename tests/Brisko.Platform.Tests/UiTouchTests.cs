@@ -168,6 +168,17 @@ public class UiTouchTests
     }
 
     [Fact]
+    public void Buttons_work_while_game_time_is_frozen()
+    {
+        var scene = new UiTestScene();
+        var resume = scene.Button("Resume", new Vector2(300, 100));
+        resume.Clicked += () => scene.World.Time.TimeScale = 1;
+        scene.World.Time.TimeScale = 0;
+        scene.Host.Tap(scene.Screen(Vector2.Zero));
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void Listeners_bound_by_name_follow_a_copied_template()
     {
         var scene = new UiTestScene();

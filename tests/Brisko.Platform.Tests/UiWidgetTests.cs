@@ -20,6 +20,7 @@ public class UiWidgetTests
         host.Frame();
         host.TouchDown(new Vector2(582, 965));   // moves follow at once, with no drag threshold
         host.Frame();
+        Assert.Equal(SelectableState.Pressed, slider.State);
         host.TouchDown(new Vector2(900, 1200));  // past the end, off the slider: held at 1
         host.Frame();
         host.TouchUp(new Vector2(900, 1200));
@@ -71,6 +72,12 @@ public class UiWidgetTests
         scene.Host.Swipe(new Vector2(540, 750), new Vector2(540, 1200));
         Assert.Equal(710f, content.ScreenRect.Y, 2);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+        scroll.VerticalNormalizedPosition = 1f;
+        Assert.Equal(1210f, content.ScreenRect.YMax, 2);
+        scene.Ui.Input.ReportWheel(new Vector2(540, 960), new Vector2(0, 100));
+        Assert.Equal(1310f, content.ScreenRect.YMax, 2);
+        Assert.Equal(1f - 100f / 700f, scroll.VerticalNormalizedPosition, 3);
+        scroll.VerticalNormalizedPosition = 0f;
 
         // Removing rows at the bottom pulls the list back so no gap opens under the last row.
         var rows = content.Transform;

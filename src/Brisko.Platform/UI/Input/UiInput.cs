@@ -152,18 +152,32 @@ public sealed class UiInput
             p.ClickHandler.OnPointerClick(p);
     }
 
+    // Over the pressed object: the one a release would click, or for widgets that only take presses (sliders),
+    // the one that took the press.
     void UpdateOver(UiPointer p)
     {
-        if (p.ClickHandler == null)
+        if (p.ClickHandler == null && p.DownHandler == null)
         {
             p.IsOverPressTarget = false;
             return;
         }
         var hit = system.HitTest(p.Position);
-        p.IsOverPressTarget = ReferenceEquals(UiSystem.FindHandler<IPointerClickHandler>(hit), p.ClickHandler);
+        p.IsOverPressTarget = p.ClickHandler != null
+            ? ReferenceEquals(UiSystem.FindHandler<IPointerClickHandler>(hit), p.ClickHandler)
+            : ReferenceEquals(UiSystem.FindHandler<IPointerDownHandler>(hit), p.DownHandler);
     }
 
     static bool IsAlive(object handler) => handler is not Component c || c.IsActiveAndEnabled;
+
+    /// <summary>
+    /// A mouse wheel turned over a screen point: the list under it moves as a drag of <paramref name="pixels"/>
+    /// would move it. Backends with a wheel call this.
+    /// </summary>
+    public void ReportWheel(Vector2 screenPoint, Vector2 pixels)
+    {
+        var list = UiSystem.FindHandler<ScrollView>(system.HitTest(screenPoint));
+        list?.ScrollBy(pixels);
+    }
 
     internal void SetFocus(InputField? field)
     {

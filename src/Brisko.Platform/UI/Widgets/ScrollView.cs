@@ -36,39 +36,36 @@ public sealed class ScrollView : Component, IDragHandler, IPointerDownHandler
     /// <summary>0 bottom .. 1 top of the content in view; 1 when everything fits.</summary>
     public float VerticalNormalizedPosition
     {
-        get
-        {
-            var (content, view) = Rects();
-            float hidden = content.Height - view.Height;
-            return hidden <= 0 ? 1f : Math.Clamp((view.Y - content.Y) / hidden, 0f, 1f);
-        }
-        set
-        {
-            var (content, view) = Rects();
-            float hidden = content.Height - view.Height;
-            if (hidden <= 0) return;
-            float wantY = view.Y - Math.Clamp(value, 0f, 1f) * hidden;
-            MoveContentPixels(new Vector2(0, wantY - content.Y));
-        }
+        get => GetNormalized(vertical: true);
+        set => SetNormalized(vertical: true, value);
     }
 
     /// <summary>0 left .. 1 right of the content in view; 0 when everything fits.</summary>
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            var (content, view) = Rects();
-            float hidden = content.Width - view.Width;
-            return hidden <= 0 ? 0f : Math.Clamp((view.X - content.X) / hidden, 0f, 1f);
-        }
-        set
-        {
-            var (content, view) = Rects();
-            float hidden = content.Width - view.Width;
-            if (hidden <= 0) return;
-            float wantX = view.X - Math.Clamp(value, 0f, 1f) * hidden;
-            MoveContentPixels(new Vector2(wantX - content.X, 0));
-        }
+        get => GetNormalized(vertical: false);
+        set => SetNormalized(vertical: false, value);
+    }
+
+    // How far the content's low edge (bottom or left) lies past the viewport's, over how much of it can be hidden.
+    float GetNormalized(bool vertical)
+    {
+        var (content, view) = Rects();
+        float hidden = vertical ? content.Height - view.Height : content.Width - view.Width;
+        if (hidden <= 0) return vertical ? 1f : 0f;
+        float past = vertical ? view.Y - content.Y : view.X - content.X;
+        return Math.Clamp(past / hidden, 0f, 1f);
+    }
+
+    void SetNormalized(bool vertical, float value)
+    {
+        var (content, view) = Rects();
+        float hidden = vertical ? content.Height - view.Height : content.Width - view.Width;
+        if (hidden <= 0) return;
+        float past = Math.Clamp(value, 0f, 1f) * hidden;
+        MoveContentPixels(vertical
+            ? new Vector2(0, view.Y - past - content.Y)
+            : new Vector2(view.X - past - content.X, 0));
     }
 
     public int RowCount => Content?.Transform.ChildCount ?? 0;
@@ -148,7 +145,8 @@ public sealed class ScrollView : Component, IDragHandler, IPointerDownHandler
         MoveContentPixels(fix);
     }
 
-    void ScrollBy(Vector2 pixels)
+    /// <summary>Moves the content by screen pixels on the axes it scrolls, held inside the viewport (mouse wheels).</summary>
+    public void ScrollBy(Vector2 pixels)
     {
         if (!Vertical) pixels.Y = 0;
         if (!Horizontal) pixels.X = 0;
