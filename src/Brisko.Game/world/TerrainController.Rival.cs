@@ -61,7 +61,7 @@ public sealed partial class TerrainController
 
     void PrepareEffectAvatars()
     {
-        if (effectAvatar == null) return;
+        if (effectAvatar == null || effectAvatars.Count > 0) return;
         var parent = containEffectAvatar?.Transform ?? Transform;
         for (int i = 0; i < effectCopies; i++)
         {

@@ -64,8 +64,10 @@ public sealed partial class TerrainController : Component
         originMaxShowBack = maxShowTerrainBack;
         updateSpeedMap = UpdateSpeedMap;
         updateSpeedBack = UpdateSpeedBack;
-        PrepareEffectAvatars();
     }
+
+    // The passed effect's template is configured after the controller is added, so its copies are made here.
+    protected override void Start() => PrepareEffectAvatars();
 
     protected override void OnDestroy()
     {
