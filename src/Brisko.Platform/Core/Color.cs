@@ -51,6 +51,19 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
             case "yellow": color = Yellow; return true;
             case "grey": case "gray": color = Grey; return true;
             case "orange": color = new(1f, 0.65f, 0f); return true;
+            // The texts colour words with "lime"; the rest are the other usual mark-up colour names.
+            case "lime": color = new(0f, 1f, 0f); return true;
+            case "cyan": case "aqua": color = new(0f, 1f, 1f); return true;
+            case "magenta": case "fuchsia": color = new(1f, 0f, 1f); return true;
+            case "purple": color = FromBytes(0x80, 0x00, 0x80); return true;
+            case "brown": color = FromBytes(0xA5, 0x2A, 0x2A); return true;
+            case "silver": color = FromBytes(0xC0, 0xC0, 0xC0); return true;
+            case "maroon": color = FromBytes(0x80, 0x00, 0x00); return true;
+            case "navy": color = FromBytes(0x00, 0x00, 0x80); return true;
+            case "olive": color = FromBytes(0x80, 0x80, 0x00); return true;
+            case "teal": color = FromBytes(0x00, 0x80, 0x80); return true;
+            case "lightblue": color = FromBytes(0xAD, 0xD8, 0xE6); return true;
+            case "darkblue": color = FromBytes(0x00, 0x00, 0xA0); return true;
             default: return false;
         }
     }

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Brisko.Desktop.App;
+
+/// <summary>Command-line switches of the desktop app.</summary>
+public sealed record AppOptions
+{
+    public const string Usage =
+        "usage: Brisko [--demo] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts]\n" +
+        "  --demo             show the demo scene instead of the game\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --screenshot FILE  save the last frame as a PNG before quitting (with --frames)\n" +
+        "  --size WxH         window size in pixels (default: portrait, fitting the screen)\n" +
+        "  --print-texts      print every text the game can show, one per line, and quit";
+
+    public bool Demo { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public (int Width, int Height)? Size { get; init; }
+    public bool PrintTexts { get; init; }
+
+    /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
+    public IReadOnlyList<string> GameArgs { get; init; } = [];
+
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        var rest = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--demo": o = o with { Demo = true }; break;
+                case "--print-texts": o = o with { PrintTexts = true }; break;
+                case "--frames":
+                    var f = Value();
+                    if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                        throw new ArgumentException($"--frames wants a positive whole number, not \"{f}\"");
+                    o = o with { Frames = frames };
+                    break;
+                case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
+                case "--size": o = o with { Size = ParseSize(Value()) }; break;
+                default:
+                    if (!args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"unexpected \"{args[i]}\"");
+                    rest.Add(args[i]);
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) rest.Add(args[++i]);
+                    break;
+            }
+        }
+        o = o with { GameArgs = rest };
+        if (o.ScreenshotPath is not null && o.Frames is null)
+            throw new ArgumentException("--screenshot needs --frames (the frame to save)");
+        return o;
+    }
+
+    private static (int, int) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+            return (w, h);
+        throw new ArgumentException($"--size wants WIDTHxHEIGHT between 64 and 16384, not \"{text}\"");
+    }
+}

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using Brisko.Desktop.Audio;
+using Brisko.Desktop.Display;
+using Brisko.Desktop.Input;
+using Brisko.Desktop.Rendering;
+using Brisko.Desktop.Screenshots;
+using Brisko.Desktop.Text;
+using Brisko.Desktop.Ui;
+using Brisko.Platform;
+using Raylib_cs;
+
+namespace Brisko.Desktop.App;
+
+/// <summary>
+/// The desktop window and its frame loop: input in, one world step, the scene and the interface drawn,
+/// sound streams fed. F11 toggles full screen; F12 saves a screenshot into the pictures folder.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    private readonly AppOptions options;
+    private readonly InputBridge input = new();
+    private readonly RaylibAudioOutput audio;
+    private readonly SceneRenderer renderer;
+    private readonly FontSet fonts;
+    private readonly UiRenderer ui;
+    private readonly Stopwatch frameClock = new();
+
+    private DesktopHost(AppOptions options)
+    {
+        this.options = options;
+        audio = new RaylibAudioOutput();
+        renderer = new SceneRenderer();
+        fonts = new FontSet(FontFiles.Directory, FontFiles.FallbackOrder);
+        ui = new UiRenderer(renderer.Textures, fonts);
+        TextMeasurer.Current = new DesktopTextMeasurer(fonts.Sources);
+    }
+
+    public World World { get; } = new();
+
+    public FontSet Fonts => fonts;
+
+    internal SceneRenderer Renderer => renderer;
+
+    /// <summary>Called after the scene and interface are drawn, before the frame is shown.</summary>
+    public Action? AfterDraw { get; set; }
+
+    /// <summary>Milliseconds each frame took from the start of its update to the end of its drawing.</summary>
+    public List<double> FrameTimes { get; } = [];
+
+    /// <summary>Opens the window (or explains why it cannot) and runs until it closes.</summary>
+    public static int Run(AppOptions options, Action<DesktopHost> buildScene)
+    {
+        if (XDisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"brisko: {problem}");
+            return 3;
+        }
+
+        // raylib's own warnings (font glyph sizes, the missing sound card) say nothing the player can act on.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibFileHooks.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var (width, height) = options.Size ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
+        Raylib.InitWindow(width, height, "Brisko");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("brisko: the window could not be created (no OpenGL 3.3?)");
+            return 4;
+        }
+        if (options.Size is null)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var (fitW, fitH) = WindowSize.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            if (fitW != width || fitH != height) Raylib.SetWindowSize(fitW, fitH);
+        }
+        Raylib.SetWindowMinSize(120, 200);
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        try
+        {
+            using var host = new DesktopHost(options);
+            World.Current = host.World;
+            host.World.AudioOutput = host.audio;
+            buildScene(host);
+            return host.Loop();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        var frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            frameClock.Restart();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var width = Raylib.GetRenderWidth();
+            var height = Raylib.GetRenderHeight();
+            input.Poll(World.Input, width, height);
+            World.Step(Raylib.GetFrameTime());
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            renderer.Render(World, width, height);
+            ui.Draw(World);
+            AfterDraw?.Invoke();
+            frame++;
+            var last = options.Frames is { } frames && frame >= frames;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
+            if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
+            Rlgl.DrawRenderBatchActive();
+            FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        return 0;
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        var saved = ScreenCapture.Save(path);
+        if (saved) Log.Info($"screenshot saved to {path}");
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        renderer.Dispose();
+        audio.Dispose();
+    }
+}

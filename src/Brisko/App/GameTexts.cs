@@ -1,0 +1,18 @@
+using Brisko.Desktop.Demo;
+using Brisko.Game;
+
+namespace Brisko.Desktop.App;
+
+/// <summary>
+/// Every text the app can show: the game's text table and the desktop's own texts. The font subset
+/// script collects its glyphs from here (through --print-texts).
+/// </summary>
+public static class GameTexts
+{
+    public static IEnumerable<string> All()
+    {
+        foreach (var line in DemoTexts.Lines) yield return line;
+        yield return DemoTexts.Title;
+        foreach (var (_, text) in AllLanguages.EnumerateTexts()) yield return text;
+    }
+}

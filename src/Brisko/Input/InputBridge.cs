@@ -1,0 +1,74 @@
+using System.Numerics;
+using Brisko.Platform;
+using Raylib_cs;
+
+namespace Brisko.Desktop.Input;
+
+/// <summary>
+/// Feeds the window's mouse, keyboard and first gamepad into the game's input model. The left mouse
+/// button is finger 0, with y growing upwards as on a touch screen.
+/// </summary>
+internal sealed class InputBridge
+{
+    private static readonly (KeyboardKey From, Key To)[] Keys =
+    [
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.A, Key.A), (KeyboardKey.D, Key.D), (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W),
+        (KeyboardKey.P, Key.P), (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.R, Key.R), (KeyboardKey.M, Key.M),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F4, Key.F4),
+        (KeyboardKey.F5, Key.F5), (KeyboardKey.F6, Key.F6), (KeyboardKey.F7, Key.F7), (KeyboardKey.F8, Key.F8),
+        (KeyboardKey.F9, Key.F9), (KeyboardKey.F10, Key.F10), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
+    ];
+
+    private static readonly (GamepadButton From, Key To)[] Buttons =
+    [
+        (GamepadButton.LeftFaceLeft, Key.GamepadLeft), (GamepadButton.LeftFaceRight, Key.GamepadRight),
+        (GamepadButton.LeftFaceUp, Key.GamepadUp), (GamepadButton.LeftFaceDown, Key.GamepadDown),
+        (GamepadButton.RightFaceDown, Key.GamepadA), (GamepadButton.RightFaceRight, Key.GamepadB),
+        (GamepadButton.MiddleRight, Key.GamepadStart),
+    ];
+
+    private const float StickThreshold = 0.5f;
+    private bool focused = true;
+
+    public void Poll(InputState input, int width, int height)
+    {
+        input.ScreenWidth = width;
+        input.ScreenHeight = height;
+
+        var nowFocused = Raylib.IsWindowFocused();
+        if (focused && !nowFocused) input.ReportReleaseAll();
+        focused = nowFocused;
+
+        foreach (var (from, to) in Keys) input.ReportKey(to, Raylib.IsKeyDown(from));
+
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+            var y = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+            foreach (var (from, to) in Buttons)
+            {
+                var stick = to switch
+                {
+                    Key.GamepadLeft => x < -StickThreshold,
+                    Key.GamepadRight => x > StickThreshold,
+                    Key.GamepadUp => y < -StickThreshold,
+                    Key.GamepadDown => y > StickThreshold,
+                    _ => false,
+                };
+                input.ReportKey(to, Raylib.IsGamepadButtonDown(0, from) || stick);
+            }
+        }
+
+        var mouse = Raylib.GetMousePosition();
+        var position = new Vector2(mouse.X, height - mouse.Y);
+        if (Raylib.IsMouseButtonDown(MouseButton.Left)) input.ReportTouch(0, true, position);
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReportTouch(0, false, position);
+
+        var typed = new System.Text.StringBuilder();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+        if (typed.Length > 0) input.ReportText(typed.ToString());
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Brisko.Platform;
+using Raylib_cs;
+
+namespace Brisko.Desktop.Rendering;
+
+/// <summary>
+/// Draws particles as soft round camera-facing quads in one batch. Each particle is bent like the
+/// scene (on the CPU, with the shader's formula) so sparks stay on the curved course.
+/// </summary>
+internal sealed class ParticleDrawer : IDisposable
+{
+    private readonly Raylib_cs.Texture2D dot;
+
+    public ParticleDrawer(GpuTextures textures)
+    {
+        dot = textures.Get(SoftDot(32));
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public static Platform.Texture2D SoftDot(int size)
+    {
+        var px = new byte[size * size * 4];
+        var centre = (size - 1) / 2f;
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var d = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (size / 2f);
+                var a = Math.Clamp(1f - d, 0f, 1f);
+                var i = (y * size + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = (byte)(255 * MathF.Sqrt(a));
+            }
+        return new Platform.Texture2D("soft-dot", size, size, px);
+    }
+
+    public void Draw(List<ParticleSystem> systems, int mask, Matrix4x4 view, Vector3 eye, Quaternion rotation, Vector4 bend)
+    {
+        DrawCalls = 0;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var any = false;
+        foreach (var system in systems)
+        {
+            if (!Layers.InMask(system.GameObject.Layer, mask)) continue;
+            if (!any)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                // rlgl resets the texture when the drawing mode changes, so the mode goes first.
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.SetTexture(dot.Id);
+                any = true;
+            }
+            var local = system.WorldSpace ? Matrix4x4.Identity : system.Transform.LocalToWorld;
+            foreach (ref readonly var p in system.Alive)
+            {
+                var world = system.WorldSpace ? p.Position : Vector3.Transform(p.Position, local);
+                var v = Vector3.Transform(world, view);
+                if (v.Z > -0.05f) continue; // behind the camera
+                if (bend.W > 0) v = ViewMath.BendInView(v, new Vector2(bend.X, bend.Y), bend.Z);
+                var centre = eye + right * v.X + up * v.Y - forward * v.Z;
+                var h = p.Size * 0.5f;
+                var c = ViewMath.ToRaylib(system.ColorOf(p));
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Quad(centre, right * h, up * h);
+            }
+        }
+        if (!any) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        DrawCalls = 1;
+    }
+
+    private static void Quad(Vector3 c, Vector3 r, Vector3 u)
+    {
+        Rlgl.TexCoord2f(0, 0); Vertex(c - r + u);
+        Rlgl.TexCoord2f(0, 1); Vertex(c - r - u);
+        Rlgl.TexCoord2f(1, 1); Vertex(c + r - u);
+        Rlgl.TexCoord2f(1, 0); Vertex(c + r + u);
+    }
+
+    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+
+    public void Dispose() { }
+}

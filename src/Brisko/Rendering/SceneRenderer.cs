@@ -1,0 +1,179 @@
+using System.Numerics;
+using Brisko.Platform;
+using Raylib_cs;
+using PColor = Brisko.Platform.Color;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Brisko.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene graph through raylib: every camera in depth order, into the window or its render
+/// texture, with its layer mask. Opaque copies of one mesh and material go out as one instanced draw,
+/// because under software rendering the number of draw calls, not the pixels, sets the frame time.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly SceneShader shader = new();
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures = new();
+    private readonly RenderTargets targets = new();
+    private readonly ParticleDrawer particles;
+    private readonly SceneSnapshot snapshot = new();
+    private readonly List<Matrix4x4> instanceScratch = [];
+    private readonly List<(float Distance, SceneSnapshot.Surface Surface)> transparentScratch = [];
+    private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
+    private RlMaterial material;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        particles = new ParticleDrawer(textures);
+    }
+
+    /// <summary>Draw calls of the last frame, for the benchmark.</summary>
+    public int DrawCalls { get; private set; }
+
+    public GpuTextures Textures => textures;
+
+    /// <summary>Renders every camera of the world. Call between BeginDrawing and EndDrawing.</summary>
+    public void Render(World world, int screenWidth, int screenHeight)
+    {
+        DrawCalls = 0;
+        snapshot.Gather(world);
+        var look = FrameLookOf(snapshot.Light);
+        shader.Plain.SetFrame(look);
+        shader.Instanced.SetFrame(look);
+
+        var clearedScreen = false;
+        foreach (var camera in snapshot.Cameras)
+        {
+            if (camera.TargetTexture is { } target)
+            {
+                var rt = targets.Get(target);
+                Raylib.BeginTextureMode(rt);
+                Raylib.ClearBackground(ViewMath.ToRaylib(camera.ClearColor));
+                DrawCamera(camera, target.Width, target.Height);
+                Raylib.EndTextureMode();
+                if (target.ReadBackRequested) targets.ReadBack(target, rt);
+            }
+            else
+            {
+                if (!clearedScreen) Raylib.ClearBackground(ViewMath.ToRaylib(camera.ClearColor));
+                else
+                {
+                    // A later screen camera draws over the earlier ones: keep their colour, clear depth.
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.ClearScreenBuffers();
+                }
+                clearedScreen = true;
+                DrawCamera(camera, screenWidth, screenHeight);
+            }
+        }
+        if (!clearedScreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    private static FrameLook FrameLookOf(Light? light)
+    {
+        var ambient = RenderSettings.Ambient;
+        var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
+        var colour = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        var fog = RenderSettings.FogColor;
+        return new FrameLook(direction, colour, new Vector3(ambient.R, ambient.G, ambient.B),
+            new Vector4(fog.R, fog.G, fog.B, RenderSettings.FogEnabled ? 1f : 0f),
+            new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd));
+    }
+
+    private void DrawCamera(Camera camera, int width, int height)
+    {
+        var eye = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        var view = ViewMath.View(eye, rotation);
+        var projection = ViewMath.Projection(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ViewMath.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ViewMath.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+        // The meshes wind clockwise seen from outside in this left-handed world.
+        Rlgl.SetCullFace(0);
+
+        var mask = camera.CullingMask;
+        var bend = RenderSettings.BendEnabled ? new Vector4(RenderSettings.Bend, RenderSettings.BendStart, 1f) : Vector4.Zero;
+        DrawOpaque(mask, bend);
+        DrawTransparent(mask, bend, eye);
+        particles.Draw(snapshot.Particles, mask, view, eye, rotation, bend);
+        DrawCalls += particles.DrawCalls;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    private unsafe void DrawOpaque(int mask, Vector4 bend)
+    {
+        var program = shader.Instanced;
+        material.Shader = program.Shader;
+        foreach (var (key, group) in snapshot.Groups)
+        {
+            instanceScratch.Clear();
+            for (var i = 0; i < group.Transforms.Count; i++)
+                if (Layers.InMask(group.Layers[i], mask)) instanceScratch.Add(ViewMath.ToRaylib(group.Transforms[i]));
+            if (instanceScratch.Count == 0) continue;
+            if (instanceBuffer.Length < instanceScratch.Count) instanceBuffer = new Matrix4x4[instanceScratch.Count * 2];
+            instanceScratch.CopyTo(instanceBuffer);
+
+            SetSurface(program, key.Material, key.Tint, bend);
+            fixed (Matrix4x4* transforms = instanceBuffer)
+                Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, transforms, instanceScratch.Count);
+            DrawCalls++;
+        }
+    }
+
+    private void DrawTransparent(int mask, Vector4 bend, Vector3 eye)
+    {
+        transparentScratch.Clear();
+        foreach (var s in snapshot.Transparent)
+            if (Layers.InMask(s.Layer, mask)) transparentScratch.Add((Vector3.DistanceSquared(s.Transform.Translation, eye), s));
+        if (transparentScratch.Count == 0) return;
+        // Far to near, so nearer glass and shadows blend over what is behind them.
+        transparentScratch.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+
+        var program = shader.Plain;
+        material.Shader = program.Shader;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var (_, s) in transparentScratch)
+        {
+            SetSurface(program, s.Material, s.Tint, bend);
+            Raylib.DrawMesh(meshes.Get(s.Mesh), material, ViewMath.ToRaylib(s.Transform));
+            DrawCalls++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private unsafe void SetSurface(SceneShader.Program program, Platform.Material m, PColor tint, Vector4 bend)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.Texture);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ViewMath.ToRaylib(m.Color * tint);
+        program.SetSurface(new Vector3(m.Emissive.R, m.Emissive.G, m.Emissive.B), m.Unlit, m.NoBend ? Vector4.Zero : bend);
+    }
+
+    public void Dispose()
+    {
+        particles.Dispose();
+        targets.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+}

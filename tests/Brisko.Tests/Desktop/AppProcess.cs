@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Brisko.Tests.Desktop;
+
+/// <summary>
+/// Runs the desktop app as a child process. raylib stays out of the test process: a crash inside the
+/// window code would take the whole test run down with it.
+/// </summary>
+internal static class AppProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static string AppDll => Path.Combine(AppContext.BaseDirectory, "Brisko.dll");
+
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(AppDll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (key, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(key);
+            else start.Environment[key] = value;
+        }
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the app did not finish within {timeout.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}

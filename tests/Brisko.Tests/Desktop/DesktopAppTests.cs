@@ -1,0 +1,67 @@
+namespace Brisko.Tests.Desktop;
+
+/// <summary>The real app in a real (virtual) window: it starts, draws the demo scene and its text, and quits.</summary>
+public class DesktopAppTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    [SkippableFact]
+    public void The_demo_draws_its_course_runner_and_eleven_language_panel()
+    {
+        using var display = VirtualDisplay.TryStart(out var whyNot);
+        Skip.If(display is null, $"no X server could be started: {whyNot}");
+
+        var shot = Path.Combine(Path.GetTempPath(), $"brisko-smoke-{Guid.NewGuid():N}.png");
+        try
+        {
+            var run = AppProcess.Run(["--demo", "--frames", "120", "--screenshot", shot],
+                new Dictionary<string, string?> { ["DISPLAY"] = display!.Name }, Timeout);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            var image = new Screenshot(shot);
+
+            // The default window is portrait and fits a 1366 x 768 screen.
+            Assert.Equal((420, 700), (image.Width, image.Height));
+            Assert.True(image.DistinctColours() > 200, "the picture is nearly blank");
+
+            static bool Navy((int R, int G, int B) p) => p.B > p.R + 15 && p.R + p.G + p.B < 330;
+            static bool White((int R, int G, int B) p) => Math.Min(p.R, Math.Min(p.G, p.B)) > 200;
+            static bool Lime((int R, int G, int B) p) => p.G > 180 && p.R < 120 && p.B < 120;
+            static bool Grey((int R, int G, int B) p) => Math.Abs(p.R - p.G) < 20 && Math.Abs(p.G - p.B) < 20 && p.R is > 60 and < 200;
+            static bool Blue((int R, int G, int B) p) => p.B > p.R + 80;
+
+            // The panel: dark, with white text and the green language codes.
+            Assert.InRange(image.Share(0.08, 0.06, 0.92, 0.48, Navy), 0.3, 1.0);
+            Assert.InRange(image.Share(0.08, 0.06, 0.92, 0.48, White), 0.01, 0.5);
+            Assert.InRange(image.Share(0.08, 0.06, 0.92, 0.48, Lime), 0.002, 0.2);
+            // The lit road below the runner, the blue runner, and the score bar's green fill.
+            Assert.InRange(image.Share(0.36, 0.8, 0.64, 0.9, Grey), 0.5, 1.0);
+            Assert.InRange(image.Share(0.4, 0.66, 0.6, 0.77, Blue), 0.1, 1.0);
+            Assert.InRange(image.Share(0.15, 0.94, 0.45, 0.96, Lime), 0.5, 1.0);
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [Theory]
+    [InlineData(":4747", "cannot open X display")]
+    [InlineData(null, "DISPLAY is not set")]
+    public void Without_an_X_display_the_app_says_so_and_fails(string? display, string message)
+    {
+        var run = AppProcess.Run(["--demo", "--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = display }, Timeout);
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--size", "12x")]
+    [InlineData("--screenshot", "a.png")]
+    public void Bad_options_are_refused_before_any_window_opens(params string[] args)
+    {
+        var run = AppProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null }, Timeout);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("usage:", run.Errors);
+    }
+}
