@@ -5,13 +5,13 @@ namespace Brisko.Game;
 /// <summary>The rival marker panel and the passed effect: a child picture "Avatar" and a child text "TextHighScore".</summary>
 static class RivalPanel
 {
-    public static Texture2D? Avatar(GameObject panel) =>
-        panel.FindDescendant("Avatar")?.GetComponent<UiImage>()?.Sprite?.Texture;
+    public static Sprite? Avatar(GameObject panel) =>
+        panel.FindDescendant("Avatar")?.GetComponent<UiImage>()?.Sprite;
 
-    public static void SetAvatar(GameObject panel, Texture2D? picture)
+    public static void SetAvatar(GameObject panel, Sprite? picture)
     {
         var image = panel.FindDescendant("Avatar")?.GetComponent<UiImage>();
-        if (image != null) image.Sprite = picture == null ? null : Sprite.FromTexture(picture);
+        if (image != null) image.Sprite = picture;
     }
 
     public static string Name(GameObject panel) =>

@@ -73,7 +73,7 @@ public sealed partial class TerrainController
     }
 
     /// <summary>Shows the passed effect with a rival's picture and name, at most once every 0.2 s.</summary>
-    public void CreateEffectAvatar(Texture2D? image, string name)
+    public void CreateEffectAvatar(Sprite? image, string name)
     {
         float now = (float)World.Time.Time;
         if (oldTimeEffect > 0 && now - oldTimeEffect < throttleSeconds) return;
