@@ -19,6 +19,10 @@ public static partial class Modules
         pointRunTerrain = point.Z;
         pointHeroTerrain = point.W;
         listCodeTerrain = course.listCodeTerrain;
-        ResumePointStore.Save();
+        SaveIndexTypeTerrain();
+        SaveIndexRunTerrain();
+        SavePointRunTerrain();
+        SavePointHeroTerrain();
+        SaveCodeRunTerrain();
     }
 }

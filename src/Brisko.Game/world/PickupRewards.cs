@@ -2,7 +2,7 @@ namespace Brisko.Game;
 
 /// <summary>
 /// What taking a counting pickup adds: coins to the run, keys and stock items to the player's totals, each within
-/// its cap. The power-up kinds are started by the hero instead.
+/// its cap, saved at once (the totals outlive the run). The power-up kinds are started by the hero instead.
 /// </summary>
 public static class PickupRewards
 {
@@ -20,15 +20,19 @@ public static class PickupRewards
                 return true;
             case TypeItems.key:
                 Modules.totalKey += 1;
+                Modules.SaveKey();
                 return true;
             case TypeItems.hoverboard:
                 if (Modules.totalSkis < Modules.maxHoverboard) Modules.totalSkis += 1;
+                Modules.SaveSkis();
                 return true;
             case TypeItems.scoreBooster:
                 if (Modules.totalScoreBooster < Modules.maxScorebooster) Modules.totalScoreBooster += 1;
+                Modules.SaveScoreBooster();
                 return true;
             case TypeItems.headStart:
                 if (Modules.totalHeadStart < Modules.maxHeadstart) Modules.totalHeadStart += 1;
+                Modules.SaveHeadStart();
                 return true;
             case TypeItems.mysteryBox:
                 Modules.totalMysteryBox += 1;
