@@ -1,5 +1,3 @@
-using Brisko.Platform;
-
 namespace Brisko.Game;
 
 // The player's character standing on the page.
@@ -7,8 +5,8 @@ public sealed partial class PageAchievement
 {
     void ShowCharacter(bool afterRun)
     {
-        GameObject.Destroy(mainCharacter);
-        mainCharacter = null;
-        _ = afterRun; // PENDING: the character models arrive with the hero's code
+        PageCharacter.Remove(mainCharacter);
+        var parent = Transform.Parent?.GameObject ?? GameObject;
+        mainCharacter = PageCharacter.CreateStanding(parent, pointShowHero, scaleShowHero, afterRun);
     }
 }
