@@ -16,6 +16,25 @@ public sealed partial class PageAchievement
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         foreach (var tab in Tabs) tab.Parent?.SetActive(tab.Kind == kind);
+        LightTab(buttonTopCountry, kind == Ranking.country);
+        LightTab(buttonTopWorld, kind == Ranking.world);
+        LightTab(buttonTopMultiplayer, kind == Ranking.multiplayer);
+    }
+
+    void LightTab(UiImage? button, bool shown)
+    {
+        if (button != null) button.Color = shown ? colorTabOn : colorTabOff;
+    }
+
+    /// <summary>The menu's button: the page in place of the main screen, showing the totals.</summary>
+    public void OpenFromMenu()
+    {
+        if (Modules.statusGame != StatusGame.menu) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        Modules.showScorePlay = false;
+        Modules.containMainGame?.SetActive(false);
+        Page?.SetActive(true);
+        CallStart();
     }
 
     /// <summary>Back to the main screen's menu (also the device back key).</summary>

@@ -57,6 +57,13 @@ public sealed partial class PageAchievement : Component
     public float scaleShowHero = 1f;
     public GameObject? mainCharacter;
 
+    // The tab buttons' backgrounds: the shown ranking's tab is lit.
+    public UiImage? buttonTopCountry;
+    public UiImage? buttonTopWorld;
+    public UiImage? buttonTopMultiplayer;
+    public Color colorTabOn = Color.White;
+    public Color colorTabOff = Color.Grey;
+
     /// <summary>Shown only when the game has a shop page.</summary>
     public GameObject? buttonShop;
 
@@ -68,7 +75,7 @@ public sealed partial class PageAchievement : Component
 
     protected override void Update()
     {
-        if (World.Input.BackPressed && World.Time.FrameCount != openedOnFrame) ButtonGoHomeClick();
+        if (ResultPages.BackPressed(World.Input) && World.Time.FrameCount != openedOnFrame) ButtonGoHomeClick();
     }
 
     // Every scheduled call of a visit ends with the visit.

@@ -45,7 +45,7 @@ public sealed class PageHighScore : Component
             myHero.Transform.LocalPosition = MoveTowards(myHero.Transform.LocalPosition, pointShowHero,
                 speedMove * World.Time.DeltaTime);
         }
-        if (World.Input.BackPressed && World.Time.FrameCount != openedOnFrame) TapToContinue();
+        if (ResultPages.BackPressed(World.Input) && World.Time.FrameCount != openedOnFrame) TapToContinue();
     }
 
     /// <summary>On to the mystery boxes of the run, or to the leaderboard when there are none.</summary>

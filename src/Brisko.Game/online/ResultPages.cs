@@ -12,6 +12,9 @@ public static class ResultPages
 {
     public const string pageCameraName = "MainCamera";
 
+    /// <summary>The device back key, or the pad's B button, went down this frame.</summary>
+    public static bool BackPressed(InputState input) => input.BackPressed || input.GetKeyDown(Key.GamepadB);
+
     /// <summary>The page component of a container, or null when the container or the component is missing.</summary>
     public static T? PageOn<T>(GameObject? container) where T : class =>
         container == null ? null : Modules.GetChildGameObject(container, pageCameraName)?.GetComponent<T>();
@@ -47,11 +50,8 @@ public static class ResultPages
         if (play) Modules.autoTapPlay = true;
         Modules.containMainGame?.SetActive(true);
         page?.SetActive(false);
-        MainScreenReset?.Invoke();
+        PageMainGame.Current?.ResetGame();
     }
-
-    /// <summary>The main screen's reset; the main screen registers it when it is created.</summary>
-    public static Action? MainScreenReset;
 
     // The shop page is found by its start operation's name, as every page has one; it need not be known here.
     static Action? FindCallStart(GameObject? container)

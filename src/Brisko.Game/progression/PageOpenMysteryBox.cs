@@ -155,7 +155,7 @@ public sealed class PageOpenMysteryBox : Component
 
     protected override void Update()
     {
-        if (World.Input.BackPressed && World.Time.FrameCount != openedOnFrame) TapScene();
+        if (ResultPages.BackPressed(World.Input) && World.Time.FrameCount != openedOnFrame) TapScene();
     }
 
     protected override void OnDisable() => CancelInvoke();

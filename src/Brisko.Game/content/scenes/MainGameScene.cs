@@ -45,6 +45,9 @@ public static class MainGameScene
         page.parentCam = rig;
         page.containMainGame = containMainGame;
         MainScreenInterface.Build(page);
+        page.containHighScore = HighScorePageContent.Build(world);
+        page.containOpenBox = MysteryBoxPageContent.Build(world);
+        page.containAchievement = LeaderboardPageContent.Build(world, page);
 
         cameraObject.SetActive(true);
     }
