@@ -50,7 +50,9 @@ public static class ResultPages
         if (play) Modules.autoTapPlay = true;
         Modules.containMainGame?.SetActive(true);
         page?.SetActive(false);
-        PageMainGame.Current?.ResetGame();
+        // The main screen of this page's world: another world's screen (a scene since unloaded) is not reset.
+        if (PageMainGame.Current is { IsDestroyed: false } main && (page == null || main.World == page.World))
+            main.ResetGame();
     }
 
     // The shop page is found by its start operation's name, as every page has one; it need not be known here.
