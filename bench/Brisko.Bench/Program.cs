@@ -1,1 +1,18 @@
-return 0;
+using Brisko.Bench;
+
+// Each scenario is a headless scene run frame by frame; the first argument picks one.
+var scenario = args.Length > 0 ? args[0] : "";
+var options = BenchOptions.Parse(args.Skip(1));
+switch (scenario)
+{
+    case "physics":
+        return PhysicsBench.MovingCourse(options);
+    case "physics-static":
+        return PhysicsBench.StaticField(options);
+    default:
+        Console.Error.WriteLine("usage: Brisko.Bench <scenario> [--frames N] [--warmup N]");
+        Console.Error.WriteLine("scenarios:");
+        Console.Error.WriteLine("  physics         300 boxes and 20 triggers of a course sliding at 40 units/s under a falling, jumping body");
+        Console.Error.WriteLine("  physics-static  the same boxes and triggers standing still, the body sliding through them at 40 units/s");
+        return 2;
+}
