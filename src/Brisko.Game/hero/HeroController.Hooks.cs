@@ -46,8 +46,6 @@ public sealed partial class HeroController
     partial void CancelRoom();
 
     // ---- main screen and course ----
-    partial void AllowHoverbike(bool allow);
-    partial void ShowMissionsChallenge();
     partial void StopRecording();
 
     // ---- scenery ----
