@@ -133,16 +133,11 @@ public class AnimationClipTests
         var player = hero.AddComponent<ClipPlayer>();
         player.AddClip(Raise("run", WrapMode.Loop));
         player.Play("run");
-        var lines = new List<string>();
-        Log.Sink = lines.Add;
-        try
-        {
-            Assert.False(player.Play("aniFallNormal"));
-            Assert.Null(player["aniFallNormal"]);
-            host.Frame();
-        }
-        finally { Log.Sink = line => Console.Error.WriteLine(line); }
-        Assert.Contains(lines, l => l.Contains("aniFallNormal"));
+        using var log = new LogCapture();
+        Assert.False(player.Play("aniFallNormal"));
+        Assert.Null(player["aniFallNormal"]);
+        host.Frame();
+        Assert.Contains(log.Lines, l => l.Contains("aniFallNormal"));
         Assert.True(player.IsPlayingClip("run"));
     }
 
@@ -169,17 +164,33 @@ public class AnimationClipTests
     }
 
     [Fact]
+    public void Rewinding_the_playing_clip_to_zero_restarts_it_with_its_start_events()
+    {
+        var (host, hero, arm) = Rig();
+        var target = hero.AddComponent<EventTarget>();
+        var player = hero.AddComponent<ClipPlayer>();
+        player.AddClip(Raise("jump", WrapMode.Once).AddEvent(0f, "OnStep"));
+        player.Play("jump");
+        host.Frames(4);
+
+        // What the hero does for a second jump while the first one plays: time 0, then play by name.
+        player["jump"]!.Time = 0f;
+        player.Play("jump");
+        host.Frame();
+        Assert.Equal(0.25f, arm.LocalPosition.Y, 4);
+        Assert.Equal(2, target.Calls.Count(c => c == "OnStep"));
+    }
+
+    [Fact]
     public void An_event_naming_a_method_nobody_has_is_logged_and_playback_goes_on()
     {
         var (host, hero, arm) = Rig();
         var player = hero.AddComponent<ClipPlayer>();
         player.AddClip(Raise("raise", WrapMode.Once).AddEvent(0.25f, "NoSuchMethod"));
         player.Play("raise");
-        var lines = new List<string>();
-        Log.Sink = lines.Add;
-        try { host.Frames(4); }
-        finally { Log.Sink = line => Console.Error.WriteLine(line); }
-        Assert.Contains(lines, l => l.Contains("NoSuchMethod"));
+        using var log = new LogCapture();
+        host.Frames(4);
+        Assert.Contains(log.Lines, l => l.Contains("NoSuchMethod"));
         Assert.Equal(1f, arm.LocalPosition.Y, 4);
     }
 

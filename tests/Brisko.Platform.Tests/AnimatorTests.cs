@@ -203,19 +203,14 @@ public class AnimatorTests
         var (host, animator, _) = MenuRig();
         var c = animator.Controller!;
         c["CameraMenuRun"]!.OnTrigger("TriWin", "WinState");
-        var lines = new List<string>();
-        Log.Sink = lines.Add;
-        try
-        {
-            animator.Play("TextEffectWinLoseRun");
-            animator.Play("CameraMenuRun");
-            animator.SetTrigger("TriWin");
-            host.Frames(3);
-        }
-        finally { Log.Sink = line => Console.Error.WriteLine(line); }
+        using var log = new LogCapture();
+        animator.Play("TextEffectWinLoseRun");
+        animator.Play("CameraMenuRun");
+        animator.SetTrigger("TriWin");
+        host.Frames(3);
         Assert.Equal("CameraMenuRun", animator.CurrentStateName);
-        Assert.Contains(lines, l => l.Contains("TextEffectWinLoseRun"));
-        Assert.Single(lines, l => l.Contains("WinState"));
+        Assert.Contains(log.Lines, l => l.Contains("TextEffectWinLoseRun"));
+        Assert.Single(log.Lines, l => l.Contains("WinState"));
     }
 
     [Fact]

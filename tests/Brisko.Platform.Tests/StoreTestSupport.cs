@@ -1,24 +1,25 @@
 namespace Brisko.Platform.Tests;
 
-/// <summary>A temporary folder per test and the engine log captured while it lives.</summary>
+/// <summary>A temporary folder per test, with the engine log captured while it lives.</summary>
 sealed class StoreFixture : IDisposable
 {
     public StoreFixture()
     {
         Folder = Path.Combine(Path.GetTempPath(), "brisko-store-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        Log.Sink = line => { lock (Lines) Lines.Add(line); };
     }
 
     public string Folder { get; }
 
-    public List<string> Lines { get; } = new();
+    readonly LogCapture log = new();
+
+    public IReadOnlyList<string> Lines => log.Lines;
 
     public string DbPath => Path.Combine(Folder, SqliteKeyValueStore.FileName);
 
     public void Dispose()
     {
-        Log.Sink = line => Console.Error.WriteLine(line);
+        log.Dispose();
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }
