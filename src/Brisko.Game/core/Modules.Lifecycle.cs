@@ -44,6 +44,8 @@ public static partial class Modules
         DestroyChildren(containMesItems);
         ShowMultiplier();
 
+        if (poolOthers != null && !poolOthers.IsDestroyed) poolOthers.GetComponent<HighItemsController>()?.ResetAllItems();
+
         startViewOnline = false;
     }
 
@@ -95,6 +97,7 @@ public static partial class Modules
     /// </summary>
     public static void HandleGameOver()
     {
+        UpdateIndexRunTerrain();
         showScorePlay = true;
 
         totalCoin += coinPlayer;
