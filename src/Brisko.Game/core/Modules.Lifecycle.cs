@@ -46,6 +46,8 @@ public static partial class Modules
         DestroyChildren(containMesItems);
         ShowMultiplier();
 
+        if (poolOthers != null && !poolOthers.IsDestroyed) poolOthers.GetComponent<HighItemsController>()?.ResetAllItems();
+
         startViewOnline = false;
     }
 
@@ -97,6 +99,7 @@ public static partial class Modules
     /// </summary>
     public static void HandleGameOver()
     {
+        UpdateIndexRunTerrain();
         showScorePlay = true;
 
         totalCoin += coinPlayer;
@@ -144,10 +147,20 @@ public static partial class Modules
         totalKey -= price;
         SaveKey();
 
+        HeroController? hero = mainCharacter != null && !mainCharacter.IsDestroyed
+            ? mainCharacter.GetComponent<HeroController>()
+            : null;
+
         RebornGame();
+        hero?.ReStart();
 
         parReborn?.Play();
         PlayAudioClipFree(audioParReborn, false);
+
+        // Nothing that could end the run again is left right in front of the revived hero.
+        if (hero != null) CourseClearing.ClearAround(hero.Transform.Position, CourseClearing.ReviveRadius);
+
+        if (hero != null) hero.statusHero = StatusHero.run;
         return true;
     }
 
