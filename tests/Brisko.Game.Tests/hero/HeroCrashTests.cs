@@ -8,9 +8,12 @@ public sealed class HeroCrashTests : HeroFixture
 {
     MessageSaveMe SaveMe => Modules.mesSaveMeBox!.GetComponent<MessageSaveMe>()!;
 
+    readonly CameraController camera;
+
     public HeroCrashTests()
     {
         BuildDialogs();
+        camera = new GameObject("MainCamera").AddComponent<CameraController>();
         SpawnHero();
     }
 
@@ -38,6 +41,8 @@ public sealed class HeroCrashTests : HeroFixture
         var player = new GameObject("Sound").AddComponent<AudioSource>();
         Modules.audioSource = [player];
         CrashHeadOn(TypeFalling.backScene);
+        // The camera keeps up with the body flying back at it.
+        Assert.Equal(0.01f, camera.timeFollow);
         float clipSeconds = hero.aniDieBackScene!.Length / hero.numSpeedAni;
         host.Seconds(clipSeconds - 0.1f);
         Assert.False(Modules.panelCrackGlass!.ActiveSelf);
@@ -49,6 +54,7 @@ public sealed class HeroCrashTests : HeroFixture
         }
         Assert.True(Modules.panelCrackGlass.ActiveSelf);
         Assert.Equal(1, shown);
+        Assert.Equal(0.25f, camera.timeFollow);
         Assert.Same(Modules.audioBrokenGlass, player.Clip);
     }
 
