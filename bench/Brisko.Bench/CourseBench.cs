@@ -46,7 +46,7 @@ public static class CourseBench
         // The labels take whole strings; without them the course's own frame work is measured alone.
         Modules.textScorePlay = null;
         Modules.textCoinPlay = null;
-        var alone = FrameMeter.Run(host, new BenchOptions(6000, 60));
+        var alone = FrameMeter.Run(host, new BenchOptions(6000, 60, measured.ShowAllocatingFrames));
         Console.WriteLine($"  without the score and coin labels, 6000 more frames: median {alone.MedianMs:F4} ms," +
                           $" median {alone.MedianBytes} bytes, {alone.TotalBytes} bytes in all (saving a taken key or" +
                           " board writes its text; engine lists still reaching their largest size)");

@@ -36,6 +36,9 @@ public static class FrameMeter
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         int collections = GC.CollectionCount(0) - collectionsBefore;
+        if (options.ShowAllocatingFrames)
+            for (int i = 0; i < bytes.Length; i++)
+                if (bytes[i] != 0) Console.WriteLine($"  frame {options.Warmup + i} allocated {bytes[i]} bytes");
 
         long total = bytes.Sum();
         Array.Sort(ticks);

@@ -116,8 +116,15 @@ public static class PhysicsBench
 
         public void Reset() => Landings = Coins = OtherContacts = 0;
 
+        static readonly int barrierMask = Layers.GetMask("VRX-Barrier");
+        readonly List<Collider> near = new();
+
         protected override void Update()
         {
+            // The probes the game makes: the ground under the body every frame, the obstacles around it now and then.
+            var physics = World.Physics;
+            physics.Raycast(Transform.Position + new Vector3(0, 1, 0), -Vector3.UnitY, out _);
+            if (frames % 30 == 0) physics.OverlapSphere(Transform.Position, 15f, near, barrierMask);
             if (++frames % 90 != 0 || !grounded) return;
             grounded = false;
             GetComponent<Rigidbody>()!.AddForce(new Vector3(0, 6, 0), ForceMode.VelocityChange);

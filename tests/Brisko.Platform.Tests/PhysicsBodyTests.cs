@@ -27,6 +27,48 @@ public class PhysicsBodyTests
     }
 
     [Fact]
+    public void A_body_falling_onto_a_resting_body_comes_to_rest_on_it_and_each_hears_of_the_other_once()
+    {
+        var host = Host();
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var (lower, _) = Hero(Vector3.Zero);
+        var (upper, _) = Hero(new Vector3(0.3f, 6, 0));
+        upper.GameObject.Name = "upper";
+        var lowerLog = lower.GameObject.AddComponent<ContactLog>();
+        var upperLog = upper.GameObject.AddComponent<ContactLog>();
+
+        host.Frames(150);
+
+        Assert.InRange(lower.Position.Y, -0.01f, 0.01f);
+        Assert.InRange(upper.Position.Y, 1.99f, 2.01f);
+        Assert.Equal(new[] { "enter floor", "enter collider" }, lowerLog.Events);
+        Assert.Equal(new[] { "enter collider" }, upperLog.Events);
+        Assert.Equal(Vector3.UnitY, upperLog.PointOf("collider").Normal);
+    }
+
+    [Fact]
+    public void A_copy_of_a_live_body_and_floor_takes_part_on_its_own()
+    {
+        var host = Host();
+        var floor = Box("floor", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var (body, _) = Hero(new Vector3(0, 3, 0));
+        host.Frames(10);
+
+        var floorCopy = GameObject.Instantiate(floor.GameObject);
+        floorCopy.Transform.Position = new Vector3(20, -0.5f, 0);
+        var bodyCopy = GameObject.Instantiate(body.GameObject);
+        bodyCopy.Transform.Position = new Vector3(20, 3, 0);
+        var copyLog = bodyCopy.AddComponent<ContactLog>();
+        host.Frames(100);
+
+        Assert.Equal(new[] { "enter floor(Clone)" }, copyLog.Events);
+        Assert.InRange(bodyCopy.Transform.Position.Y, -0.01f, 0.01f);
+        Assert.InRange(body.Position.Y, -0.01f, 0.01f);
+        Assert.True(host.World.Physics.Raycast(new Vector3(20, -0.2f, 3), -Vector3.UnitZ, out var hit));
+        Assert.Equal("floor(Clone)", hit.GameObject.Name);
+    }
+
+    [Fact]
     public void A_body_put_to_sleep_hangs_until_woken_by_a_velocity_change()
     {
         var host = Host();

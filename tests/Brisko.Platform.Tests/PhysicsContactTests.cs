@@ -226,6 +226,7 @@ public class PhysicsContactTests
 
         Assert.Equal(new[] { "enter floor", "exit floor", "enter ground" }, heroLog.Events);
         Assert.Equal(new[] { "enter collider" }, floorLog.Events);
+        Assert.Equal(1, host.World.Physics.ContactPairCount); // the floor's pair is gone, not kept around
         Assert.InRange(body.Position.Y, -10.02f, -9.98f);
         Assert.False(host.World.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 9f));
     }

@@ -15,6 +15,12 @@ public sealed class ButtonItemBuy : Component
     /// <summary>"headStart" or "scoreBooster".</summary>
     public string codeItem = "";
 
+    /// <summary>
+    /// Whether the hero can start a bought hoverbike or score booster. It cannot yet: until it can, the run offers
+    /// no buy buttons, because a press would spend the item for nothing.
+    /// </summary>
+    internal static bool heroTakesBoughtItems = false;
+
     public void ClickButton()
     {
         if (Modules.statusGame != StatusGame.play) return;

@@ -44,6 +44,8 @@ public static partial class Modules
         DestroyChildren(containMesItems);
         ShowMultiplier();
 
+        if (poolOthers != null && !poolOthers.IsDestroyed) poolOthers.GetComponent<HighItemsController>()?.ResetAllItems();
+
         startViewOnline = false;
     }
 
@@ -95,6 +97,7 @@ public static partial class Modules
     /// </summary>
     public static void HandleGameOver()
     {
+        UpdateIndexRunTerrain();
         showScorePlay = true;
 
         totalCoin += coinPlayer;
@@ -139,10 +142,20 @@ public static partial class Modules
         totalKey -= price;
         SaveKey();
 
+        HeroController? hero = mainCharacter != null && !mainCharacter.IsDestroyed
+            ? mainCharacter.GetComponent<HeroController>()
+            : null;
+
         RebornGame();
+        hero?.ReStart();
 
         parReborn?.Play();
         PlayAudioClipFree(audioParReborn, false);
+
+        // Nothing that could end the run again is left right in front of the revived hero.
+        if (hero != null) CourseClearing.ClearAround(hero.Transform.Position, CourseClearing.ReviveRadius);
+
+        if (hero != null) hero.statusHero = StatusHero.run;
         return true;
     }
 

@@ -53,6 +53,7 @@ public sealed partial class PageMainGame
         if (Modules.startViewOnline || mesPauseGame == null) return;
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         OpenDialog(mesPauseGame);
+        mesPauseGame.GetComponent<MessagePauseGame>()?.ShowMessageBox();
     }
 
     public void ButtonSettingClick()

@@ -12,6 +12,11 @@ public sealed partial class PageMainGame
     /// <summary>Creates a button for each kind the player owns; head starts stay locked until the hero allows them.</summary>
     public void CreateButtonItemBuys()
     {
+        if (!ButtonItemBuy.heroTakesBoughtItems)
+        {
+            Modules.SetAllowHoverbike(false);
+            return;
+        }
         float boosterHeight = Modules.totalHeadStart > 0 ? buyButtonSpacing : 0f;
         if (Modules.totalHeadStart >= 1)
             CallButtonItemBuy(0, 0, Modules.iconHeadStart ?? InterfaceIcons.HeadStart, Modules.totalHeadStart, ButtonItemBuy.headStart);

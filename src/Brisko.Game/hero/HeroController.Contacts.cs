@@ -8,6 +8,8 @@ public sealed partial class HeroController
 {
     /// <summary>The object the hero last stood on; leaving it starts a fall.</summary>
     GameObject? checkEnterExitCol;
+    /// <summary>What the hero's feet touch now: a contact under the feet that has not been left yet.</summary>
+    GameObject? standingOn;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -22,7 +24,11 @@ public sealed partial class HeroController
         doneJumpHero = true;
         if (Modules.statusGame != StatusGame.flyScene && handleJumpSkisWall == 0) mesAniRunNow = TypeAniRun.none;
         typeCollider = ClassifyContact(collision, info);
-        if (typeCollider == TypeCollider.bottom) checkEnterExitCol = other;
+        if (typeCollider == TypeCollider.bottom)
+        {
+            checkEnterExitCol = other;
+            standingOn = other;
+        }
         if (Modules.useJumper || Modules.useRocket || Modules.useCable) return;
 
         switch (typeCollider)
@@ -34,9 +40,7 @@ public sealed partial class HeroController
                     if (mesAniRunNow == TypeAniRun.balloonDriver) BalloonLanding(other);
                     break;
                 }
-                HandleOnTerrain();
-                if (!isDown) SetReturnRunBasic(false);
-                AutoControlLast();
+                Land();
                 break;
             case TypeCollider.left:
             case TypeCollider.right:
@@ -60,6 +64,7 @@ public sealed partial class HeroController
 
     protected override void OnCollisionExit(Collision collision)
     {
+        if (collision.GameObject == standingOn) standingOn = null;
         if (onlyShowMenu >= 1 || Modules.statusGame != StatusGame.play) return;
         if (collision.GameObject != checkEnterExitCol || mesStartMove || mesStartJump || mesStartBack) return;
         SetRigibodyNormal();
@@ -139,6 +144,24 @@ public sealed partial class HeroController
         BackHero(1);
         doneMoveLeftRight = true;
         stopMoveLeftRight = true;
+    }
+
+    void Land()
+    {
+        HandleOnTerrain();
+        if (!isDown) SetReturnRunBasic(false);
+        AutoControlLast();
+    }
+
+    /// <summary>
+    /// A fall that starts with the feet already on something (a roof that slid under the hero while it hung at the
+    /// top of its jump, level with its feet) ends at once: no new contact would ever come to end it.
+    /// </summary>
+    void LandIfAlreadyStanding()
+    {
+        if (standingOn == null || standingOn.IsDestroyed || !standingOn.ActiveInHierarchy) return;
+        if (Modules.statusGame != StatusGame.play || Modules.useJumper || Modules.useRocket || Modules.useCable) return;
+        Land();
     }
 
     /// <summary>Landing: the hero stands on what it touched and runs again.</summary>

@@ -37,7 +37,7 @@ public sealed partial class HeroController
         Modules.stepGuide = 5;
         if (Modules.totalHeadStart >= 1)
         {
-            AllowHoverbike(true);
+            Modules.SetAllowHoverbike(true);
             SetGuide(AllLanguages.playUseHoverbike, null);
             var icon = Modules.panelGameGuide?.Transform.Find("IconItemBuy")?.GameObject.GetComponent<UiImage>();
             if (icon != null) icon.Enabled = true;
@@ -55,6 +55,6 @@ public sealed partial class HeroController
     void RemoveGuide()
     {
         Modules.panelGameGuide?.SetActive(false);
-        ShowMissionsChallenge();
+        PageMainGame.Current?.ShowMissionsChallenge();
     }
 }

@@ -46,11 +46,7 @@ public sealed partial class HeroController
     partial void CancelRoom();
 
     // ---- main screen and course ----
-    partial void AllowHoverbike(bool allow);
-    partial void ShowMissionsChallenge();
     partial void StopRecording();
-    /// <summary>Clears the obstacles and pickups around the hero, as a revive does.</summary>
-    partial void ClearAroundHero();
 
     // ---- scenery ----
     /// <summary>Display copies on the result pages stand without their ground shadow.</summary>

@@ -153,6 +153,7 @@ public sealed partial class HeroController
         if (Modules.useJumper) { RemoveJumperItem(true); ResetCameraFollow(); }
         else if (Modules.useRocket) { RemoveRocketItem(true); ResetCameraFollow(); }
         else if (Modules.useCable) { RemoveCableItem(true); ResetCameraFollow(); }
+        LandIfAlreadyStanding();
     }
 
     /// <summary>True while a jetpack or hoverbike timer holds the flight at its height.</summary>

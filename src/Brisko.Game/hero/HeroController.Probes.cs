@@ -44,7 +44,7 @@ public sealed partial class HeroController
     void CheckCeintBlock()
     {
         if (Modules.statusGame != StatusGame.play || InGuide || Modules.useBonus) return;
-        if (!ProbeUp(out var hit)) AllowHoverbike(true);
-        else if (hit.GameObject.Layer != Layers.Default) AllowHoverbike(false);
+        if (!ProbeUp(out var hit)) Modules.SetAllowHoverbike(true);
+        else if (hit.GameObject.Layer != Layers.Default) Modules.SetAllowHoverbike(false);
     }
 }

@@ -49,7 +49,8 @@ public sealed partial class HeroController
     {
         Modules.parSkisCollider?.Play();
         PlaySound(Modules.audioParColSkis);
-        ClearAroundHero();
+        if (Modules.mainCharacter != null)
+            CourseClearing.ClearAround(Modules.mainCharacter.Transform.Position, CourseClearing.ReviveRadius);
         EndHoverboardPanels();
         Modules.distanceEnemy = 2;
         statusHero = StatusHero.run;

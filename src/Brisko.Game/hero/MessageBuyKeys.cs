@@ -3,11 +3,14 @@ using Brisko.Platform;
 namespace Brisko.Game;
 
 /// <summary>Shown when the keys do not pay for a revive: buy keys and revive, or give up the run.</summary>
-public sealed partial class MessageBuyKeys : Component
+public sealed class MessageBuyKeys : Component
 {
     public void StartShowMessage()
     {
-        ShowPriceAndKeys(Modules.RevivePrice());
+        var page = PageMainGame.Current;
+        if (page == null) return;
+        page.UpdateNeedKeys(Modules.RevivePrice());
+        page.UpdateKeys();
     }
 
     /// <summary>After keys were bought in the box: revive now, or end the run when they still do not suffice.</summary>
@@ -20,9 +23,6 @@ public sealed partial class MessageBuyKeys : Component
         }
         GameObject.SetActive(false);
     }
-
-    /// <summary>The main screen's price and key labels.</summary>
-    partial void ShowPriceAndKeys(int price);
 
     public void ButtonCancel()
     {

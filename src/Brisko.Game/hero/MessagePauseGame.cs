@@ -54,7 +54,7 @@ public sealed partial class MessagePauseGame : Component
     {
         CheckShowAds();
         World.Time.TimeScale = 1f;
-        SaveResumePoint();
+        Modules.UpdateIndexRunTerrain();
         if (Modules.scorePlayer > Modules.totalScore)
         {
             Modules.totalScore = Modules.scorePlayer;
@@ -64,14 +64,11 @@ public sealed partial class MessagePauseGame : Component
         Modules.SaveCoin();
         GameObject.SetActive(false);
         Modules.autoTapPlay = false;
-        ResetMainScreen();
+        PageMainGame.Current?.ResetGame();
     }
 
     /// <summary>The share-video button's state, when video sharing is part of the game.</summary>
     partial void UpdateShareVideoButton();
     /// <summary>The interstitial advert pacing.</summary>
     partial void CheckShowAds();
-    /// <summary>The course's resume point for the next run.</summary>
-    partial void SaveResumePoint();
-    partial void ResetMainScreen();
 }

@@ -12,8 +12,10 @@ internal sealed class Broadphase
 {
     const float LongSpan = 64f;
 
-    readonly List<Collider> sorted = new();
-    readonly List<Collider> longOnes = new();
+    // Room from the start: a body that jumps far for one step briefly counts as long, and a list growing then would
+    // be the only allocation of a steady scene.
+    readonly List<Collider> sorted = new(256);
+    readonly List<Collider> longOnes = new(16);
     float maxSpanZ;
 
     public void Add(Collider c) => sorted.Add(c);

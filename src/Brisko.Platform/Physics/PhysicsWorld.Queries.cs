@@ -159,35 +159,14 @@ public sealed partial class PhysicsWorld
         return tNear;
     }
 
-    static void SortByDistance(List<RaycastHit> hits)
-    {
-        // Insertion sort: few hits and no comparer allocation; equal distances in joining order.
-        for (int i = 1; i < hits.Count; i++)
-        {
-            var h = hits[i];
-            int j = i - 1;
-            while (j >= 0 && (hits[j].Distance > h.Distance ||
-                              (hits[j].Distance == h.Distance && hits[j].Collider.physicsId > h.Collider.physicsId)))
-            {
-                hits[j + 1] = hits[j];
-                j--;
-            }
-            hits[j + 1] = h;
-        }
-    }
+    // Sorted with comparisons made once (no allocation) and a total order (ties go to the collider that joined
+    // first), so results do not depend on the order candidates were found in.
+    static readonly Comparison<RaycastHit> nearestFirst = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.physicsId.CompareTo(b.Collider.physicsId);
 
-    static void SortByJoining(List<Collider> found)
-    {
-        for (int i = 1; i < found.Count; i++)
-        {
-            var c = found[i];
-            int j = i - 1;
-            while (j >= 0 && found[j].physicsId > c.physicsId)
-            {
-                found[j + 1] = found[j];
-                j--;
-            }
-            found[j + 1] = c;
-        }
-    }
+    static readonly Comparison<Collider> joiningOrder = static (a, b) => a.physicsId.CompareTo(b.physicsId);
+
+    static void SortByDistance(List<RaycastHit> hits) => hits.Sort(nearestFirst);
+
+    static void SortByJoining(List<Collider> found) => found.Sort(joiningOrder);
 }

@@ -59,7 +59,8 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider c)
     {
-        if (c.inWorld) return;
+        // A copy made from a live template arrives with the template's flag set; only the list can tell.
+        if (c.inWorld && colliders.Contains(c)) return;
         c.inWorld = true;
         c.physicsId = ++nextColliderId;
         c.fresh = true;
@@ -76,7 +77,7 @@ public sealed partial class PhysicsWorld
     {
         if (!c.inWorld) return;
         c.inWorld = false;
-        colliders.Remove(c);
+        if (!colliders.Remove(c)) return;
         broadphase.Remove(c);
         contacts.Removed(c);
         ShapeChanged();

@@ -4,30 +4,29 @@ using Brisko.Platform;
 namespace Brisko.Game;
 
 /// <summary>
-/// The game scene "MainGame": the main camera carrying the main screen and its animations, the camera rig, the sun,
-/// the fog, the page holding the run's actors and the interface.
+/// The game scene "MainGame": the main camera carrying the main screen, the course and the camera follow with the
+/// menu animations; the camera rig; the sun; the page that holds the run's actors and the interface; and the
+/// switched-off templates of the characters, the chaser and the police car.
 /// </summary>
 public static class MainGameScene
 {
     public const string Name = "MainGame";
 
-    public static readonly Color SkyColor = new(0.55f, 0.76f, 0.96f);
-
     public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
 
     public static void Build(World world)
     {
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = SkyColor;
-        RenderSettings.FogStart = 70f;
-        RenderSettings.FogEnd = 230f;
-        RenderSettings.Ambient = new Color(0.55f, 0.56f, 0.62f);
-
         var sun = new GameObject("Sun", world);
-        sun.AddComponent<Light>().Intensity = 1.05f;
+        var light = sun.AddComponent<Light>();
+        light.Intensity = 1.05f;
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
 
         var containMainGame = new GameObject("ContainMainGame", world);
+
+        // Templates stay switched off; the main screen copies them for each run.
+        var templates = new GameObject("Templates", world);
+        templates.SetActive(false);
+        Modules.listHeroUse = HeroTemplates.BuildAll(templates.Transform);
 
         var rig = new GameObject("CameraRig", world);
         // Built switched off, so the main screen wakes up with every part of the scene already handed to it.
@@ -35,15 +34,18 @@ public static class MainGameScene
         cameraObject.SetActive(false);
         cameraObject.Transform.SetParent(rig.Transform, keepWorld: false);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.ClearColor = SkyColor;
         camera.FieldOfView = 62f;
         camera.Far = 400f;
+        var follow = cameraObject.AddComponent<CameraController>();
         var animator = cameraObject.AddComponent<Animator>();
-        animator.Controller = MainScreenCameraAnimation.CreateController();
+        animator.Controller = MainScreenCameraAnimation.CreateController(follow.originPoint, follow.originAngle);
+        CourseSetup.AddToMainGame(cameraObject, light);
 
         var page = cameraObject.AddComponent<PageMainGame>();
         page.parentCam = rig;
         page.containMainGame = containMainGame;
+        page.enemyLeft = PoliceTemplates.BuildChaser(templates.Transform);
+        page.policeCar = PoliceTemplates.BuildPoliceCar(templates.Transform);
         MainScreenInterface.Build(page);
 
         cameraObject.SetActive(true);

@@ -16,6 +16,6 @@ public static class InterfaceColors
     public static readonly Color TitleShade = new(0.85f, 0.28f, 0.08f);
     public static readonly Color Button = new(0.13f, 0.55f, 0.95f, 0.95f);
     public static readonly Color ButtonDisabled = new(0.45f, 0.47f, 0.5f, 0.7f);
-    public static readonly Color Guide = new(0.05f, 0.08f, 0.14f, 0.7f);
+    public static readonly Color Guide = new(0.05f, 0.08f, 0.14f, 0.45f);
     public static readonly Color Arrow = new(1f, 0.85f, 0.2f);
 }

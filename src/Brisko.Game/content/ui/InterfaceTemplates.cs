@@ -11,9 +11,10 @@ public static class InterfaceTemplates
     {
         var effect = UiBuild.Rect(parent, "PanelEffectAddPoint", UiBuild.Center, Vector2.Zero, new Vector2(220, 90));
         effect.AddComponent<CanvasGroup>();
-        UiBuild.ShadowedText(effect, "TextXPoint", UiBuild.Center, Vector2.Zero, new Vector2(220, 90), "+0", 64,
+        var mover = UiBuild.Rect(effect, "Mover", UiBuild.Center, Vector2.Zero, new Vector2(220, 90));
+        UiBuild.ShadowedText(mover, "TextXPoint", UiBuild.Center, Vector2.Zero, new Vector2(220, 90), "+0", 64,
             InterfaceColors.Multiplier);
-        MainScreenAnimations.AddRise(effect, "TextXPointHolder");
+        MainScreenAnimations.AddRise(effect, "Mover");
         effect.SetActive(false);
         return effect;
     }

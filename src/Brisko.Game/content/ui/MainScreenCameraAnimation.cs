@@ -17,9 +17,9 @@ public static class MainScreenCameraAnimation
     public const string PlayTrigger = "TriPlay";
 
     /// <summary>The menu view: in front of the hero and a little to the side, looking back at him and the chaser.</summary>
-    public static readonly Vector3 menuPosition = new(3.2f, 2.4f, 7.5f);
+    public static readonly Vector3 menuPosition = new(3.4f, 3.4f, 10.5f);
     // Yaw -157 looks back at the hero from there; going up to 0 swings the camera round his right side.
-    public static readonly Vector3 menuAngles = new(8f, -157f, 0f);
+    public static readonly Vector3 menuAngles = new(9f, -162f, 0f);
 
     /// <summary>The run view behind the hero, unless the camera follow asks for its own.</summary>
     public static readonly Vector3 runPosition = new(0f, 9.5f, -14f);

@@ -16,8 +16,8 @@ public static class MenuInterface
         playButton.NormalColor = playButton.PressedColor = Color.White;
         playButton.AddListener(page, nameof(PageMainGame.ButtonTapToPlayClick));
 
-        var title = UiBuild.Rect(menu, "Title", UiBuild.Top, new Vector2(0, -170), new Vector2(1000, 260));
-        UiBuild.ShadowedText(title, "TitleShade", UiBuild.Center, new Vector2(0, -8), new Vector2(1000, 240),
+        var title = UiBuild.Rect(menu, "Title", UiBuild.Top, new Vector2(0, -150), new Vector2(1000, 260));
+        UiBuild.Text(title, "TitleShade", UiBuild.Center, new Vector2(6, -12), new Vector2(1000, 240),
             AllLanguages.gameName.ToUpperInvariant(), 200, InterfaceColors.TitleShade);
         UiBuild.ShadowedText(title, "TitleText", UiBuild.Center, new Vector2(0, 4), new Vector2(1000, 240),
             AllLanguages.gameName.ToUpperInvariant(), 200, InterfaceColors.Title);

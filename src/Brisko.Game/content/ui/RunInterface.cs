@@ -74,7 +74,7 @@ public static class RunInterface
     /// <summary>The guided first run's hint: a text, the arrow of the swipe it asks for, and the head-start pointer.</summary>
     static GameObject Guide(GameObject play)
     {
-        var guide = UiBuild.Panel(play, "PanelGameGuide", UiBuild.Center, new Vector2(0, 150), new Vector2(820, 360),
+        var guide = UiBuild.Panel(play, "PanelGameGuide", UiBuild.Center, new Vector2(0, 330), new Vector2(760, 330),
             InterfaceColors.Guide, 40f);
         var text = UiBuild.ShadowedText(guide.GameObject, "TextGuide", UiBuild.Top, new Vector2(0, -20),
             new Vector2(780, 180), AllLanguages.Text(AllLanguages.playSwipeLeft), 64, InterfaceColors.Text);

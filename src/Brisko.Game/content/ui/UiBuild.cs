@@ -78,14 +78,17 @@ public static class UiBuild
         return label;
     }
 
-    /// <summary>A text with a dark copy just below it, so it reads over any part of the 3D scene.</summary>
+    /// <summary>
+    /// A text with a dark copy just below it, so it reads over any part of the 3D scene. Both are children of
+    /// <paramref name="parent"/>, the copy first so it is drawn underneath; the text keeps the given name.
+    /// </summary>
     public static Label ShadowedText(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
         string text, int fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
     {
-        var holder = Rect(parent, name + "Holder", anchor, position, size);
-        var shadow = FillText(holder, name + "Shadow", text, fontSize, new Color(0, 0, 0, 0.55f), alignment);
-        shadow.Transform.LocalPosition = new Vector3(fontSize * 0.06f, -fontSize * 0.08f, 0);
-        var label = FillText(holder, name, text, fontSize, color, alignment);
+        var offset = new Vector2(fontSize * 0.06f, -fontSize * 0.08f);
+        var shadow = Text(parent, name + "Shadow", anchor, position + offset, size, text, fontSize,
+            new Color(0, 0, 0, 0.55f), alignment);
+        var label = Text(parent, name, anchor, position, size, text, fontSize, color, alignment);
         shadow.GameObject.AddComponent<TextShadow>().source = label;
         return label;
     }
