@@ -25,8 +25,14 @@ public static class Program
         }
         return DesktopHost.Run(options, host =>
         {
-            Demo.DemoScene.Build(host.World);
-            Demo.DemoPanel.Build(host.World);
+            if (options.Demo)
+            {
+                Demo.DemoScene.Build(host.World);
+                Demo.DemoPanel.Build(host.World);
+                return;
+            }
+            Brisko.Game.MainGameScene.Register(host.World.Scenes);
+            host.World.Scenes.LoadNow(Brisko.Game.MainGameScene.Name);
         });
     }
 }

@@ -14,7 +14,10 @@ sealed class RecordingRunner : Component, IRunnerCommands
     public void UseSkis() => Commands.Add("skis");
 }
 
-/// <summary>A headless world with a main screen and a recording runner as the run's hero.</summary>
+/// <summary>
+/// A headless world with a main screen whose whole screen is the run's touch area, and a recording runner as the
+/// run's hero.
+/// </summary>
 sealed class InputFixture
 {
     public readonly HeadlessHost Host;
@@ -25,9 +28,20 @@ sealed class InputFixture
     {
         Modules.valueSensitivity = sensitivity;
         Host = new HeadlessHost();
+
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>();
+        var area = UiBuild.Fill(canvas, "TouchArea").AddComponent<TouchArea>();
+
+        var screen = new GameObject("MainCamera");
+        screen.SetActive(false);
+        Page = screen.AddComponent<PageMainGame>();
+        Page.touchArea = area;
+        screen.SetActive(true);
+        Host.Frame();
+        // After the reset of the first frame, which makes the run's hero.
         Runner = new GameObject("Hero").AddComponent<RecordingRunner>();
         Modules.mainCharacter = Runner.GameObject;
-        Page = new GameObject("MainCamera").AddComponent<PageMainGame>();
-        Host.Frame();
     }
 }

@@ -25,9 +25,18 @@ public abstract class StoreSnapshot : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Restore();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Undoes what a derived fixture set up beyond the store.</summary>
+    protected virtual void Cleanup()
+    {
+    }
+
+    /// <summary>Every field of the store back to its start value, as in a new process.</summary>
+    protected static void RestoreStore() => Restore();
 
     private static void Restore()
     {

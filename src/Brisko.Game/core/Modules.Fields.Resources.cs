@@ -10,13 +10,13 @@ public static partial class Modules
     public static GameObject? poolTerrains;
     public static GameObject? poolOthers;
 
-    public static List<Texture2D> listIconItem = [];
-    public static List<Texture2D> listIconBonus = [];
+    public static List<Sprite> listIconItem = [];
+    public static List<Sprite> listIconBonus = [];
     public static List<ListMissionsClass> listMissions = [];
     public static List<ListChallengeClass> listChallenge = [];
-    public static Texture2D? iconHeadStart;
-    public static Texture2D? iconScoreBooster;
-    public static Texture2D? iconAvatarNull;
+    public static Sprite? iconHeadStart;
+    public static Sprite? iconScoreBooster;
+    public static Sprite? iconAvatarNull;
 
     /// <summary>The fixed set of sound-effect players; effects reuse these instead of creating players.</summary>
     public static List<AudioSource> audioSource = [];
@@ -51,8 +51,8 @@ public static partial class Modules
     /// <summary>Hoverboard templates, filled by the character list holder.</summary>
     public static List<GameObject> listSkisUse = [];
 
-    public static Texture2D? fbMyAvatar;
-    public static Texture2D? fbEnemyAvatar;
+    public static Sprite? fbMyAvatar;
+    public static Sprite? fbEnemyAvatar;
     /// <summary>The social network component's object.</summary>
     public static GameObject? facebookController;
     /// <summary>The two-player room component's object.</summary>

@@ -13,6 +13,15 @@ public static partial class Modules
     public static GameObject? containHighScore;
     public static GameObject? containOpenBox;
 
+    public static Label? textCoinPlay;
+    public static Label? textScorePlay;
+    /// <summary>The multiplier label: always "x" followed by <see cref="xPointPlayer"/>.</summary>
+    public static Label? textXPointPlay;
+    public static Label? textHighScore;
+
+    /// <summary>Text of the optional debug overlay.</summary>
+    public static Label? textDebug;
+
     /// <summary>Holder of the power-up timer panels.</summary>
     public static GameObject? containMesItems;
     /// <summary>Holder of the in-run head start and score booster buttons.</summary>

@@ -17,47 +17,31 @@ public sealed partial class PageMainGame
 
     static readonly Key[] doubleTapKeys = [Key.Space, Key.GamepadA];
 
-    /// <summary>The in-run touch area: touches become swipes only while it is shown. Unset, touches always do.</summary>
-    public GameObject? touchArea;
+    /// <summary>Keys that start a run from the menu, as a tap on it would.</summary>
+    static readonly Key[] playKeys = [Key.Space, Key.Enter, Key.GamepadA];
 
-    /// <summary>Tells whether a touch at this screen position began over a control of the interface.</summary>
-    public Func<System.Numerics.Vector2, bool>? touchOverInterface;
-
-    int trackedFinger = -1;
+    /// <summary>The in-run touch area; a touch that begins on a button above it never reaches it.</summary>
+    public TouchArea? touchArea;
 
     /// <summary>The back key of a phone: Escape, or the gamepad's B button.</summary>
     bool BackKeyPressed(InputState input) => input.BackPressed || input.GetKeyDown(Key.GamepadB);
 
     bool PauseKeyPressed(InputState input) => input.GetKeyDown(Key.P) || input.GetKeyDown(Key.GamepadStart);
 
-    /// <summary>Feeds the tracked finger to the touch-area calls: one finger at a time makes gestures.</summary>
-    void PumpTouches(InputState input)
+    void ListenToTouchArea()
     {
-        bool areaShown = touchArea == null || touchArea.ActiveInHierarchy;
-        for (int i = 0; i < input.TouchCount; i++)
-        {
-            var touch = input.GetTouch(i);
-            if (trackedFinger < 0)
-            {
-                if (touch.Phase != TouchPhase.Began || !areaShown) continue;
-                if (touchOverInterface != null && touchOverInterface(touch.Position)) continue;
-                trackedFinger = touch.Id;
-                touchPosition = touch.Position;
-                InputButtonDown();
-                continue;
-            }
-            if (touch.Id != trackedFinger) continue;
-            touchPosition = touch.Position;
-            if (touch.Phase == TouchPhase.Ended)
-            {
-                trackedFinger = -1;
-                InputButtonUp();
-            }
-            else
-            {
-                InputButtonStay();
-            }
-        }
+        if (touchArea == null) return;
+        touchArea.Down += pointer => OnTouch(pointer, InputButtonDown);
+        touchArea.Held += pointer => OnTouch(pointer, InputButtonStay);
+        touchArea.Up += pointer => OnTouch(pointer, InputButtonUp);
+    }
+
+    /// <summary>Touches do nothing while a dialog holds game time; the per-frame routine clears what they left.</summary>
+    void OnTouch(UiPointer pointer, Action call)
+    {
+        if (World.Time.TimeScale == 0f) return;
+        touchPosition = pointer.Position;
+        call();
     }
 
     /// <summary>Keys as gestures: each swipe key is a whole touch that swiped, each double-tap key a double tap.</summary>
@@ -80,10 +64,17 @@ public sealed partial class PageMainGame
         }
     }
 
-    /// <summary>Drops the finger being tracked, as when game time freezes under it.</summary>
-    void ClearTouchState()
+    /// <summary>In the menu, with nothing open over it, a play key is the tap that starts the run.</summary>
+    void ReadStartKeys(InputState input)
     {
-        trackedFinger = -1;
-        InputButtonUp();
+        if (Modules.statusGame != StatusGame.menu) return;
+        if (containUIMenu is not { ActiveInHierarchy: true } || !CheckNoMessageShow()) return;
+        foreach (var key in playKeys)
+        {
+            if (!input.GetKeyDown(key)) continue;
+            ClickPlayGame(true);
+            return;
+        }
     }
+
 }

@@ -18,6 +18,15 @@ public sealed partial class PageMainGame : Component
         originSwipeDistX = minSwipeDistX;
         originSwipeDistY = minSwipeDistY;
         UpdateValueSensitivity();
+        RegisterInStore();
+        ListenToTouchArea();
+        ChangeAllLanguage();
+    }
+
+    protected override void Start()
+    {
+        InvokeRepeating(nameof(UpdateMenuCounters), 2f, 2f);
+        ResetGame();
     }
 
     protected override void OnDestroy()
@@ -31,10 +40,12 @@ public sealed partial class PageMainGame : Component
         if (World.Time.TimeScale == 0f)
         {
             // A dialog holds the game: nothing the player does reaches the run, and no half-made swipe survives.
-            ClearTouchState();
+            InputButtonUp();
             return;
         }
-        PumpTouches(input);
+        ReadMenuKeys(input);
+        ReadStartKeys(input);
         ReadGestureKeys(input);
+        RunStartStep(World.Time.DeltaTime);
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brisko.Platform;
 
 namespace Brisko.Game;
 
@@ -19,6 +20,11 @@ public static partial class AllLanguages
 
     /// <summary>Whether a column may be picked automatically from the device language.</summary>
     public static readonly bool[] listSupport = [true, true, true, true, true, true, true, true, true, true, true];
+
+    // Handed over by the boot resource holder: a flag picture and two font names per column.
+    public static List<Sprite> listIconLang = [];
+    public static List<string> listFontLangA = [];
+    public static List<string> listFontLangB = [];
 
     /// <summary>
     /// One row of eleven texts. The parameters are the columns in order, so a row with a missing language

@@ -5,6 +5,6 @@ namespace Brisko.Game;
 /// <summary>A mission item kind: the icon shown in the mission panel and the pickup model laid on the course.</summary>
 public sealed class ListMissionsClass
 {
-    public Texture2D? icon;
+    public Sprite? icon;
     public GameObject? model;
 }

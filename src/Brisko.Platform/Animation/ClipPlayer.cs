@@ -152,7 +152,7 @@ public sealed class ClipPlayer : Component
         var state = GetState(name);
         if (state == null || !state.IsPlaying) return;
         state.IsPlaying = false;
-        state.Time = 0f;
+        state.time = 0f;
     }
 
     /// <summary>Applies the current clip's pose at its current time now, without waiting for the next frame.</summary>
@@ -169,7 +169,7 @@ public sealed class ClipPlayer : Component
         {
             if (s == keep || !s.IsPlaying) continue;
             s.IsPlaying = false;
-            s.Time = 0f;
+            s.time = 0f;
         }
     }
 
@@ -186,12 +186,12 @@ public sealed class ClipPlayer : Component
         var state = data.Current;
         if (state == null || !state.IsPlaying) return;
         float delta = (UseUnscaledTime ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime) * state.Speed;
-        float time = state.Time;
+        float time = state.time;
         bool fresh = state.fresh;
         state.fresh = false;
         int spans = Playback.Advance(ref time, delta, state.Length, state.WrapMode, fresh,
             out var first, out var second, out bool reachedEnd);
-        state.Time = time;
+        state.time = time;
         state.binding ??= new ClipBinding(state.Clip, Transform);
         state.binding.Sample(time);
 
@@ -206,7 +206,7 @@ public sealed class ClipPlayer : Component
         if (reachedEnd && state.WrapMode == WrapMode.Once && data.Current == state && state.IsPlaying)
         {
             state.IsPlaying = false;
-            state.Time = 0f;
+            state.time = 0f;
         }
     }
 }

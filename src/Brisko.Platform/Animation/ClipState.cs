@@ -23,8 +23,21 @@ public sealed class ClipState
     /// <summary>Playback rate: 2 plays twice as fast, negative plays backwards.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Seconds into the clip. Setting it moves the playhead; a clip that stops goes back to 0.</summary>
-    public float Time { get; set; }
+    /// <summary>
+    /// Seconds into the clip. Setting it moves the playhead, and an event at exactly the new time fires on the next
+    /// update (so rewinding a playing clip to 0 replays its start events). A clip that stops goes back to 0.
+    /// </summary>
+    public float Time
+    {
+        get => time;
+        set
+        {
+            time = value;
+            fresh = true;
+        }
+    }
+
+    internal float time;
 
     public WrapMode WrapMode { get; set; }
 
@@ -43,5 +56,5 @@ public sealed class ClipState
     public bool IsPlaying { get; internal set; }
 
     internal ClipState CopyForAnotherPlayer() =>
-        new(Name, Clip) { Speed = Speed, Time = Time, WrapMode = WrapMode, IsPlaying = IsPlaying, fresh = fresh };
+        new(Name, Clip) { Speed = Speed, time = time, WrapMode = WrapMode, IsPlaying = IsPlaying, fresh = fresh };
 }

@@ -225,8 +225,15 @@ public sealed class Transform
         parent = null;
     }
 
+    /// <summary>
+    /// Counts moves of any transform, so world-space data derived from transforms (collider bounds) can tell
+    /// cheaply whether it must be read again.
+    /// </summary>
+    internal static int changeStamp;
+
     void MarkDirty()
     {
+        changeStamp++;
         // A dirty transform always has dirty descendants, so the walk can stop here.
         if (worldDirty) return;
         worldDirty = true;

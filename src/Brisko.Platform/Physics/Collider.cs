@@ -65,6 +65,9 @@ public abstract class Collider : Component
     /// <summary>Set until the collider has been through one step; its motion before that is not swept.</summary>
     internal bool fresh;
 
+    /// <summary>Registered with the physics world: enabled, on an active object, not destroyed.</summary>
+    internal bool inWorld;
+
     protected internal override void OnEnable() => World.Physics.Add(this);
 
     protected internal override void OnDisable() => World.Physics.Remove(this);

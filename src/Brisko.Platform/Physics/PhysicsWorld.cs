@@ -12,6 +12,8 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> colliders = new();
     readonly List<Rigidbody> bodies = new();
     readonly int[] layerCollisionMask = new int[32];
+    readonly Broadphase broadphase = new();
+    readonly ContactTracker contacts = new();
     int nextColliderId;
 
     internal PhysicsWorld(World world)
@@ -57,16 +59,27 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider c)
     {
-        if (colliders.Contains(c)) return;
+        // A copy made from a live template arrives with the template's flag set; only the list can tell.
+        if (c.inWorld && colliders.Contains(c)) return;
+        c.inWorld = true;
         c.physicsId = ++nextColliderId;
         c.fresh = true;
+        c.body = null;
         colliders.Add(c);
+        broadphase.Add(c);
+        c.current = c.previous = c.Bounds;
+        c.sweptMin = c.current.Min;
+        c.sweptMax = c.current.Max;
         ShapeChanged();
     }
 
     internal void Remove(Collider c)
     {
+        if (!c.inWorld) return;
+        c.inWorld = false;
         if (!colliders.Remove(c)) return;
+        broadphase.Remove(c);
+        contacts.Removed(c);
         ShapeChanged();
     }
 
@@ -74,6 +87,7 @@ public sealed partial class PhysicsWorld
     {
         if (bodies.Contains(b)) return;
         b.stepEndKnown = false;
+        b.restSteps = 0;
         bodies.Add(b);
         ShapeChanged();
     }
@@ -81,6 +95,7 @@ public sealed partial class PhysicsWorld
     internal void Remove(Rigidbody b)
     {
         if (!bodies.Remove(b)) return;
+        b.colliders.Clear();
         ShapeChanged();
     }
 
@@ -88,8 +103,4 @@ public sealed partial class PhysicsWorld
     internal static int shapeVersion;
 
     internal static void ShapeChanged() => shapeVersion++;
-
-    internal void Step(float dt)
-    {
-    }
 }

@@ -24,8 +24,8 @@ public enum RigidbodyConstraints
 /// </summary>
 public sealed class Rigidbody : Component
 {
-    Vector3 velocity;
-    Vector3 angularVelocity;
+    internal Vector3 velocity;
+    internal Vector3 angularVelocity;
 
     public bool IsKinematic { get; set; }
 
@@ -112,6 +112,16 @@ public sealed class Rigidbody : Component
     /// <summary>Consecutive steps the body has rested with nothing around it moving; it falls asleep after a while.</summary>
     internal int restSteps;
 
+    /// <summary>The velocity this step started its motion with, before contacts took anything away.</summary>
+    internal Vector3 impactVelocity;
+
+    /// <summary>How far the physics moved the body in the last step.</summary>
+    internal float stepMotion;
+
+    /// <summary>Something the body touches moved during the step, so it must not fall asleep.</summary>
+    internal bool disturbed;
+
+    /// <summary>The colliders this body carries (on its object and below), refreshed every step.</summary>
     internal readonly List<Collider> colliders = new();
 
     protected internal override void OnEnable() => World.Physics.Add(this);

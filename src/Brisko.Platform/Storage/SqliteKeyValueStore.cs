@@ -106,13 +106,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             connection.Open();
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}");
+            // Check before anything writes: switching the journal mode rewrites the header, and a damaged file must be
+            // moved aside exactly as it was found.
+            var check = Scalar(connection, "PRAGMA quick_check") as string;
+            if (!string.Equals(check, "ok", StringComparison.Ordinal))
+                throw new SqliteException($"integrity check failed: {check}", SqliteCorrupt);
             var mode = Scalar(connection, "PRAGMA journal_mode = WAL") as string;
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 Log.Warning($"store: {path} could not use a write-ahead log (journal mode {mode})");
             Execute(connection, "PRAGMA synchronous = FULL");
-            var check = Scalar(connection, "PRAGMA quick_check") as string;
-            if (!string.Equals(check, "ok", StringComparison.Ordinal))
-                throw new SqliteException($"integrity check failed: {check}", SqliteCorrupt);
             Execute(connection,
                 "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, text_value TEXT, int_value INTEGER)");
             return new SqliteKeyValueStore(path, connection);
@@ -191,6 +193,41 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             upsertText.Value = DBNull.Value;
             upsertInt.Value = value;
             Run(upsertCommand, $"write \"{key}\"");
+        }
+    }
+
+    public void SetStrings(ReadOnlySpan<KeyValuePair<string, string>> entries)
+    {
+        lock (gate)
+        {
+            if (disposed)
+            {
+                Log.Error("store: could not write: the store is closed");
+                return;
+            }
+            try
+            {
+                using var transaction = connection.BeginTransaction();
+                upsertCommand.Transaction = transaction;
+                foreach (var (key, value) in entries)
+                {
+                    ArgumentNullException.ThrowIfNull(key);
+                    ArgumentNullException.ThrowIfNull(value);
+                    upsertKey.Value = key;
+                    upsertText.Value = value;
+                    upsertInt.Value = DBNull.Value;
+                    upsertCommand.ExecuteNonQuery();
+                }
+                transaction.Commit();
+            }
+            catch (SqliteException e)
+            {
+                Log.Error($"store: could not write {entries.Length} values together in {Path}: {e.Message}");
+            }
+            finally
+            {
+                upsertCommand.Transaction = null;
+            }
         }
     }
 

@@ -43,4 +43,30 @@ public class ModulesHelpersTests
         Modules.SetLayer(root, "VRX-Terrain", true);
         Assert.All([root, a, deep, shallowLater], o => Assert.Equal(Layers.Terrain, o.Layer));
     }
+
+    [Fact]
+    public void ThePlusEffectSitsAtItsOffsetInTheParentAndGoesAway()
+    {
+        var host = new HeadlessHost();
+        var template = new GameObject("effect", host.World);
+        var label = new GameObject("TextXPoint", host.World, template.Transform).AddComponent<Label>();
+        var parent = new GameObject("holder", host.World);
+        parent.Transform.Position = new System.Numerics.Vector3(100, 50, 0);
+        var saved = Modules.panelEffectAddPoint;
+        Modules.panelEffectAddPoint = template;
+        try
+        {
+            Modules.ShowPanelEffectAddPoint(4, new System.Numerics.Vector3(1, 2, 0), parent, 0.3f);
+            var copy = parent.Transform.GetChild(0).GameObject;
+            Assert.Equal(new System.Numerics.Vector3(1, 2, 0), copy.Transform.LocalPosition);
+            Assert.Equal("+4", Modules.GetChildGameObject(copy, "TextXPoint")!.GetComponent<Label>()!.Text);
+            Assert.Equal("", label.Text);
+            host.Seconds(0.5f);
+            Assert.True(copy.IsDestroyed);
+        }
+        finally
+        {
+            Modules.panelEffectAddPoint = saved;
+        }
+    }
 }

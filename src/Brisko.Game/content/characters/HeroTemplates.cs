@@ -1,0 +1,82 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// Builds the character templates the main screen copies for each run. Build them under a holder that is switched
+/// off: a template then stays still, and its copies come out switched on wherever they are placed.
+/// </summary>
+public static class HeroTemplates
+{
+    public const string ColliderName = "ColliderHero";
+    public const string ProbeName = "PointCheckRay";
+    public const string ShowPointName = "PointShowHero";
+
+    /// <summary>The seven characters, in the hero list's order.</summary>
+    public static List<GameObject> BuildAll(Transform holder)
+    {
+        var list = new List<GameObject>();
+        for (int i = 0; i < CharacterLooks.All.Count; i++) list.Add(Build(CharacterLooks.All[i], holder, i));
+        return list;
+    }
+
+    /// <summary>One character template: body, collider, probes, model with its bones and every clip.</summary>
+    public static GameObject Build(CharacterLook look, Transform? parent, int noteHero = 0)
+    {
+        var root = new GameObject("Hero" + look.Name.Replace(" ", ""), parent) { Layer = Layers.Hero, Tag = "Player" };
+        var body = root.AddComponent<Rigidbody>();
+        // The course comes to the hero; physics never moves it along the course or turns it.
+        body.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+
+        var colliderObject = new GameObject(ColliderName, root.Transform) { Layer = Layers.Hero };
+        colliderObject.Transform.LocalPosition = new Vector3(0, HeroTuning.ColliderHeight * 0.5f, 0);
+        colliderObject.Transform.LocalScale =
+            new Vector3(HeroTuning.ColliderWidth, HeroTuning.ColliderHeight, HeroTuning.ColliderDepth);
+        colliderObject.AddComponent<BoxCollider>();
+
+        var probe = new GameObject(ProbeName, root.Transform) { Layer = Layers.Hero };
+        probe.Transform.LocalPosition = new Vector3(0, HeroTuning.ProbeHeight, 0);
+        var showPoint = new GameObject(ShowPointName, root.Transform) { Layer = Layers.Hero };
+        // The run start puts the hero a few steps back and lets it run to its place while it looks round.
+        showPoint.Transform.LocalPosition = new Vector3(0, 0, -3f);
+
+        var model = CharacterBodyBuilder.Build(look, root.Transform);
+        SetLayer(model, Layers.Hero);
+        var player = model.AddComponent<ClipPlayer>();
+
+        var hero = root.AddComponent<HeroController>();
+        hero.idHero = look.IdHero;
+        hero.codeBody = CharacterBones.CodeBody;
+        hero.noteHero = noteHero;
+        hero.costHero = CostOf(look.IdHero);
+        hero.myCollider = colliderObject;
+        hero.pointCheckRay = probe;
+        hero.pointShowHero = showPoint;
+        hero.aniHero = player;
+        HeroTuning.ApplyTo(hero);
+        var clips = CharacterClips.Shared;
+        clips.ApplyTo(hero);
+        foreach (var clip in clips.All()) player.AddClip(clip);
+        player.Clip = clips.IdleMenu;
+        return root;
+    }
+
+    /// <summary>Prices in coins: the first character is free, the rest climb with the list.</summary>
+    static float CostOf(string idHero) => idHero switch
+    {
+        "001" => 0,
+        "002" => 8000,
+        "003" => 12000,
+        "004" => 15000,
+        "005" => 25000,
+        "006" => 20000,
+        _ => 18000,
+    };
+
+    internal static void SetLayer(GameObject root, int layer)
+    {
+        root.Layer = layer;
+        foreach (var child in root.Transform.Children) SetLayer(child.GameObject, layer);
+    }
+}

@@ -1,0 +1,48 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// Gives each scene its sky, fog and light: when the course controller switches scene, the fog colour and range,
+/// the ambient light, the sky colour of the camera, the sun and the backdrop's tint follow the scene's theme.
+/// </summary>
+public sealed class CourseLook : Component
+{
+    public TerrainController? course;
+    public Camera? view;
+    public Light? sun;
+    /// <summary>The distant skyline; tinted to sit in the scene's haze.</summary>
+    public GameObject? backdrop;
+
+    int shownScene = int.MinValue;
+    readonly List<MeshRenderer> backdropRenderers = new();
+
+    protected override void Start()
+    {
+        course ??= GetComponent<TerrainController>();
+        view ??= GetComponent<Camera>();
+        if (backdrop != null) backdrop.GetComponentsInChildren(backdropRenderers, includeInactive: true);
+        Apply();
+    }
+
+    protected override void LateUpdate() => Apply();
+
+    void Apply()
+    {
+        if (course == null || course.indexScenesNow == shownScene) return;
+        shownScene = course.indexScenesNow;
+        Use(CourseContent.ThemeOf(shownScene));
+    }
+
+    public void Use(CourseTheme theme)
+    {
+        RenderSettings.FogEnabled = true;
+        RenderSettings.FogColor = theme.Fog;
+        RenderSettings.FogStart = theme.FogStart;
+        RenderSettings.FogEnd = theme.FogEnd;
+        RenderSettings.Ambient = theme.Ambient;
+        if (view != null) view.ClearColor = theme.Sky;
+        if (sun != null) sun.Color = theme.Sun;
+        for (int i = 0; i < backdropRenderers.Count; i++) backdropRenderers[i].Tint = theme.Backdrop;
+    }
+}

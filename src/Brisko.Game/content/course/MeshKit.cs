@@ -1,0 +1,60 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// Gathers boxes, cylinders and other shapes with their colours and joins them into one mesh, so a segment's static
+/// scenery costs one draw however many pieces it has.
+/// </summary>
+public sealed class MeshKit
+{
+    readonly List<(Mesh mesh, Matrix4x4 placement, Color color)> parts = new();
+
+    public int Count => parts.Count;
+
+    /// <summary>A box by its centre and size.</summary>
+    public MeshKit Box(Vector3 center, Vector3 size, Color color) =>
+        Add(MeshBuilder.Box(), Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center), color);
+
+    /// <summary>A box turned by Euler angles in degrees about its centre.</summary>
+    public MeshKit Box(Vector3 center, Vector3 size, Vector3 eulerDegrees, Color color) =>
+        Add(MeshBuilder.Box(), Matrix4x4.CreateScale(size) *
+            Matrix4x4.CreateFromQuaternion(EulerAngles.ToQuaternion(eulerDegrees)) * Matrix4x4.CreateTranslation(center), color);
+
+    /// <summary>An upright cylinder by the centre of its base, diameter and height.</summary>
+    public MeshKit Cylinder(Vector3 baseCenter, float diameter, float height, Color color, int segments = 12) =>
+        Add(MeshBuilder.Cylinder(segments), Matrix4x4.CreateScale(diameter, height, diameter) *
+            Matrix4x4.CreateTranslation(baseCenter + new Vector3(0, height * 0.5f, 0)), color);
+
+    /// <summary>A cylinder lying along z (pipes, wheels seen from the side use x).</summary>
+    public MeshKit CylinderAlongZ(Vector3 center, float diameter, float length, Color color, int segments = 12) =>
+        Add(MeshBuilder.Cylinder(segments), Matrix4x4.CreateScale(diameter, length, diameter) *
+            Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(center), color);
+
+    public MeshKit CylinderAlongX(Vector3 center, float diameter, float length, Color color, int segments = 12) =>
+        Add(MeshBuilder.Cylinder(segments), Matrix4x4.CreateScale(diameter, length, diameter) *
+            Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(center), color);
+
+    public MeshKit Sphere(Vector3 center, Vector3 size, Color color) =>
+        Add(MeshBuilder.Sphere(12), Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center), color);
+
+    public MeshKit Add(Mesh mesh, Matrix4x4 placement, Color color)
+    {
+        parts.Add((mesh, placement, color));
+        return this;
+    }
+
+    public Mesh Build(string name) => MeshBuilder.Combine(name, parts);
+
+    /// <summary>A child object drawing the joined mesh with <paramref name="material"/>; none when the kit is empty.</summary>
+    public GameObject? BuildObject(string name, Transform parent, Material material, int layer = Layers.Default)
+    {
+        if (parts.Count == 0) return null;
+        var o = new GameObject(name, parent) { Layer = layer };
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = Build(name);
+        r.Material = material;
+        return o;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Brisko.Platform;
+using static Brisko.Game.CourseDimensions;
+
+namespace Brisko.Game;
+
+/// <summary>Builds the obstacles of the course: barriers, trains, ramps and walls, each with its colliders described.</summary>
+public static class ObstacleFactory
+{
+    static readonly Color Steel = new(0.45f, 0.47f, 0.5f);
+    static readonly Color Stripe = new(0.95f, 0.95f, 0.92f);
+    static readonly Color Red = new(0.85f, 0.15f, 0.12f);
+    static readonly Color Window = new(0.2f, 0.28f, 0.35f);
+
+    static GameObject Root(string name, Transform parent, Vector3 position, float length)
+    {
+        var o = new GameObject(name, parent) { Layer = Layers.Barrier };
+        o.Transform.LocalPosition = position;
+        var b = o.AddComponent<BarrierController>();
+        b.lengthBarrier = length;
+        return o;
+    }
+
+    static BarrierInformation Solid(GameObject o, Vector3 center, Vector3 size, TypeBarrier type = TypeBarrier.normal)
+    {
+        var c = o.AddComponent<BoxCollider>();
+        c.Center = center;
+        c.Size = size;
+        var info = o.AddComponent<BarrierInformation>();
+        info.typeBarrier = type;
+        return info;
+    }
+
+    /// <summary>A low striped barrier across one lane, jumped over.</summary>
+    public static GameObject Low(Transform parent, int lane, float z, CourseTheme theme)
+    {
+        var o = Root("LowBarrier", parent, new Vector3(LaneX(lane), 0, z), LowDepth);
+        var kit = new MeshKit();
+        for (int side = -1; side <= 1; side += 2)
+            kit.Box(new(side * (BarrierWidth * 0.5f - 0.15f), LowHeight * 0.5f, 0), new(0.3f, LowHeight, LowDepth), Steel);
+        for (int i = 0; i < 6; i++)
+        {
+            float x = -BarrierWidth * 0.5f + (i + 0.5f) * BarrierWidth / 6f;
+            kit.Box(new(x, LowHeight - 0.45f, 0), new(BarrierWidth / 6f, 0.7f, 0.25f), i % 2 == 0 ? Red : Stripe);
+        }
+        kit.BuildObject("Mesh", o.Transform, CourseMaterials.Plain, Layers.Barrier);
+        Solid(o, new(0, LowHeight * 0.5f, 0), new(BarrierWidth, LowHeight, LowDepth)).typeFalling = TypeFalling.front;
+        return o;
+    }
+
+    /// <summary>A tall sign on posts: any touch is a crash; rolling passes under it.</summary>
+    public static GameObject High(Transform parent, int lane, float z, CourseTheme theme)
+    {
+        var o = Root("HighBarrier", parent, new Vector3(LaneX(lane), 0, z), LowDepth);
+        var kit = new MeshKit();
+        for (int side = -1; side <= 1; side += 2)
+            kit.Box(new(side * (BarrierWidth * 0.5f - 0.15f), HighTop * 0.5f, 0), new(0.3f, HighTop, 0.3f), Steel);
+        float board = HighTop - HighBottom;
+        kit.Box(new(0, HighBottom + board * 0.5f, 0), new(BarrierWidth, board, 0.3f), theme.Accent);
+        for (int i = 0; i < 3; i++)
+            kit.Box(new(0, HighBottom + 0.6f + i * 1.3f, -0.17f), new(BarrierWidth * 0.8f, 0.35f, 0.05f), Stripe);
+        kit.BuildObject("Mesh", o.Transform, CourseMaterials.Plain, Layers.Barrier);
+        Solid(o, new(0, HighBottom + board * 0.5f, 0), new(BarrierWidth, board, LowDepth), TypeBarrier.alwaysFall)
+            .typeFalling = TypeFalling.back;
+        return o;
+    }
+
+    /// <summary>A train on the lane; standing, or coming towards the hero with horn and warning lamps.</summary>
+    public static GameObject Train(Transform parent, int lane, float z, float length, CourseTheme theme, bool moving,
+        int colour)
+    {
+        var o = Root(moving ? "MovingTrain" : "Train", parent, new Vector3(LaneX(lane), 0, z), length);
+        var body = theme.Buildings[colour % theme.Buildings.Length];
+        var kit = new MeshKit();
+        float h = TrainHeight;
+        kit.Box(new(0, 0.6f, 0), new(TrainWidth * 0.8f, 1.2f, length - 0.6f), Steel);
+        kit.Box(new(0, 0.6f + (h - 0.6f) * 0.5f, 0), new(TrainWidth, h - 1.2f, length), body);
+        kit.Box(new(0, h - 0.3f, 0), new(TrainWidth * 0.9f, 0.6f, length - 0.4f), theme.Roof);
+        kit.Box(new(0, h * 0.55f, 0), new(TrainWidth + 0.04f, 1.2f, length - 3f), Window);
+        kit.Box(new(0, 2.2f, -length * 0.5f - 0.02f), new(TrainWidth * 0.9f, 0.5f, 0.05f), Stripe);
+        kit.Box(new(0, h * 0.6f, -length * 0.5f - 0.03f), new(TrainWidth * 0.7f, 1.6f, 0.05f), Window);
+        for (int w = 0; w < Math.Max(2, (int)(length / 5)); w++)
+        {
+            float wz = -length * 0.5f + 2f + w * (length - 4f) / Math.Max(1, (int)(length / 5) - 1);
+            kit.CylinderAlongX(new(0, 0.55f, wz), 1.1f, TrainWidth * 0.85f, new Color(0.15f, 0.15f, 0.17f), 10);
+        }
+        kit.BuildObject("Mesh", o.Transform, CourseMaterials.Plain, Layers.Barrier);
+        Solid(o, new(0, h * 0.5f, 0), new(TrainWidth, h, length)).typeFalling = TypeFalling.front;
+
+        if (moving)
+        {
+            var b = o.GetComponent<BarrierController>()!;
+            b.speedMove = -0.2f;
+            b.audioHorn = GameSounds.Horn;
+            b.percentPlay = 100;
+            var lights = new MeshKit()
+                .Box(new(-TrainWidth * 0.3f, 1.6f, -length * 0.5f - 0.06f), new(0.7f, 0.5f, 0.06f), Color.White)
+                .Box(new(TrainWidth * 0.3f, 1.6f, -length * 0.5f - 0.06f), new(0.7f, 0.5f, 0.06f), Color.White)
+                .Box(new(0, h - 0.9f, -length * 0.5f - 0.06f), new(0.9f, 0.4f, 0.06f), Color.White)
+                .BuildObject("WarningLamps", o.Transform, CourseMaterials.Warning, Layers.Barrier)!;
+            lights.SetActive(false);
+            b.listLights = lights;
+        }
+        return o;
+    }
+
+    /// <summary>
+    /// A ramp up to a train roof: low steps that never cause a head-on crash in the lane. The far end abuts the train.
+    /// </summary>
+    public static GameObject Ramp(Transform parent, int lane, float zNear, float zFar, CourseTheme theme)
+    {
+        float length = zFar - zNear;
+        var o = Root("Ramp", parent, new Vector3(LaneX(lane), 0, (zNear + zFar) * 0.5f), length);
+        var kit = new MeshKit();
+        float angle = MathF.Atan2(TrainHeight, length) * 180f / MathF.PI;
+        float slope = MathF.Sqrt(length * length + TrainHeight * TrainHeight);
+        kit.Box(new(0, TrainHeight * 0.5f - 0.2f, 0), new(TrainWidth * 0.9f, 0.4f, slope), new Vector3(-angle, 0, 0), Steel);
+        for (int side = -1; side <= 1; side += 2)
+            kit.Box(new(side * TrainWidth * 0.45f, TrainHeight * 0.25f, length * 0.25f), new(0.3f, TrainHeight * 0.5f, length * 0.5f),
+                theme.Accent);
+        kit.BuildObject("Mesh", o.Transform, CourseMaterials.Plain, Layers.Barrier);
+
+        int steps = (int)MathF.Ceiling(TrainHeight / RampStep);
+        for (int i = 0; i < steps; i++)
+        {
+            float top = Math.Min(TrainHeight, (i + 1) * RampStep);
+            float z0 = -length * 0.5f + length * i / steps;
+            float depth = length - length * i / steps;
+            var step = new GameObject("Step" + i, o.Transform) { Layer = Layers.Barrier };
+            var info = Solid(step, new(0, top * 0.5f, z0 + depth * 0.5f), new(TrainWidth, top, depth), TypeBarrier.neverFall);
+            info.neverDestroy = true;
+            info.parentBarrier = o;
+        }
+        return o;
+    }
+
+    /// <summary>The solid walls beyond the outer lanes, the length of the segment: touching one is a stumble.</summary>
+    public static void SideWalls(Transform parent, float length, CourseTheme theme)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var wall = new GameObject(side < 0 ? "WallLeft" : "WallRight", parent) { Layer = Layers.Barrier };
+            wall.Transform.LocalPosition = new Vector3(side * WallX, 0, 0);
+            var c = wall.AddComponent<BoxCollider>();
+            c.Center = new(0, WallHeight * 0.5f, 0);
+            c.Size = new(WallThickness, WallHeight, length);
+            var info = wall.AddComponent<BarrierInformation>();
+            info.isWallLeft = side < 0;
+            info.isWallRight = side > 0;
+            info.neverDestroy = true;
+            var kit = new MeshKit().Box(new(0, WallHeight * 0.5f, 0), new(WallThickness, WallHeight, length), theme.Wall)
+                .Box(new(0, WallHeight + 0.15f, 0), new(WallThickness + 0.2f, 0.3f, length), theme.Roof);
+            for (float z = -length * 0.5f + 5f; z < length * 0.5f; z += 10f)
+                kit.Box(new(-side * 0.05f, WallHeight * 0.5f, z), new(WallThickness + 0.1f, WallHeight, 0.4f), theme.Roof);
+            kit.BuildObject("Mesh", wall.Transform, CourseMaterials.Plain, Layers.Barrier);
+        }
+    }
+}

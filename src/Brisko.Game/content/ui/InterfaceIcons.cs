@@ -1,0 +1,147 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// The pictures of the main screen's counters and buttons, painted in code from simple shapes with soft edges so they
+/// stay smooth at any window size. Painted once per process.
+/// </summary>
+public static class InterfaceIcons
+{
+    const int size = 96;
+
+    static Sprite? coin, key, board, pause, lockIcon, headStart, scoreBooster, avatar;
+
+    public static Sprite Coin => coin ??= Paint("IconCoin", (p, c) =>
+    {
+        c.Blend(Circle(p, new(48, 48), 44), new Color(0.85f, 0.55f, 0.05f));
+        c.Blend(Circle(p, new(48, 50), 38), new Color(1f, 0.82f, 0.15f));
+        c.Blend(Circle(p, new(40, 60), 14) * 0.5f, new Color(1f, 0.95f, 0.6f));
+        c.Blend(Box(p, new(48, 48), new(6, 22)), new Color(0.85f, 0.55f, 0.05f));
+    });
+
+    public static Sprite Key => key ??= Paint("IconKey", (p, c) =>
+    {
+        var gold = new Color(0.3f, 0.85f, 1f);
+        c.Blend(Circle(p, new(30, 60), 22), gold);
+        c.Blend(Circle(p, new(30, 60), 10), Color.Clear, replace: true);
+        c.Blend(Box(p, new(60, 60), new(30, 7)), gold);
+        c.Blend(Box(p, new(80, 48), new(6, 10)), gold);
+        c.Blend(Box(p, new(66, 50), new(5, 8)), gold);
+    });
+
+    public static Sprite Board => board ??= Paint("IconBoard", (p, c) =>
+    {
+        c.Blend(RoundBox(p, new(48, 50), new(42, 14), 14), new Color(0.95f, 0.35f, 0.15f));
+        c.Blend(RoundBox(p, new(48, 54), new(30, 4), 4), new Color(1f, 0.85f, 0.3f));
+        c.Blend(Circle(p, new(22, 30), 7), new Color(0.2f, 0.2f, 0.25f));
+        c.Blend(Circle(p, new(74, 30), 7), new Color(0.2f, 0.2f, 0.25f));
+    });
+
+    public static Sprite Pause => pause ??= Paint("IconPause", (p, c) =>
+    {
+        c.Blend(RoundBox(p, new(34, 48), new(10, 30), 4), Color.White);
+        c.Blend(RoundBox(p, new(62, 48), new(10, 30), 4), Color.White);
+    });
+
+    public static Sprite Lock => lockIcon ??= Paint("IconLock", (p, c) =>
+    {
+        var metal = new Color(0.9f, 0.9f, 0.95f);
+        c.Blend(Ring(p, new(48, 58), 20, 7) * (p.Y >= 52 ? 1f : 0f), metal);
+        c.Blend(RoundBox(p, new(48, 36), new(28, 22), 6), metal);
+        c.Blend(Circle(p, new(48, 38), 6), new Color(0.25f, 0.25f, 0.3f));
+    });
+
+    public static Sprite HeadStart => headStart ??= Paint("IconHeadStart", (p, c) =>
+    {
+        c.Blend(RoundBox(p, new(48, 50), new(16, 34), 14), new Color(0.9f, 0.9f, 0.95f));
+        c.Blend(Circle(p, new(48, 66), 8), new Color(0.2f, 0.6f, 1f));
+        c.Blend(Box(p, new(30, 26), new(8, 12)), new Color(0.95f, 0.3f, 0.2f));
+        c.Blend(Box(p, new(66, 26), new(8, 12)), new Color(0.95f, 0.3f, 0.2f));
+        c.Blend(Circle(p, new(48, 12), 9), new Color(1f, 0.7f, 0.1f));
+    });
+
+    public static Sprite ScoreBooster => scoreBooster ??= Paint("IconScoreBooster", (p, c) =>
+    {
+        c.Blend(Circle(p, new(48, 48), 44), new Color(0.55f, 0.2f, 0.85f));
+        c.Blend(Box(p, new(48, 48), new(26, 7)), Color.White);
+        c.Blend(Box(p, new(48, 48), new(7, 26)), Color.White);
+    });
+
+    /// <summary>A head and shoulders, for a rival marker with no picture.</summary>
+    public static Sprite Avatar => avatar ??= Paint("IconAvatar", (p, c) =>
+    {
+        c.Blend(Circle(p, new(48, 48), 46), new Color(0.25f, 0.3f, 0.4f));
+        c.Blend(Circle(p, new(48, 60), 17), new Color(0.85f, 0.88f, 0.95f));
+        c.Blend(Circle(p, new(48, 14), 30) * Circle(p, new(48, 48), 46), new Color(0.85f, 0.88f, 0.95f));
+    });
+
+    // ---- painting ----
+
+    sealed class Painter
+    {
+        public readonly Vector4[] Pixels = new Vector4[size * size];
+        int index;
+
+        public void At(int i) => index = i;
+
+        /// <summary>Lays a colour over the pixel with the given coverage; replace cuts a hole instead.</summary>
+        public void Blend(float coverage, Color color, bool replace = false)
+        {
+            if (coverage <= 0f) return;
+            ref var px = ref Pixels[index];
+            if (replace)
+            {
+                px *= 1f - coverage;
+                return;
+            }
+            float a = coverage * color.A;
+            px = new Vector4(color.R * a, color.G * a, color.B * a, a) + px * (1f - a);
+        }
+    }
+
+    static Sprite Paint(string name, Action<Vector2, Painter> shapes)
+    {
+        var canvas = new Painter();
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                canvas.At(y * size + x);
+                // Shapes are drawn with y up; texture rows run from the top.
+                shapes(new Vector2(x + 0.5f, size - y - 0.5f), canvas);
+            }
+        var rgba = new byte[size * size * 4];
+        for (int i = 0; i < canvas.Pixels.Length; i++)
+        {
+            var px = canvas.Pixels[i];
+            float a = px.W;
+            var straight = a > 0f ? new Vector3(px.X, px.Y, px.Z) / a : Vector3.Zero;
+            rgba[i * 4] = ToByte(straight.X);
+            rgba[i * 4 + 1] = ToByte(straight.Y);
+            rgba[i * 4 + 2] = ToByte(straight.Z);
+            rgba[i * 4 + 3] = ToByte(a);
+        }
+        return Sprite.FromTexture(new Texture2D(name, size, size, rgba));
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+
+    /// <summary>Coverage of a shape from its signed distance: one pixel of soft edge.</summary>
+    static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
+
+    static float Circle(Vector2 p, Vector2 centre, float radius) => Cover(Vector2.Distance(p, centre) - radius);
+
+    static float Ring(Vector2 p, Vector2 centre, float radius, float thickness) =>
+        Cover(MathF.Abs(Vector2.Distance(p, centre) - radius) - thickness * 0.5f);
+
+    static float Box(Vector2 p, Vector2 centre, Vector2 half) => RoundBox(p, centre, half, 0f);
+
+    static float RoundBox(Vector2 p, Vector2 centre, Vector2 half, float radius)
+    {
+        var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
+        float outside = Vector2.Max(q, Vector2.Zero).Length();
+        float inside = MathF.Min(MathF.Max(q.X, q.Y), 0f);
+        return Cover(outside + inside - radius);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// Builds the main screen's interface on one canvas and hands its parts to the main screen: the menu (title, the
+/// tap-to-play area, the hoverboard and key counters, the buttons of the pages that exist, the controls line) and the
+/// run's interface (score, coins, multiplier, pause, buy buttons, rival marker, guide).
+/// </summary>
+public static class MainScreenInterface
+{
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    public static GameObject Build(PageMainGame page)
+    {
+        // Inside the main game page, so the interface goes when a result page takes the screen.
+        var root = new GameObject("MainInterface", page.containMainGame?.Transform);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = ReferenceResolution;
+        // Halfway between width and height keeps the layout readable in a portrait window and a wide one alike.
+        canvas.MatchWidthOrHeight = 0.5f;
+        root.AddComponent<UiRect>();
+
+        var menu = UiBuild.Fill(root, "UIMenu");
+        page.containUIMenu = menu;
+        MenuInterface.Build(page, menu);
+
+        var play = UiBuild.Fill(root, "UIPlay");
+        page.containUIPlay = play;
+        RunInterface.Build(page, play);
+        play.SetActive(false);
+
+        // The "+N" template lives switched off beside the interface it is copied into.
+        page.panelEffectAddPoint = InterfaceTemplates.EffectAddPoint(root);
+        page.panelShowBuyItems = InterfaceTemplates.BuyButton(root);
+        // The run's dialogs go last, above the rest of the interface.
+        HeroDialogs.Build(page, root);
+        return root;
+    }
+}

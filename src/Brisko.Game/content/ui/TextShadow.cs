@@ -1,0 +1,25 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>Keeps a drop-shadow label showing what its label shows, whoever writes the label.</summary>
+public sealed class TextShadow : Component
+{
+    public Label? source;
+    string? lastSource;
+
+    protected override void LateUpdate()
+    {
+        var shadow = GetComponent<Label>();
+        if (source == null || shadow == null) return;
+        // Coloured words of the text keep the shadow's own dark colour.
+        if (lastSource != source.Text)
+        {
+            lastSource = source.Text;
+            shadow.Text = TextMarkup.Strip(source.Text);
+        }
+        if (shadow.Font != source.Font) shadow.Font = source.Font;
+        if (shadow.FontSize != source.FontSize) shadow.FontSize = source.FontSize;
+        shadow.Enabled = source.Enabled;
+    }
+}

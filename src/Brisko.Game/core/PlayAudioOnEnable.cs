@@ -1,0 +1,9 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>Plays the banner sound every time a banner object shows.</summary>
+public sealed class PlayAudioOnEnable : Component
+{
+    protected override void OnEnable() => Modules.PlayAudioClipFree(Modules.audioBonusText, false);
+}

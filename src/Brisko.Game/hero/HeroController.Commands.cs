@@ -1,0 +1,104 @@
+namespace Brisko.Game;
+
+// The player's commands: the four swipes, the double tap's guide step and the one-slot queue of an early command.
+public sealed partial class HeroController
+{
+    public void MoveLeft(bool checkMoreMove) => MoveSideways(left: true, checkMoreMove);
+
+    public void MoveRight(bool checkMoreMove) => MoveSideways(left: false, checkMoreMove);
+
+    void MoveSideways(bool left, bool checkMoreMove)
+    {
+        if (Modules.statusGame != StatusGame.play) return;
+        if (!doneBackHero || !doneMoveLeftRight)
+        {
+            if (checkMoreMove) addMoreMove = left ? 1 : 2;
+            return;
+        }
+        bool outerLane = left ? numberLaneOld < 0 : numberLaneOld >= 1;
+        if (outerLane && (InGuide || Modules.useBonus || Modules.useJumper || Modules.useRocket || Modules.useCable))
+            return;
+        if (InGuide && Modules.stepGuide == (left ? 0 : 1))
+        {
+            Modules.stepGuide += 1;
+            SetGuide(left ? AllLanguages.playSwipeRight : AllLanguages.playSwipeUp, left ? 180 : 270);
+        }
+        PlaySound(Modules.audioSwipeMove);
+        MoveHero(left);
+        bool jumpingOnFoot = !doneJumpHero && !Modules.useJumper && !Modules.useRocket && !Modules.useCable;
+        if (!jumpingOnFoot && !checkFalling) PlayLaneChangeClip(left);
+    }
+
+    public void MoveUp(bool checkMoreMove)
+    {
+        if (Modules.statusGame != StatusGame.play) return;
+        if (!doneBackHero || !doneJumpHero || !CheckAniAllowJump())
+        {
+            if (checkMoreMove) addMoreMove = 3;
+            return;
+        }
+        if (InGuide && Modules.stepGuide == 2)
+        {
+            Modules.stepGuide = 3;
+            SetGuide(AllLanguages.playSwipeDown, 90);
+        }
+        PlaySound(Modules.audioSwipeUp);
+        JumpHero();
+        PlayJumpClip();
+        statusHero = StatusHero.jump;
+    }
+
+    public void MoveDown(bool checkMoreMove)
+    {
+        if (Modules.statusGame != StatusGame.play) return;
+        if (!doneBackHero || isDown || !CheckAniAllowDown())
+        {
+            if (checkMoreMove) addMoreMove = 4;
+            return;
+        }
+        if (InGuide && Modules.stepGuide == 3)
+        {
+            Modules.stepGuide = 4;
+            SetGuide(AllLanguages.playUseHoverboard, null);
+        }
+        PlaySound(Modules.audioSwipeDown);
+        SetRigibodyNormal();
+        AddForceHero(20);
+        PlayRollClip();
+        if (myCollider != null)
+        {
+            var t = myCollider.Transform;
+            t.LocalScale = t.LocalScale with { Y = originScaleY * 0.5f };
+            t.LocalPosition = t.LocalPosition with { Y = originPointY * 0.5f };
+        }
+        isDown = true;
+        mesStartJump = false;
+        doneJumpHero = true;
+        addMoreMove = 0;
+        if (handleJumpSkisWall != 0) EndWallRide(1f);
+    }
+
+    /// <summary>Runs the command that came too early, once the hero is free for it.</summary>
+    void AutoControlLast()
+    {
+        if (Modules.statusGame != StatusGame.play) return;
+        switch (addMoreMove)
+        {
+            // A queued swipe towards the outer lane the hero has just reached is dropped, not kept for later.
+            case 1:
+                if (numberLaneOld != -1) MoveLeft(true);
+                else addMoreMove = 0;
+                break;
+            case 2:
+                if (numberLaneOld != 1) MoveRight(true);
+                else addMoreMove = 0;
+                break;
+            case 3:
+                MoveUp(true);
+                break;
+            case 4:
+                MoveDown(true);
+                break;
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+// Jumps: the take-off with its variants, the climb that slows over its first frames, the hang at the top and the fall.
+public sealed partial class HeroController
+{
+    public void JumpHero()
+    {
+        RemoveForceHero(true);
+        ResetDown(false, false);
+        checkFalling = false;
+        float y = Transform.Position.Y;
+        if (doneMoveLeftRight && doneJumpHero && doneBackHero) oldPointBefore = LanePoint(numberLaneOld, y);
+        if (body != null) body.IsKinematic = false;
+        countTimeFallNormal = 0;
+        speedJump = numSpeedAct * speedJumpNormal;
+        timeLerpJump = 1;
+        maxHeightJump = y + jumpNormalHeight;
+        bool flight = false;
+
+        if (Modules.statusGame == StatusGame.bonusEffect && !overBonusRoad)
+        {
+            SetJump(speedJumpBonus, kinematic: true, 0.02f, jumpBonusHeight);
+            Modules.startBonusRoad = false;
+            var effect = Modules.panelBGEffectBonus;
+            if (effect != null)
+            {
+                effect.SetActive(true);
+                effect.GetComponent<Animator>()?.SetTrigger("TriOpen");
+            }
+        }
+        else if (Modules.useJumper)
+        {
+            SetJump(speedJumpJumper, kinematic: true, 0.03f, jumpJumperHeight);
+            countTimeFallJumper = 0;
+            PlaySound(Modules.audioTrapoline);
+            flight = true;
+        }
+        else if (Modules.useRocket)
+        {
+            SetJump(speedJumpRocket, kinematic: true, 0.02f, jumpRocketHeight);
+            PlaySound(Modules.audioRocket);
+            flight = true;
+        }
+        else if (Modules.useCable)
+        {
+            SetJump(speedJumpCable, kinematic: true, 0.02f, jumpCableHeight);
+            PlaySound(Modules.audioCable);
+            flight = true;
+        }
+        else if (Modules.usePower)
+        {
+            // Sneakers jump higher only where the ceiling leaves room for the whole body at the top (a millimetre
+            // of tolerance keeps a ceiling placed exactly at the limit on the low side despite float rounding).
+            if (!ProbeUp(out var hit) || hit.Point.Y - (y + jumpPowerHeight + 3.6f) > 1e-3f)
+                SetJump(speedJumpPower, kinematic: false, 1f, y + jumpPowerHeight);
+            countTimeFallPower = 0;
+        }
+
+        doneJumpHero = false;
+        if (body != null)
+        {
+            body.UseGravity = false;
+            body.Interpolate = false;
+        }
+        mesStartJump = true;
+        addMoreMove = 0;
+        timeBeginJump = 1;
+        var camera = Camera;
+        if (camera != null) camera.timeFollow = flight ? timeLerpJump * Transform.Position.Y : timeLerpJump;
+    }
+
+    void SetJump(float speedFactor, bool kinematic, float lerp, float height)
+    {
+        speedJump = numSpeedAct * speedFactor;
+        if (body != null) body.IsKinematic = kinematic;
+        timeLerpJump = lerp;
+        maxHeightJump = height;
+    }
+
+    void RunJumpHero()
+    {
+        if (Modules.statusGame == StatusGame.flyScene)
+        {
+            mesStartJump = false;
+            return;
+        }
+        if (!mesStartJump) return;
+        timeBeginJump = MathF.Min(timeBeginJump + 0.01f, 1.5f);
+        var p = Transform.Position;
+        Transform.Position = MoveTowards(p, new Vector3(p.X, maxHeightJump, 0),
+            World.Time.DeltaTime * speedJump / timeBeginJump);
+        float y = Transform.Position.Y;
+        if (maxHeightJump - y <= 0)
+        {
+            SetFallJumpHero();
+            return;
+        }
+        bool climbingFlight = Modules.useJumper ? y < jumpJumperHeight
+            : Modules.useRocket ? y < jumpRocketHeight
+            : Modules.useCable && y < jumpCableHeight;
+        if (!climbingFlight) return;
+        var camera = Camera;
+        if (camera == null) return;
+        camera.timeFollow = timeLerpJump * y;
+        var angles = camera.Transform.EulerAngles;
+        float pitch = angles.X > 180f ? angles.X - 360f : angles.X;
+        camera.Transform.EulerAngles = angles with { X = MathF.Max(0f, pitch - 70f * World.Time.DeltaTime) };
+    }
+
+    void SetFallJumpHero()
+    {
+        if (handleJumpSkisWall != 0)
+        {
+            handleJumpSkisWall = 0;
+            EndWallRide(0.5f);
+            return;
+        }
+        RemoveSpeedSlow();
+        if (FlightPanelHolds()) return;
+        if (Modules.statusGame == StatusGame.bonusEffect && !overBonusRoad)
+        {
+            BonusRoadEntryAtTop();
+            return;
+        }
+        float dt = World.Time.DeltaTime;
+        if (Modules.useJumper)
+        {
+            if (countTimeFallJumper < timeFallJumper)
+            {
+                countTimeFallJumper += dt;
+                return;
+            }
+        }
+        else if (Modules.usePower && countTimeFallPower < timeFallPower)
+        {
+            countTimeFallPower += dt;
+            return;
+        }
+        if (countTimeFallNormal < timeFallNormal)
+        {
+            countTimeFallNormal += dt;
+            return;
+        }
+
+        mesStartJump = false;
+        checkFalling = true;
+        SetRigibodyNormal();
+        oldPointBefore = LanePoint(numberLaneOld, Transform.Position.Y);
+        AddForceHero(7);
+        if (Modules.useJumper) { RemoveJumperItem(true); ResetCameraFollow(); }
+        else if (Modules.useRocket) { RemoveRocketItem(true); ResetCameraFollow(); }
+        else if (Modules.useCable) { RemoveCableItem(true); ResetCameraFollow(); }
+        LandIfAlreadyStanding();
+    }
+
+    /// <summary>True while a jetpack or hoverbike timer holds the flight at its height.</summary>
+    bool FlightPanelHolds()
+    {
+        bool holding = false;
+        CheckFlightPanel(ref holding);
+        return holding;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+// The push back into the lane the hero came from, after a side stumble, a wall ride or a crash.
+public sealed partial class HeroController
+{
+    static readonly List<Collider> overlapScratch = [];
+
+    /// <summary>Collects the obstacle colliders within 15 units; the push-back checks it is not driven into one.</summary>
+    public void GetCollWhenBack()
+    {
+        listCollCheck = [];
+        overlapScratch.Clear();
+        World.Physics.OverlapSphere(Transform.Position, 15f, overlapScratch, 1 << Layers.Barrier);
+        foreach (var c in overlapScratch)
+            if (c.GameObject.Layer == Layers.Barrier) listCollCheck.Add(c);
+    }
+
+    public void BackHero(float timeMore)
+    {
+        RemoveForceHero(true);
+        speedBack = numSpeedAct * speedMoveBack * timeMore;
+        numberLaneNew = numberLaneOld;
+        sightCheckBack = oldPointBefore.X < Transform.Position.X ? -1 : 1;
+        doneBackHero = false;
+        if (body != null)
+        {
+            body.IsKinematic = false;
+            body.UseGravity = false;
+            body.Interpolate = true;
+        }
+        mesStartBack = true;
+        mesStartMove = false;
+    }
+
+    void RunBackHero()
+    {
+        if (Modules.statusGame == StatusGame.flyScene)
+        {
+            mesStartBack = false;
+            return;
+        }
+        if (!mesStartBack) return;
+        var p = Transform.Position;
+        foreach (var c in listCollCheck)
+        {
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.Bounds.Contains(p)) continue;
+            // The way back is blocked: the hero has been pushed into an obstacle.
+            if (Modules.useSkis) RebornSkis();
+            else
+            {
+                ColliderWithBarrier(TypeFalling.backScene);
+                mesStartBack = false;
+            }
+            break;
+        }
+        var target = new Vector3(oldPointBefore.X, p.Y, 0);
+        Transform.Position = MoveTowards(p, target, speedBack * World.Time.DeltaTime);
+        if ((target.X - Transform.Position.X) * sightCheckBack <= 0) SetDoneBackHero();
+    }
+
+    void SetDoneBackHero()
+    {
+        RemoveSpeedSlow();
+        mesStartBack = false;
+        doneBackHero = true;
+        handleJumpSkisWall = 0;
+        if (Modules.statusGame is StatusGame.flyScene or StatusGame.bonusEffect) return;
+        if (Modules.useJumper || Modules.useRocket || Modules.useCable) return;
+        Transform.Position = new Vector3(oldPointBefore.X, Transform.Position.Y, 0);
+        SetRigibodyNormal();
+        if (Modules.statusGame == StatusGame.play && typeAniRun == TypeAniRun.runNormal) PlayLookBackClip();
+        AddForceHero(7);
+    }
+}

@@ -1,0 +1,16 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>The welcome bonus box of the first game over; closing it ends the run as usual.</summary>
+public sealed class MessageBonusFirst : Component
+{
+    public Label? textContent;
+
+    public void ButtonCloseBox()
+    {
+        GameObject.SetActive(false);
+        Modules.HandleGameOver();
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+    }
+}

@@ -1,0 +1,33 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>Shown when the keys do not pay for a revive: buy keys and revive, or give up the run.</summary>
+public sealed class MessageBuyKeys : Component
+{
+    public void StartShowMessage()
+    {
+        var page = PageMainGame.Current;
+        if (page == null) return;
+        page.UpdateNeedKeys(Modules.RevivePrice());
+        page.UpdateKeys();
+    }
+
+    /// <summary>After keys were bought in the box: revive now, or end the run when they still do not suffice.</summary>
+    public void ButtonApply()
+    {
+        if (!Modules.HandleReborn())
+        {
+            MessageSaveMe.EndRunWithoutRevive();
+            Modules.PlayAudioClipFree(Modules.audioButton, false);
+        }
+        GameObject.SetActive(false);
+    }
+
+    public void ButtonCancel()
+    {
+        MessageSaveMe.EndRunWithoutRevive();
+        GameObject.SetActive(false);
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Brisko.Game;
+
+// Saving the place in the course that the next menu and run start from.
+public static partial class Modules
+{
+    /// <summary>
+    /// Stores the course controller's resume point and persists it. A point whose entry comes out negative (no
+    /// earlier segment can start a course) is not taken: the previous one stays.
+    /// </summary>
+    public static void UpdateIndexRunTerrain()
+    {
+        var course = TerrainController.Current;
+        if (course == null) return;
+        var point = course.GetPointRunTerrain();
+        int entry = (int)MathF.Round(point.Y, MidpointRounding.ToEven);
+        if (entry < 0) return;
+        indexTypeTerrain = (int)MathF.Round(point.X, MidpointRounding.ToEven);
+        indexRunTerrain = entry;
+        pointRunTerrain = point.Z;
+        pointHeroTerrain = point.W;
+        listCodeTerrain = course.listCodeTerrain;
+        SaveIndexTypeTerrain();
+        SaveIndexRunTerrain();
+        SavePointRunTerrain();
+        SavePointHeroTerrain();
+        SaveCodeRunTerrain();
+    }
+}

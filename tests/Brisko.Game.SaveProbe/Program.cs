@@ -1,0 +1,27 @@
+using Brisko.Game;
+using Brisko.Platform;
+
+// Usage: Brisko.Game.SaveProbe <data folder> <coins> <best score> <character code>
+// Boots the saved game from the folder like the game does, saves the given values through the game's own
+// save operations, reports "saved" and then waits to be killed.
+if (args.Length != 4)
+{
+    Console.Error.WriteLine("usage: <data folder> <coins> <best score> <character code>");
+    return 2;
+}
+
+Storage.OpenDataFolder(args[0]);
+Modules.CountStart();
+Modules.LoadDataSave();
+
+Modules.totalCoin = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
+Modules.SaveCoin();
+Modules.totalScore = float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
+Modules.SaveScore();
+Modules.codeHeroUse = args[3];
+Modules.SaveBodyHero();
+
+Console.Out.WriteLine("saved");
+Console.Out.Flush();
+Thread.Sleep(Timeout.Infinite);
+return 0;
