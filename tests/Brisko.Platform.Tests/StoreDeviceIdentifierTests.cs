@@ -17,12 +17,16 @@ public class StoreDeviceIdentifierTests
     [Fact]
     public void Instances_starting_together_agree_on_one_identifier()
     {
-        using var f = new StoreFixture();
-        var ids = new string[8];
-        Parallel.For(0, ids.Length, i => ids[i] = DeviceIdentifier.LoadOrCreate(f.Folder));
-        Assert.Single(ids.Distinct());
-        Assert.Equal(ids[0], DeviceIdentifier.LoadOrCreate(f.Folder));
-        Assert.Single(Directory.GetFiles(f.Folder));
+        // The race is narrow, so run it a number of times.
+        for (int round = 0; round < 25; round++)
+        {
+            using var f = new StoreFixture();
+            var ids = new string[8];
+            Parallel.For(0, ids.Length, i => ids[i] = DeviceIdentifier.LoadOrCreate(f.Folder));
+            Assert.Single(ids.Distinct());
+            Assert.Equal(ids[0], DeviceIdentifier.LoadOrCreate(f.Folder));
+            Assert.Single(Directory.GetFiles(f.Folder));
+        }
     }
 
     [Fact]

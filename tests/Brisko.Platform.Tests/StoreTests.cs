@@ -45,6 +45,10 @@ public class StoreTests
         Assert.Equal("120", store.GetString("SaveCoin", "120"));
         Assert.True(store.HasKey("SaveCoinmh"));
 
+        store.SetStrings(new KeyValuePair<string, string>[] { new("SaveKey", "4"), new("SaveKeymh", "x4") });
+        Assert.Equal("4", store.GetString("SaveKey"));
+        Assert.Equal("x4", store.GetString("SaveKeymh"));
+
         store.DeleteAll();
         store.Flush();
         Assert.False(store.HasKey("SaveCoinmh"));

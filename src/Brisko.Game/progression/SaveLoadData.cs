@@ -17,8 +17,19 @@ public static partial class SaveLoadData
     /// <summary>Stores <paramref name="data"/> under <paramref name="varName"/>, with its check copy when <paramref name="MaHoa"/>.</summary>
     public static void SaveData(string varName, string data, bool MaHoa)
     {
-        Store.SetString(varName, data);
-        if (MaHoa) Store.SetString(varName + checkSuffix, MaHoaVigenere(data, khoaBiMat));
+        if (MaHoa)
+        {
+            // One write for both, so a crash between them cannot leave a value without its matching copy.
+            Store.SetStrings(new KeyValuePair<string, string>[]
+            {
+                new(varName, data),
+                new(varName + checkSuffix, MaHoaVigenere(data, khoaBiMat)),
+            });
+        }
+        else
+        {
+            Store.SetString(varName, data);
+        }
         Store.Flush();
     }
 

@@ -5,8 +5,14 @@ namespace Brisko.Platform;
 /// values are keyed by it, so it must never change by accident: it is written whole or not at all, two instances
 /// starting together agree on one, and a damaged file is moved aside (not overwritten) before a new one is made.
 /// </summary>
-public static class DeviceIdentifier
+public static partial class DeviceIdentifier
 {
+    const int EEXIST = 17;
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "link", SetLastError = true,
+        StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
+    private static partial int link(string existing, string created);
+
     public const string FileName = "device-id";
 
     /// <summary>The identifier in <paramref name="folder"/>, created there when it has none. Never throws.</summary>
@@ -64,15 +70,12 @@ public static class DeviceIdentifier
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            try
-            {
-                File.Move(temporary, path, overwrite: false);
-                return true;
-            }
-            catch (IOException) when (File.Exists(path))
-            {
-                return false;
-            }
+            // A hard link publishes the complete file atomically and fails when one is already there. (File.Move
+            // without overwrite checks and renames in two steps, so two instances could both "win".)
+            if (link(temporary, path) == 0) return true;
+            int error = System.Runtime.InteropServices.Marshal.GetLastPInvokeError();
+            if (error == EEXIST) return false;
+            throw new IOException($"cannot link the identifier into place (error {error})");
         }
         finally
         {

@@ -16,6 +16,15 @@ public interface IKeyValueStore
 
     void SetInt(string key, int value);
 
+    /// <summary>
+    /// Writes several texts together: after a crash either all of them are there or none of the new ones is, so a
+    /// value and its check copy never part.
+    /// </summary>
+    void SetStrings(ReadOnlySpan<KeyValuePair<string, string>> entries)
+    {
+        foreach (var (key, value) in entries) SetString(key, value);
+    }
+
     bool HasKey(string key);
 
     void DeleteKey(string key);

@@ -196,6 +196,41 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
+    public void SetStrings(ReadOnlySpan<KeyValuePair<string, string>> entries)
+    {
+        lock (gate)
+        {
+            if (disposed)
+            {
+                Log.Error("store: could not write: the store is closed");
+                return;
+            }
+            try
+            {
+                using var transaction = connection.BeginTransaction();
+                upsertCommand.Transaction = transaction;
+                foreach (var (key, value) in entries)
+                {
+                    ArgumentNullException.ThrowIfNull(key);
+                    ArgumentNullException.ThrowIfNull(value);
+                    upsertKey.Value = key;
+                    upsertText.Value = value;
+                    upsertInt.Value = DBNull.Value;
+                    upsertCommand.ExecuteNonQuery();
+                }
+                transaction.Commit();
+            }
+            catch (SqliteException e)
+            {
+                Log.Error($"store: could not write {entries.Length} values together in {Path}: {e.Message}");
+            }
+            finally
+            {
+                upsertCommand.Transaction = null;
+            }
+        }
+    }
+
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
