@@ -9,10 +9,13 @@ switch (scenario)
         return PhysicsBench.MovingCourse(options);
     case "physics-static":
         return PhysicsBench.StaticField(options);
+    case "course":
+        return CourseBench.Run(options);
     default:
         Console.Error.WriteLine("usage: Brisko.Bench <scenario> [--frames N] [--warmup N] [--show-allocating-frames]");
         Console.Error.WriteLine("scenarios:");
         Console.Error.WriteLine("  physics         300 boxes and 20 triggers of a course sliding at 40 units/s under a falling, jumping body");
         Console.Error.WriteLine("  physics-static  the same boxes and triggers standing still, the body sliding through them at 40 units/s");
+        Console.Error.WriteLine("  course          the shipped course in play for ten minutes of game time (--frames to shorten)");
         return 2;
 }

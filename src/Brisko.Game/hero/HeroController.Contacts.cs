@@ -79,7 +79,7 @@ public sealed partial class HeroController
     /// Which side of the hero a contact touched, from the last contact point in the collider's own frame (feet below
     /// -0.4, or -0.1 while the halved roll collider is in use), corrected by what the obstacle says it is.
     /// </summary>
-    TypeCollider ClassifyContact(Collision collision, BarrierInformation? info)
+    internal TypeCollider ClassifyContact(Collision collision, BarrierInformation? info)
     {
         var other = collision.GameObject;
         var otherPosition = other.Transform.Position;

@@ -38,7 +38,7 @@ public static class HeroDialogs
         return panel;
     }
 
-    public static GameObject SaveMeBox(PageMainGame page, GameObject root)
+    public static GameObject SaveMeBox(PageMainGame? page, GameObject root)
     {
         var box = Dialog(root, "MesSaveMe", new Vector2(760, 660), out var panel);
         var saveMe = box.AddComponent<MessageSaveMe>();
@@ -66,30 +66,36 @@ public static class HeroDialogs
         return Finish(box);
     }
 
-    public static GameObject BuyKeysBox(PageMainGame page, GameObject root)
+    public static GameObject BuyKeysBox(PageMainGame? page, GameObject root)
     {
         var box = Dialog(root, "MesNotEnoughKey", new Vector2(760, 520), out var panel);
         var keys = box.AddComponent<MessageBuyKeys>();
-        page.textNeedKeys = UiBuild.ShadowedText(panel, "TextNeedKeys", UiBuild.Top, new Vector2(0, -40), new Vector2(700, 110),
+        var needKeys = UiBuild.ShadowedText(panel, "TextNeedKeys", UiBuild.Top, new Vector2(0, -40), new Vector2(700, 110),
             "NEED KEYS: 1", 64, InterfaceColors.Title);
+        if (page != null) page.textNeedKeys = needKeys;
         UiBuild.Picture(panel, "IconKey", UiBuild.Center, new Vector2(-70, 30), new Vector2(110, 110), InterfaceIcons.Key);
         var owned = UiBuild.Text(panel, "TextTotalKeySave", UiBuild.Center, new Vector2(60, 30), new Vector2(200, 100),
             "0", 72, InterfaceColors.Text, TextAlignment.MiddleLeft);
-        page.textTotalKeySave = owned;
+        if (page != null) page.textTotalKeySave = owned;
         var apply = UiBuild.Button(panel, "ButtonApply", UiBuild.Bottom, new Vector2(-170, 40), new Vector2(300, 120),
             InterfaceColors.Button, keys, nameof(MessageBuyKeys.ButtonApply));
-        page.textButApply = UiBuild.FillText(apply.GameObject, "TextApply", "APPLY", 48, InterfaceColors.Text);
+        var applyText = UiBuild.FillText(apply.GameObject, "TextApply", "APPLY", 48, InterfaceColors.Text);
         var cancel = UiBuild.Button(panel, "ButtonCancel", UiBuild.Bottom, new Vector2(170, 40), new Vector2(300, 120),
             InterfaceColors.ButtonDisabled, keys, nameof(MessageBuyKeys.ButtonCancel));
-        page.textButCancel = UiBuild.FillText(cancel.GameObject, "TextCancel", "CANCEL", 48, InterfaceColors.Text);
+        var cancelText = UiBuild.FillText(cancel.GameObject, "TextCancel", "CANCEL", 48, InterfaceColors.Text);
+        if (page != null)
+        {
+            page.textButApply = applyText;
+            page.textButCancel = cancelText;
+        }
         return Finish(box);
     }
 
-    public static GameObject BonusFirstBox(PageMainGame page, GameObject root)
+    public static GameObject BonusFirstBox(PageMainGame? page, GameObject root)
     {
         var box = Dialog(root, "BonusFirstBox", new Vector2(820, 760), out var panel);
         var bonus = box.AddComponent<MessageBonusFirst>();
-        page.textTitleBonusFirst = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -30), new Vector2(760, 120),
+        var title = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -30), new Vector2(760, 120),
             "BONUS", 90, InterfaceColors.Title);
         UiBuild.Picture(panel, "IconCoin", UiBuild.Center, new Vector2(-120, 110), new Vector2(130, 130), InterfaceIcons.Coin);
         UiBuild.Picture(panel, "IconBoard", UiBuild.Center, new Vector2(120, 110), new Vector2(150, 150), InterfaceIcons.Board);
@@ -97,14 +103,19 @@ public static class HeroDialogs
             InterfaceColors.Text);
         content.Wrap = true;
         bonus.textContent = content;
-        page.textContentBonusFirst = content;
         var ok = UiBuild.Button(panel, "ButtonClose", UiBuild.Bottom, new Vector2(0, 40), new Vector2(360, 120),
             InterfaceColors.Button, bonus, nameof(MessageBonusFirst.ButtonCloseBox));
-        page.textButtonBonusFirst = UiBuild.FillText(ok.GameObject, "TextButton", "OKAY", 52, InterfaceColors.Text);
+        var okText = UiBuild.FillText(ok.GameObject, "TextButton", "OKAY", 52, InterfaceColors.Text);
+        if (page != null)
+        {
+            page.textTitleBonusFirst = title;
+            page.textContentBonusFirst = content;
+            page.textButtonBonusFirst = okText;
+        }
         return Finish(box);
     }
 
-    public static GameObject PauseBox(PageMainGame page, GameObject root, out GameObject countDown)
+    public static GameObject PauseBox(PageMainGame? page, GameObject root, out GameObject countDown)
     {
         var box = Dialog(root, "MesPauseGame", new Vector2(720, 760), out var panel);
         var pause = box.AddComponent<MessagePauseGame>();
@@ -115,9 +126,12 @@ public static class HeroDialogs
         var home = UiBuild.Button(panel, "ButtonHome", UiBuild.Center, new Vector2(0, -110), new Vector2(420, 120),
             InterfaceColors.ButtonDisabled, pause, nameof(MessagePauseGame.ButtonHomeClick));
         pause.textGoHome = UiBuild.FillText(home.GameObject, "TextGoHome", "HOME", 50, InterfaceColors.Text);
-        var settings = UiBuild.Button(panel, "ButtonSetting", UiBuild.Bottom, new Vector2(0, 50), new Vector2(420, 110),
-            InterfaceColors.ButtonDisabled, page, nameof(PageMainGame.ButtonSettingClick));
-        pause.textSetting = UiBuild.FillText(settings.GameObject, "TextSetting", "SETTINGS", 44, InterfaceColors.Text);
+        if (page != null)
+        {
+            var settings = UiBuild.Button(panel, "ButtonSetting", UiBuild.Bottom, new Vector2(0, 50), new Vector2(420, 110),
+                InterfaceColors.ButtonDisabled, page, nameof(PageMainGame.ButtonSettingClick));
+            pause.textSetting = UiBuild.FillText(settings.GameObject, "TextSetting", "SETTINGS", 44, InterfaceColors.Text);
+        }
         pause.butShareVideo = ShareVideoButton(box, new Vector2(0, -470), out pause.textButUpVideo);
 
         countDown = CountDownBox(root);

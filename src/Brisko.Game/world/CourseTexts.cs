@@ -1,20 +1,25 @@
+using System.Globalization;
+
 namespace Brisko.Game;
 
 /// <summary>
-/// The run's number labels: the seven-digit score, the coin count and the distance to the next rival. Texts are
-/// rebuilt only when the shown number changes.
+/// The run's number labels: the seven-digit score, the coin count and the distance to the next rival. A text is
+/// made only when a label is there and the number it shows changes (the score's about 30 times a second at the
+/// start speed); labels take whole strings, so that text is the one allocation of the course's frame.
 /// </summary>
 public static class CourseTexts
 {
     /// <summary>Digits the score shows at least; a longer number is shown in full.</summary>
     public const int ScoreDigits = 7;
 
+    const string scoreFormat = "D7";
+
     /// <summary>The score as shown: rounded to the nearest whole number (halves to even), zero-padded to 7 digits.</summary>
     public static string FormatScore(float score) => FormatScore(RoundScore(score));
 
     public static string FormatScore(long rounded) => rounded < 0
-        ? rounded.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        : rounded.ToString("D" + ScoreDigits, System.Globalization.CultureInfo.InvariantCulture);
+        ? rounded.ToString(CultureInfo.InvariantCulture)
+        : rounded.ToString(scoreFormat, CultureInfo.InvariantCulture);
 
     public static long RoundScore(float score) => (long)MathF.Round(score, MidpointRounding.ToEven);
 
@@ -22,34 +27,32 @@ public static class CourseTexts
     static int shownCoins = int.MinValue;
     static long shownRival = long.MinValue;
 
-    /// <summary>The last score text written (tests read it).</summary>
-    public static string ScoreText { get; private set; } = "";
-
-    public static string CoinText { get; private set; } = "";
-
-    public static string RivalText { get; private set; } = "";
-
     public static void ShowScore(float score)
     {
+        var label = Modules.textScorePlay;
+        if (label == null) return;
         long rounded = RoundScore(score);
         if (rounded == shownScore) return;
         shownScore = rounded;
-        ScoreText = FormatScore(rounded);
+        label.Text = FormatScore(rounded);
     }
 
     public static void ShowCoins()
     {
-        if (Modules.coinPlayer == shownCoins) return;
+        var label = Modules.textCoinPlay;
+        if (label == null || Modules.coinPlayer == shownCoins) return;
         shownCoins = Modules.coinPlayer;
-        CoinText = shownCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.Text = shownCoins.ToString(CultureInfo.InvariantCulture);
     }
 
     public static void ShowRivalGap(float gap)
     {
+        var label = Modules.textHighScore;
+        if (label == null) return;
         long rounded = RoundScore(gap);
         if (rounded == shownRival) return;
         shownRival = rounded;
-        RivalText = rounded.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.Text = rounded.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Forgets what was shown, so the next call writes the labels again (a new run, new labels).</summary>

@@ -75,6 +75,7 @@ public sealed class CreatePoolTerrains : Component
             var info = copy.GetComponent<TerrainInformation>();
             info?.GetStart();
             copy.SetActive(false);
+            HighItemsController.Current?.PrepareHost(copy);
             listTerrainNow.Add(copy);
             listInformationNow.Add(info);
         }

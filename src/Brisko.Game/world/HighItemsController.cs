@@ -179,6 +179,18 @@ public sealed class HighItemsController : Component
         infos[index]?.CallStart();
     }
 
+    /// <summary>
+    /// Attaches every trail object to a pooled segment once and takes it back, so the segment's child list has room
+    /// for the trail before play and attaching trail coins during a flight allocates nothing.
+    /// </summary>
+    public void PrepareHost(GameObject segment)
+    {
+        for (int i = 0; i < listCoins.Count; i++) listCoins[i].Transform.SetParent(segment.Transform, keepWorld: false);
+        for (int i = 0; i < listItems.Count; i++) listItems[i].Transform.SetParent(segment.Transform, keepWorld: false);
+        for (int i = 0; i < listCoins.Count; i++) listCoins[i].Transform.SetParent(Transform, keepWorld: false);
+        for (int i = 0; i < listItems.Count; i++) listItems[i].Transform.SetParent(Transform, keepWorld: false);
+    }
+
     static GameObject? LastActiveSegment() => TerrainController.Current?.LastShownSegment;
 
     static int FirstHidden(List<GameObject> list)

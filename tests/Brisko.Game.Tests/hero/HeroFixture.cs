@@ -48,6 +48,48 @@ public abstract class HeroFixture : StoreSnapshot
         return hero;
     }
 
+    protected EnemyController chaser = null!;
+    protected GameObject canvas = null!;
+
+    /// <summary>The chaser, copied from its template into the run and started as the main screen starts it.</summary>
+    protected EnemyController SpawnChaser()
+    {
+        var template = PoliceTemplates.BuildChaser(templates.Transform);
+        var copy = GameObject.Instantiate(template, new Vector3(-1.5f, 0, -6f), Vector3.Zero);
+        chaser = copy.GetComponent<EnemyController>()!;
+        host.Frame();
+        chaser.ReStart(false);
+        return chaser;
+    }
+
+    /// <summary>The run's dialogs on a canvas of their own, registered in the store as the main screen does.</summary>
+    protected void BuildDialogs()
+    {
+        canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>();
+        Modules.panelCrackGlass = HeroDialogs.CrackedGlass(canvas);
+        Modules.mesSaveMeBox = HeroDialogs.SaveMeBox(null, canvas);
+        Modules.mesNotEnoughKey = HeroDialogs.BuyKeysBox(null, canvas);
+        Modules.bonusFirstBox = HeroDialogs.BonusFirstBox(null, canvas);
+    }
+
+    /// <summary>A head-on crash into a wall across the hero's lane; returns once the run is over.</summary>
+    protected void CrashHeadOn(TypeFalling kind = TypeFalling.front)
+    {
+        Obstacle(hero.LaneNow, 3f, new Vector3(4.4f, 4f, 1f)).typeFalling = kind;
+        Assert.True(RunUntil(() => Modules.statusGame == StatusGame.over, 1f));
+    }
+
+    /// <summary>Runs into an obstacle that only ever stumbles the hero.</summary>
+    protected BarrierInformation Stumble()
+    {
+        var bump = Obstacle(hero.LaneNow, 2f, new Vector3(4.4f, 1f, 1f), TypeBarrier.slowSpeed);
+        Assert.True(RunUntil(() => hero.LastContact == TypeCollider.slower, 1f));
+        bump.GameObject.SetActive(false);
+        return bump;
+    }
+
     protected static GameObject Box(string name, Vector3 center, Vector3 size, int layer)
     {
         var go = new GameObject(name) { Layer = layer };

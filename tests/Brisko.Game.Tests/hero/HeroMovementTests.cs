@@ -176,4 +176,86 @@ public sealed class HeroMovementTests : HeroFixture
         Assert.True(hero.CheckNearGround(5.5f));
         Assert.Equal(0f, hero.GetGroundNear());
     }
+
+    /// <summary>Seconds from the take-off to the top, and from the top to the start of the fall.</summary>
+    (float rise, float hang) TimeJump(Action? takeOff = null)
+    {
+        (takeOff ?? (() => hero.MoveUp(true)))();
+        float rise = 0, hang = 0;
+        while (hero.IsClimbing && HeroPosition.Y < hero.JumpTopHeight - 1e-4f && rise < 20f)
+        {
+            host.Frame();
+            rise += host.FrameSeconds;
+        }
+        while (hero.IsClimbing && hang < 5f)
+        {
+            host.Frame();
+            hang += host.FrameSeconds;
+        }
+        return (rise, hang);
+    }
+
+    [Fact]
+    public void With_the_built_in_values_a_jump_climbs_at_two_slowing_to_four_thirds_and_hangs_a_fifth_of_a_second()
+    {
+        SpawnHero();
+        hero.speedJumpNormal = 1;
+        float y0 = HeroPosition.Y;
+        hero.MoveUp(true);
+        host.Frame();
+        Assert.Equal(2f / 1.01f / 60f, HeroPosition.Y - y0, 4);
+        host.Frames(60);
+        float before = HeroPosition.Y;
+        host.Frame();
+        Assert.Equal(2f / 1.5f / 60f, HeroPosition.Y - before, 4);
+        Assert.True(RunUntil(() => HeroPosition.Y >= y0 + 5f - 1e-4f, 5f));
+        float hang = 0;
+        while (hero.IsClimbing)
+        {
+            host.Frame();
+            hang += host.FrameSeconds;
+        }
+        Assert.InRange(hang, 0.2f, 0.2f + 2.5f * host.FrameSeconds);
+        Assert.True(hero.IsFalling);
+        Assert.Equal(StatusHero.jump, hero.statusHero);
+    }
+
+    [Fact]
+    public void The_shipped_jump_rises_five_in_about_a_third_of_a_second_and_lands_within_a_second()
+    {
+        SpawnHero();
+        var (rise, hang) = TimeJump();
+        Assert.InRange(rise, 0.3f, 0.4f);
+        Assert.InRange(hang, 0.2f, 0.25f);
+        float fall = 0;
+        while (hero.IsFalling && fall < 2f)
+        {
+            host.Frame();
+            fall += host.FrameSeconds;
+        }
+        Assert.InRange(rise + hang + fall, 0.8f, 1.05f);
+        Assert.Equal(StatusHero.run, hero.statusHero);
+    }
+
+    [Fact]
+    public void A_trampoline_jump_rises_to_twenty_and_hangs_two_seconds_and_a_fifth()
+    {
+        SpawnHero();
+        Modules.useJumper = true;
+        // The trampoline's pickup starts this jump itself; the swipe is refused during a flight.
+        hero.MoveUp(true);
+        Assert.False(hero.IsJumping);
+        bool kinematic = false;
+        var (rise, hang) = TimeJump(() =>
+        {
+            hero.JumpHero();
+            kinematic = hero.Body!.IsKinematic;
+        });
+        Assert.True(kinematic);
+        Assert.Equal(20f, hero.JumpTopHeight);
+        Assert.Equal(20f, HeroPosition.Y, 3);
+        Assert.True(rise < 3f);
+        Assert.InRange(hang, 2.2f, 2.2f + 2.5f * host.FrameSeconds);
+        Assert.True(hero.IsFalling);
+    }
 }

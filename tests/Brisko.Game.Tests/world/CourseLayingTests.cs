@@ -126,12 +126,13 @@ public sealed class CourseLayingTests : CourseFixture
     public void The_score_grows_by_the_distance_times_the_multiplier()
     {
         var course = UnitSpeedCourse(4, ["A", "B", "C", "D", "E"]);
+        Modules.textScorePlay = new GameObject("TextScore", world).AddComponent<Label>();
         course.ResetTerrain();
         Modules.statusGame = StatusGame.play;
         Modules.xPointPlayer = 3;
         host.Frames(10);
         Assert.Equal(30, Modules.scorePlayer, 2);
-        Assert.Equal("0000030", CourseTexts.ScoreText);
+        Assert.Equal("0000030", Modules.textScorePlay.Text);
     }
 
     [Fact]

@@ -64,6 +64,7 @@ public sealed class PickupTests : CourseFixture
     public void A_coin_touched_before_it_pops_in_is_not_counted_and_one_touched_after_is()
     {
         var hero = Hero();
+        Modules.textCoinPlay = new GameObject("TextCoin", world).AddComponent<Label>();
         var coin = Coin(60);
         host.Frame();
         Assert.False(PickupTaking.TakeByHero(coin.GameObject, hero));
@@ -72,7 +73,7 @@ public sealed class PickupTests : CourseFixture
         host.Frame();
         Assert.True(PickupTaking.TakeByHero(coin.GameObject, hero));
         Assert.Equal(1, Modules.coinPlayer);
-        Assert.Equal("1", CourseTexts.CoinText);
+        Assert.Equal("1", Modules.textCoinPlay.Text);
         Assert.False(coin.GameObject.ActiveSelf);
         Assert.Equal(1, PlayingEffects(effects.listParEatCoins));
     }
