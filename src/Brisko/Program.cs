@@ -31,8 +31,10 @@ public static class Program
                 Demo.DemoPanel.Build(host.World);
                 return;
             }
+            // The saved game lives in the player's data folder.
+            Brisko.Platform.Storage.OpenDataFolder();
             Brisko.Game.MainGameScene.Register(host.World.Scenes);
-            host.World.Scenes.LoadNow(Brisko.Game.MainGameScene.Name);
+            Brisko.Game.GameScenes.Boot(host.World, options.GameArgs);
         });
     }
 }

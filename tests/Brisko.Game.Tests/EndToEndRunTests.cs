@@ -12,12 +12,6 @@ public class EndToEndRunTests : MainScreenSceneFixture
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "brisko-e2e-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>Switches the save-me box off when its closing animation ends, as a dialog does.</summary>
-    sealed class HideWhenClosed : Component
-    {
-        public void Hide() => GameObject.SetActive(false);
-    }
-
     protected override void Cleanup()
     {
         Storage.UseMemory();
@@ -32,6 +26,9 @@ public class EndToEndRunTests : MainScreenSceneFixture
         Modules.CountStart();
         Modules.LoadDataSave();
     }
+
+    /// <summary>A finger on the middle of an interface object, lifted a frame later.</summary>
+    void Press(GameObject target) => host.Tap(target.GetComponent<UiRect>()!.ScreenRect.Center);
 
     [Fact]
     public void A_whole_run_with_a_revive_ends_in_saved_coins_and_best_score_and_a_new_store_reads_them()
@@ -50,12 +47,7 @@ public class EndToEndRunTests : MainScreenSceneFixture
         float bestBefore = Modules.totalScore;
 
         LoadScene();
-        var saveMe = Box("SaveMeBox");
-        saveMe.AddComponent<MessageSaveMe>();
-        saveMe.AddComponent<HideWhenClosed>();
-        saveMe.GetComponent<Animator>()!.Controller =
-            DialogAnimation.CreateController("SaveMe", closedMethod: nameof(HideWhenClosed.Hide));
-        page.mesSaveMeBox = Modules.mesSaveMeBox = saveMe;
+        var saveMe = Modules.mesSaveMeBox!;
         var hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
         Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.True(page.containUIMenu!.ActiveInHierarchy);
@@ -83,7 +75,7 @@ public class EndToEndRunTests : MainScreenSceneFixture
         Assert.Contains("Train", pilot.LastObstacleAhead);
         Assert.Equal(StatusGame.over, Modules.statusGame);
         Assert.True(host.RunUntil(() => saveMe.ActiveSelf, 300), "no save-me box after the crash");
-        saveMe.GetComponent<MessageSaveMe>()!.ButtonSaveMeClick();
+        Press(saveMe.FindDescendant("ButtonSaveMe")!);
         Assert.Equal((StatusGame.play, 9, 1), (Modules.statusGame, Modules.totalKey, Modules.timeSaveMe));
         Assert.True(host.RunUntil(() => !saveMe.ActiveSelf, 120));
 

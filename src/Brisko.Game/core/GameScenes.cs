@@ -39,6 +39,8 @@ public static class GameScenes
         loaderObject.SetActive(true);
 
         var holder = resources.AddComponent<ListResourcesGame>();
+        resources.AddComponent<LoadListEnemy>();
+        resources.AddComponent<GetCountryPlayer>();
         var players = new GameObject("SoundEffects", world, resources.Transform);
         for (int i = 0; i < soundEffectPlayers; i++) holder.audioSource.Add(players.AddComponent<AudioSource>());
         foreach (var (field, clip) in GameSounds.StoreClips) holder.audioClips[field] = clip;

@@ -32,6 +32,8 @@ public static partial class Modules
 
         panelCrackGlass?.SetActive(false);
 
+        listResources?.GetComponent<LoadListEnemy>()?.CallStart();
+
         foreach (GameObject? panel in (GameObject?[])[panelHighScoreNow, panelViewEnemy, panelBonus,
                      panelBGEffectBonus, panelTextEffectBonus, panelTextEffectWinLose, parentResultOnline])
         {
@@ -108,15 +110,18 @@ public static partial class Modules
             totalScore = scorePlayer;
             SaveScore();
             OpenResultPage(containHighScore);
+            ResultPages.PageOn<PageHighScore>(containHighScore)?.CallStart();
         }
         else if (totalMysteryBox > 0)
         {
             nextPageOpenBox = "ShowAchievement";
             OpenResultPage(containOpenBox);
+            ResultPages.PageOn<PageOpenMysteryBox>(containOpenBox)?.CallStart();
         }
         else
         {
             OpenResultPage(containAchievement);
+            ResultPages.PageOn<PageAchievement>(containAchievement)?.CallStart();
         }
     }
 

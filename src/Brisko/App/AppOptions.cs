@@ -6,18 +6,23 @@ namespace Brisko.Desktop.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Brisko [--demo] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts]\n" +
+        "usage: Brisko [--demo] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE]\n" +
         "  --demo             show the demo scene instead of the game\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG before quitting (with --frames)\n" +
         "  --size WxH         window size in pixels (default: portrait, fitting the screen)\n" +
-        "  --print-texts      print every text the game can show, one per line, and quit";
+        "  --print-texts      print every text the game can show, one per line, and quit\n" +
+        "  --uncapped         no 60 fps cap (for measuring)\n" +
+        "  --frame-times FILE write each frame's milliseconds to FILE when quitting (for measuring)";
 
     public bool Demo { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public (int Width, int Height)? Size { get; init; }
     public bool PrintTexts { get; init; }
+
+    public bool Uncapped { get; init; }
+    public string? FrameTimesPath { get; init; }
 
     /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
     public IReadOnlyList<string> GameArgs { get; init; } = [];
@@ -33,6 +38,8 @@ public sealed record AppOptions
             {
                 case "--demo": o = o with { Demo = true }; break;
                 case "--print-texts": o = o with { PrintTexts = true }; break;
+                case "--uncapped": o = o with { Uncapped = true }; break;
+                case "--frame-times": o = o with { FrameTimesPath = Value() }; break;
                 case "--frames":
                     var f = Value();
                     if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

@@ -44,7 +44,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Called after the scene and interface are drawn, before the frame is shown.</summary>
     public Action? AfterDraw { get; set; }
 
-    /// <summary>Milliseconds each frame took from the start of its update to the end of its drawing.</summary>
+    /// <summary>Milliseconds between the ends of successive frames (the whole loop, presenting included).</summary>
     public List<double> FrameTimes { get; } = [];
 
     /// <summary>Opens the window (or explains why it cannot) and runs until it closes.</summary>
@@ -76,7 +76,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(120, 200);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
 
         try
         {
@@ -95,9 +95,9 @@ internal sealed class DesktopHost : IDisposable
     private int Loop()
     {
         var frame = 0;
+        frameClock.Start();
         while (!Raylib.WindowShouldClose())
         {
-            frameClock.Restart();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var width = Raylib.GetRenderWidth();
             var height = Raylib.GetRenderHeight();
@@ -113,11 +113,13 @@ internal sealed class DesktopHost : IDisposable
             var last = options.Frames is { } frames && frame >= frames;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
-            Rlgl.DrawRenderBatchActive();
-            FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
             Raylib.EndDrawing();
+            FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
+            frameClock.Restart();
             if (last) break;
         }
+        if (options.FrameTimesPath is { } times)
+            File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;
     }
 

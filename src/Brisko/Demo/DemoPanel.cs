@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brisko.Game;
 using Brisko.Platform;
 
 namespace Brisko.Desktop.Demo;
@@ -19,6 +20,8 @@ internal static class DemoPanel
         canvas.ReferenceResolution = Reference;
         canvas.MatchWidthOrHeight = 0.5f;
 
+        // One picture for every round icon, so they share a texture.
+        var dot = Sprite.FromTexture(Rendering.ParticleDrawer.SoftDot(64));
         var panel = Element(canvasObject, "Languages", new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(440, 392));
         panel.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
         var background = panel.AddComponent<UiImage>();
@@ -39,12 +42,40 @@ internal static class DemoPanel
         fill.FillAmount = 0.65f;
         fill.Sprite = Sprite.FromTexture(Texture2D.Solid("bar", Color.White));
 
+        // A menu row and an item bar, so the interface holds about as many widgets as the game's screens.
+        string[][] captions = [AllLanguages.menuPlay, AllLanguages.menuShop, AllLanguages.menuHero,
+            AllLanguages.menuTopRun, AllLanguages.menuOnline, AllLanguages.menuSetting];
+        for (var i = 0; i < captions.Length; i++)
+        {
+            var button = Element(canvasObject, $"Button {i}", new Vector2(0f, 0f), new Vector2(90 + (i % 3) * 150, 150 - (i / 3) * 48), new Vector2(136, 40));
+            var face = button.AddComponent<UiImage>();
+            face.Color = new Color(0.95f, 0.55f, 0.1f, 0.92f);
+            face.CornerRadius = 10;
+            button.AddComponent<Button>();
+            var caption = Text(button, "Caption", new Vector2(0, -4), new Vector2(132, 32), AllLanguages.TextAt(captions[i], i * 2 % AllLanguages.columnCount), 16, TextAlignment.MiddleCenter);
+            caption.Color = Color.White;
+        }
+        for (var i = 0; i < 8; i++)
+        {
+            var slot = Element(canvasObject, $"Item {i}", new Vector2(0f, 0f), new Vector2(40 + i * 57, 335), new Vector2(48, 48));
+            var icon = slot.AddComponent<UiImage>();
+            icon.Sprite = dot;
+            icon.Color = Color.Lerp(new Color(0.3f, 0.8f, 1f), new Color(1f, 0.4f, 0.7f), i / 7f);
+            Text(slot, "Count", new Vector2(0, -28), new Vector2(48, 20), $"x{i + 1}", 14, TextAlignment.MiddleCenter).Color = Color.White;
+        }
+        var coins = Element(canvasObject, "Coins", new Vector2(1f, 1f), new Vector2(-60, -425), new Vector2(100, 30));
+        var coinBack = coins.AddComponent<UiImage>();
+        coinBack.Color = new Color(0, 0, 0, 0.5f);
+        coinBack.CornerRadius = 15;
+        Text(coins, "Value", new Vector2(0, 0), new Vector2(96, 30), "<color=yellow>12 450</color>", 18, TextAlignment.MiddleCenter);
+
         var dial = Element(canvasObject, "Cooldown", new Vector2(1f, 0f), new Vector2(-50, 51), new Vector2(56, 56)).AddComponent<UiImage>();
-        dial.Sprite = Sprite.FromTexture(Rendering.ParticleDrawer.SoftDot(64));
+        dial.Sprite = dot;
         dial.Color = new Color(1f, 0.55f, 0.1f);
         dial.FillMethod = FillMethod.Radial360;
         dial.FillOrigin = 2;
         dial.FillAmount = 0.7f;
+        DemoLiveView.Build(world, world.Find("Hero")!.Transform, canvasObject);
         return canvas;
     }
 

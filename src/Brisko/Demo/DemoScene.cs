@@ -10,7 +10,7 @@ namespace Brisko.Desktop.Demo;
 /// </summary>
 internal static class DemoScene
 {
-    public const int Segments = 6;
+    public const int Segments = 7;
 
     public static void Build(World world)
     {
@@ -94,10 +94,10 @@ internal static class DemoScene
 
         var runner = new GameObject("Hero", world);
         runner.Layer = Layers.Hero;
-        runner.Transform.Position = new Vector3(0, 1f, 0);
+        runner.Transform.Position = new Vector3(0, 0.85f, 0);
         runner.AddComponent<MeshRenderer>().Mesh = MeshBuilder.Capsule(16);
         runner.GetComponent<MeshRenderer>()!.Material = hero;
-        runner.Transform.LocalScale = new Vector3(1f, 0.5f, 1f) * 1.1f;
+        runner.Transform.LocalScale = new Vector3(0.85f, 0.85f, 0.85f);
 
         var shadow = new GameObject("Blob Shadow", world);
         shadow.Transform.Position = new Vector3(0, 0.02f, 0);

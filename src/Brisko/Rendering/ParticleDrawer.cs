@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Brisko.Desktop.Rendering;
 
 /// <summary>
-/// Draws particles as soft round camera-facing quads in one batch. Each particle is bent like the
-/// scene (on the CPU, with the shader's formula) so sparks stay on the curved course.
+/// Draws particles as soft round camera-facing quads in one batch, in view space. Each particle is
+/// bent like the scene (on the CPU, with the shader's formula) so sparks stay on the curved course.
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
@@ -35,12 +35,10 @@ internal sealed class ParticleDrawer : IDisposable
         return new Platform.Texture2D("soft-dot", size, size, px);
     }
 
-    public void Draw(List<ParticleSystem> systems, int mask, Matrix4x4 view, Vector3 eye, Quaternion rotation, Vector4 bend)
+    /// <summary>Draws in view space: rlgl's model-view must be the identity.</summary>
+    public void Draw(List<ParticleSystem> systems, int mask, Matrix4x4 view, Vector4 bend)
     {
         DrawCalls = 0;
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var any = false;
         foreach (var system in systems)
         {
@@ -62,11 +60,10 @@ internal sealed class ParticleDrawer : IDisposable
                 var v = Vector3.Transform(world, view);
                 if (v.Z > -0.05f) continue; // behind the camera
                 if (bend.W > 0) v = ViewMath.BendInView(v, new Vector2(bend.X, bend.Y), bend.Z);
-                var centre = eye + right * v.X + up * v.Y - forward * v.Z;
                 var h = p.Size * 0.5f;
                 var c = ViewMath.ToRaylib(system.ColorOf(p));
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Quad(centre, right * h, up * h);
+                Quad(v, new Vector3(h, 0, 0), new Vector3(0, h, 0));
             }
         }
         if (!any) return;

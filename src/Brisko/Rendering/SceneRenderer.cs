@@ -19,7 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderTargets targets = new();
     private readonly ParticleDrawer particles;
     private readonly SceneSnapshot snapshot = new();
-    private readonly List<Matrix4x4> instanceScratch = [];
+    private readonly List<(float Nearest, SceneSnapshot.GroupKey Key, List<(float Depth, Matrix4x4 ModelView)> Visible)> drawOrder = [];
+    private readonly List<List<(float Depth, Matrix4x4 ModelView)>> orderPool = [];
     private readonly List<(float Distance, SceneSnapshot.Surface Surface)> transparentScratch = [];
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     private RlMaterial material;
@@ -40,9 +41,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         snapshot.Gather(world);
-        var look = FrameLookOf(snapshot.Light);
-        shader.Plain.SetFrame(look);
-        shader.Instanced.SetFrame(look);
 
         var clearedScreen = false;
         foreach (var camera in snapshot.Cameras)
@@ -72,10 +70,11 @@ internal sealed class SceneRenderer : IDisposable
         if (!clearedScreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
-    private static FrameLook FrameLookOf(Light? light)
+    private static FrameLook FrameLookOf(Light? light, in Matrix4x4 view)
     {
         var ambient = RenderSettings.Ambient;
-        var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
+        var worldDirection = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
+        var direction = Vector3.Normalize(Vector3.TransformNormal(worldDirection, view));
         var colour = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var fog = RenderSettings.FogColor;
         return new FrameLook(direction, colour, new Vector3(ambient.R, ambient.G, ambient.B),
@@ -95,18 +94,28 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(ViewMath.ToRaylib(projection));
+        // The view is folded into every model matrix, so rlgl's own model-view stays the identity.
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(ViewMath.ToRaylib(view));
         Rlgl.EnableDepthTest();
         // The meshes wind clockwise seen from outside in this left-handed world.
         Rlgl.SetCullFace(0);
 
+        var look = FrameLookOf(snapshot.Light, view);
+        foreach (var program in shader.All) program.SetFrame(look);
+
         var mask = camera.CullingMask;
-        var bend = RenderSettings.BendEnabled ? new Vector4(RenderSettings.Bend, RenderSettings.BendStart, 1f) : Vector4.Zero;
-        DrawOpaque(mask, bend);
-        DrawTransparent(mask, bend, eye);
-        particles.Draw(snapshot.Particles, mask, view, eye, rotation, bend);
+        var bendOn = RenderSettings.BendEnabled;
+        var bend = bendOn ? new Vector4(RenderSettings.Bend, RenderSettings.BendStart, 1f) : Vector4.Zero;
+        var fogHidesAll = RenderSettings.FogEnabled && ViewMath.ToRaylib(camera.ClearColor).Equals(ViewMath.ToRaylib(RenderSettings.FogColor));
+        var culler = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,
+            bendOn ? RenderSettings.Bend : Vector2.Zero, RenderSettings.BendStart, fogHidesAll ? RenderSettings.FogEnd : float.PositiveInfinity);
+        var noFogCull = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,
+            bendOn ? RenderSettings.Bend : Vector2.Zero, RenderSettings.BendStart, float.PositiveInfinity);
+        DrawOpaque(mask, bend, view, culler);
+        // Fog blends a transparent surface towards the fog colour but does not hide what is behind it.
+        DrawTransparent(mask, bend, view, noFogCull);
+        particles.Draw(snapshot.Particles, mask, view, bend);
         DrawCalls += particles.DrawCalls;
 
         Rlgl.DrawRenderBatchActive();
@@ -118,41 +127,69 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private unsafe void DrawOpaque(int mask, Vector4 bend)
+    private unsafe void DrawOpaque(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler)
     {
-        var program = shader.Instanced;
-        material.Shader = program.Shader;
+        // Near things first, so the depth test rejects the hidden pixels of what is drawn after them before
+        // they are shaded: the copies of each group by depth, and the groups by their nearest copy.
+        drawOrder.Clear();
         foreach (var (key, group) in snapshot.Groups)
         {
-            instanceScratch.Clear();
+            var visible = orderPool.Count > drawOrder.Count ? orderPool[drawOrder.Count] : NewPooled();
+            visible.Clear();
+            var mesh = key.Mesh;
             for (var i = 0; i < group.Transforms.Count; i++)
-                if (Layers.InMask(group.Layers[i], mask)) instanceScratch.Add(ViewMath.ToRaylib(group.Transforms[i]));
-            if (instanceScratch.Count == 0) continue;
-            if (instanceBuffer.Length < instanceScratch.Count) instanceBuffer = new Matrix4x4[instanceScratch.Count * 2];
-            instanceScratch.CopyTo(instanceBuffer);
+            {
+                if (!Layers.InMask(group.Layers[i], mask)) continue;
+                var modelView = group.Transforms[i] * view;
+                var (centre, radius) = ViewCuller.Sphere(mesh.BoundsMin, mesh.BoundsMax, modelView);
+                if (culler.Visible(centre, radius)) visible.Add((-centre.Z - radius, modelView));
+            }
+            if (visible.Count == 0) continue;
+            visible.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+            drawOrder.Add((visible[0].Depth, key, visible));
+        }
+        drawOrder.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
 
+        foreach (var (_, key, visible) in drawOrder)
+        {
+            if (instanceBuffer.Length < visible.Count) instanceBuffer = new Matrix4x4[visible.Count * 2];
+            for (var i = 0; i < visible.Count; i++) instanceBuffer[i] = ViewMath.ToRaylib(visible[i].ModelView);
+            var program = shader.For(instanced: true, textured: key.Material.Texture is not null);
+            material.Shader = program.Shader;
             SetSurface(program, key.Material, key.Tint, bend);
             fixed (Matrix4x4* transforms = instanceBuffer)
-                Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, transforms, instanceScratch.Count);
+                Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, transforms, visible.Count);
             DrawCalls++;
         }
     }
 
-    private void DrawTransparent(int mask, Vector4 bend, Vector3 eye)
+    private List<(float Depth, Matrix4x4 ModelView)> NewPooled()
+    {
+        var list = new List<(float Depth, Matrix4x4 ModelView)>();
+        orderPool.Add(list);
+        return list;
+    }
+
+    private void DrawTransparent(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler)
     {
         transparentScratch.Clear();
         foreach (var s in snapshot.Transparent)
-            if (Layers.InMask(s.Layer, mask)) transparentScratch.Add((Vector3.DistanceSquared(s.Transform.Translation, eye), s));
+        {
+            if (!Layers.InMask(s.Layer, mask)) continue;
+            var modelView = s.Transform * view;
+            var (centre, radius) = ViewCuller.Sphere(s.Mesh.BoundsMin, s.Mesh.BoundsMax, modelView);
+            if (culler.Visible(centre, radius)) transparentScratch.Add((centre.LengthSquared(), s with { Transform = modelView }));
+        }
         if (transparentScratch.Count == 0) return;
         // Far to near, so nearer glass and shadows blend over what is behind them.
         transparentScratch.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
 
-        var program = shader.Plain;
-        material.Shader = program.Shader;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var (_, s) in transparentScratch)
         {
+            var program = shader.For(instanced: false, textured: s.Material.Texture is not null);
+            material.Shader = program.Shader;
             SetSurface(program, s.Material, s.Tint, bend);
             Raylib.DrawMesh(meshes.Get(s.Mesh), material, ViewMath.ToRaylib(s.Transform));
             DrawCalls++;

@@ -5,98 +5,105 @@ namespace Brisko.Desktop.Rendering;
 
 /// <summary>
 /// The one shader of the 3D scene: texture x colour x vertex colour, one directional light plus
-/// ambient, emissive glow, linear fog by distance and the curved-world bend. Two programs are built
-/// from the same source: one reads the model matrix per instance (batched copies of a mesh), one
-/// from a uniform.
+/// ambient, emissive glow, linear fog by depth and the curved-world bend. Four programs are built
+/// from the same source: with or without a texture, and reading the matrix per instance (batched
+/// copies of a mesh) or from a uniform.
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
+    // Light and fog are worked out per vertex: the course is made of flat faces, where a directional light
+    // is the same at every pixel of a face, and fog is passed as its unclamped linear coordinate so the
+    // per-pixel clamp stays exact. The model matrix arrives already multiplied by the view (one matrix
+    // product per vertex instead of two), so light and bend work in view space. Every varying and every
+    // per-pixel operation is paid for by the software rasteriser, hence the lean forms below.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord;
+        out vec2 fragTexCoord;
+        #endif
         #ifdef INSTANCED
         in mat4 instanceTransform;
         #else
         uniform mat4 matModel;
         #endif
-        uniform mat4 matView;
         uniform mat4 matProjection;
         // x: sideways per unit squared, y: downwards per unit squared, z: start distance, w: 1 on / 0 off
         uniform vec4 bend;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        out float fragDistance;
+        uniform vec3 lightDirection;   // in view space, towards where the light shines
+        uniform vec3 lightColor;       // colour x intensity; black when there is no light
+        uniform vec3 ambient;
+        uniform float unlit;
+        uniform vec2 fogRange;         // start, end
+        out vec4 fragColor;            // vertex colour with the light applied
+        out float fragFog;
         void main()
         {
         #ifdef INSTANCED
-            mat4 model = instanceTransform;
+            mat4 modelView = instanceTransform;
         #else
-            mat4 model = matModel;
+            mat4 modelView = matModel;
         #endif
-            vec4 view = matView * (model * vec4(vertexPosition, 1.0));
+            vec4 view = modelView * vec4(vertexPosition, 1.0);
             float d = max(-view.z - bend.z, 0.0);
             view.x += bend.x * d * d * bend.w;
             view.y -= bend.y * d * d * bend.w;
             // Inverse-transpose of rotation x scale without a matrix inverse: divide by the squared scale.
-            mat3 m = mat3(model);
+            mat3 m = mat3(modelView);
             vec3 s2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            fragNormal = normalize(m * (vertexNormal / max(s2, vec3(1e-8))));
-            fragDistance = length(view.xyz);
+            vec3 normal = normalize(m * (vertexNormal / max(s2, vec3(1e-8))));
+            vec3 light = unlit > 0.5 ? vec3(1.0) : ambient + lightColor * max(dot(normal, -lightDirection), 0.0);
+            fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
+            fragFog = (-view.z - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4);
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
+        #endif
             gl_Position = matProjection * view;
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
-        in float fragDistance;
+        in float fragFog;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
-        uniform vec3 lightDirection;   // towards where the light shines
-        uniform vec3 lightColor;       // colour x intensity; black when there is no light
-        uniform vec3 ambient;
-        uniform float unlit;
         uniform vec4 fog;              // rgb colour, a: 1 on / 0 off
-        uniform vec2 fogRange;         // start, end
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 lit = base.rgb;
-            if (unlit < 0.5)
-            {
-                float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-                lit = base.rgb * (ambient + lightColor * diffuse);
-            }
-            lit += emissive;
-            float f = fog.a * clamp((fragDistance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fog.rgb, f), base.a);
+            vec4 base = colDiffuse * fragColor;
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
+            finalColor = vec4(mix(base.rgb + emissive, fog.rgb, fog.a * clamp(fragFog, 0.0, 1.0)), base.a);
         }
         """;
 
+    private readonly Program[] programs = new Program[4];
+
     public SceneShader()
     {
-        Plain = Load(false);
-        Instanced = Load(true);
+        for (var i = 0; i < programs.Length; i++) programs[i] = Load(instanced: (i & 1) != 0, textured: (i & 2) != 0);
     }
 
-    public Program Plain { get; }
+    public IReadOnlyList<Program> All => programs;
 
-    public Program Instanced { get; }
+    public Program For(bool instanced, bool textured) => programs[(instanced ? 1 : 0) | (textured ? 2 : 0)];
 
-    private static Program Load(bool instanced)
+    private static Program Load(bool instanced, bool textured)
     {
-        var vs = instanced ? VertexSource.Replace("#version 330", "#version 330\n#define INSTANCED") : VertexSource;
-        var shader = Raylib.LoadShaderFromMemory(vs, FragmentSource);
+        var defines = (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "");
+        var vs = VertexSource.Replace("#version 330\n", "#version 330\n" + defines);
+        var fs = FragmentSource.Replace("#version 330\n", "#version 330\n" + defines);
+        var shader = Raylib.LoadShaderFromMemory(vs, fs);
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("the scene shader did not compile");
         unsafe
         {
@@ -107,8 +114,7 @@ internal sealed class SceneShader : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadShader(Plain.Shader);
-        Raylib.UnloadShader(Instanced.Shader);
+        foreach (var p in programs) Raylib.UnloadShader(p.Shader);
     }
 
     /// <summary>A compiled variant with its uniform locations.</summary>

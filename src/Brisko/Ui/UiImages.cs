@@ -1,18 +1,21 @@
 using System.Numerics;
 using Brisko.Desktop.Rendering;
 using Brisko.Platform;
-using Raylib_cs;
 using PColor = Brisko.Platform.Color;
 using PRect = Brisko.Platform.Rect;
+using RlColor = Raylib_cs.Color;
 
 namespace Brisko.Desktop.Ui;
 
 /// <summary>
 /// Draws images: plain colour panels (with rounded corners), sprites (stretched or keeping their shape)
-/// and partial fills (left/right, bottom/top, and the radial pie of cooldown dials).
+/// and partial fills (left/right, bottom/top, and the radial pie of cooldown dials). Plain panels use a
+/// white texel of the text atlas so they batch with the text.
 /// </summary>
-internal sealed class UiImages(GpuTextures textures)
+internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whiteTexture, Vector2 whiteUv)
 {
+    private const int CornerSegments = 4;
+
     public void Draw(UiImage image, UiPlacement placement, PColor colour, int screenHeight)
     {
         var screen = placement.ScreenRect;
@@ -20,49 +23,77 @@ internal sealed class UiImages(GpuTextures textures)
         var draw = image.GetDrawRect(screen);
         var sprite = image.Sprite;
         var tint = ViewMath.ToRaylib(colour);
+        var (texture, source, size) = sprite?.Texture is { } t
+            ? (textures.Get(t).Id, sprite.SourceRectTopDown, new Vector2(t.Width, t.Height))
+            : (whiteTexture, default(PRect), Vector2.Zero);
+
+        // Maps a point of the draw rectangle (pixels, y up) to the texture.
+        Vector2 Uv(Vector2 p)
+        {
+            if (size == Vector2.Zero) return whiteUv;
+            var fx = (p.X - draw.X) / draw.Width;
+            var fy = (p.Y - draw.Y) / draw.Height;
+            return new Vector2((source.X + source.Width * fx) / size.X, (source.Y + source.Height * (1f - fy)) / size.Y);
+        }
+
+        UiBatcher.Vertex V(Vector2 p) { var uv = Uv(p); return new UiBatcher.Vertex(p.X, screenHeight - p.Y, uv.X, uv.Y, tint); }
 
         if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
         {
-            DrawPie(image, draw, sprite, tint, screenHeight);
+            var centre = V(draw.Center);
+            var angles = PieAngles(draw, image.GetRadialSweep());
+            for (var i = 0; i + 1 < angles.Count; i++)
+                batcher.Triangle(texture, centre, V(EdgePoint(draw, angles[i])), V(EdgePoint(draw, angles[i + 1])));
             return;
         }
 
-        var (part, fraction) = image.GetFilledPart(draw);
-        var dst = ToRaylib(part, screenHeight);
-        if (sprite?.Texture is not { } texture)
+        var (part, _) = image.GetFilledPart(draw);
+        var radius = sprite?.Texture is null ? Math.Min(image.CornerRadius * placement.PixelsPerUnit.X, Math.Min(part.Width, part.Height) / 2f) : 0f;
+        if (radius < 0.5f)
         {
-            var radius = image.CornerRadius * placement.PixelsPerUnit.X;
-            if (radius > 0.5f && image.FillAmount >= 1f)
-            {
-                var roundness = Math.Clamp(2f * radius / Math.Min(dst.Width, dst.Height), 0f, 1f);
-                Raylib.DrawRectangleRounded(dst, roundness, 8, tint);
-            }
-            else Raylib.DrawRectangleRec(dst, tint);
+            batcher.Quad(texture, V(new(part.X, part.YMax)), V(new(part.X, part.Y)), V(new(part.XMax, part.Y)), V(new(part.XMax, part.YMax)));
             return;
         }
-
-        var gpu = textures.Get(texture);
-        var source = sprite.SourceRectTopDown;
-        // The filled fraction is measured with y up; source rows count from the top.
-        var src = new Raylib_cs.Rectangle(
-            source.X + source.Width * fraction.X,
-            source.Y + source.Height * (1f - fraction.YMax),
-            source.Width * fraction.Width,
-            source.Height * fraction.Height);
-        Raylib.DrawTexturePro(gpu, src, dst, Vector2.Zero, 0f, tint);
+        RoundedRect(part, radius, texture, V);
     }
 
-    /// <summary>A pie from the image's start angle, its rectangle cut along rays from the centre.</summary>
-    private void DrawPie(UiImage image, PRect draw, Sprite? sprite, Raylib_cs.Color tint, int screenHeight)
+    private void RoundedRect(PRect r, float radius, uint texture, Func<Vector2, UiBatcher.Vertex> v)
     {
-        var (start, sweep) = image.GetRadialSweep();
+        // A cross of three rectangles and a quarter-circle fan in each corner.
+        void Box(float x0, float y0, float x1, float y1) =>
+            batcher.Quad(texture, v(new(x0, y1)), v(new(x0, y0)), v(new(x1, y0)), v(new(x1, y1)));
+        Box(r.X + radius, r.Y, r.XMax - radius, r.YMax);
+        Box(r.X, r.Y + radius, r.X + radius, r.YMax - radius);
+        Box(r.XMax - radius, r.Y + radius, r.XMax, r.YMax - radius);
+        (Vector2 Centre, float Start)[] corners =
+        [
+            (new(r.XMax - radius, r.YMax - radius), 0f), (new(r.X + radius, r.YMax - radius), 90f),
+            (new(r.X + radius, r.Y + radius), 180f), (new(r.XMax - radius, r.Y + radius), 270f),
+        ];
+        foreach (var (centre, start) in corners)
+        {
+            var c = v(centre);
+            for (var s = 0; s < CornerSegments; s++)
+            {
+                var a0 = float.DegreesToRadians(start + 90f * s / CornerSegments);
+                var a1 = float.DegreesToRadians(start + 90f * (s + 1) / CornerSegments);
+                batcher.Triangle(texture, c, v(centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0))),
+                    v(centre + radius * new Vector2(MathF.Cos(a1), MathF.Sin(a1))));
+            }
+        }
+    }
+
+    /// <summary>Angles of the pie's edge: even steps plus the rectangle's corners, so the cut follows its sides.</summary>
+    internal static List<float> PieAngles(PRect draw, (float Start, float Sweep) pie)
+    {
+        var (start, sweep) = pie;
         var angles = new List<float>();
         var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweep) / 6f));
         for (var i = 0; i <= steps; i++) angles.Add(start + sweep * i / steps);
-        // Corners must be vertices or the pie's edge cuts across them.
-        foreach (var corner in new[] { 45f, 135f, 225f, 315f })
+        var half = draw.Size / 2;
+        foreach (var (dx, dy) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
         {
-            var a = CornerAngle(draw, corner);
+            var a = MathF.Atan2(dy * half.Y, dx * half.X) * 180f / MathF.PI;
             for (var turn = -720f; turn <= 720f; turn += 360f)
             {
                 var c = a + turn;
@@ -71,52 +102,7 @@ internal sealed class UiImages(GpuTextures textures)
         }
         angles.Sort();
         if (sweep < 0) angles.Reverse();
-
-        var texture = sprite?.Texture is { } t ? textures.Get(t) : textures.White;
-        var source = sprite?.Texture is not null ? sprite.SourceRectTopDown : new PRect(0, 0, 1, 1);
-        float tw = sprite?.Texture?.Width ?? 1, th = sprite?.Texture?.Height ?? 1;
-        var centre = draw.Center;
-
-        Vector2 Uv(Vector2 p)
-        {
-            var fx = (p.X - draw.X) / draw.Width;
-            var fy = (p.Y - draw.Y) / draw.Height;
-            return new Vector2((source.X + source.Width * fx) / tw, (source.Y + source.Height * (1f - fy)) / th);
-        }
-
-        // Flushed around the pie so the culling switch applies to it alone; its winding follows the fill direction.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        // rlgl resets the texture when the drawing mode changes, so the mode goes first.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (var i = 0; i + 1 < angles.Count; i++)
-        {
-            var a = EdgePoint(draw, angles[i]);
-            var b = EdgePoint(draw, angles[i + 1]);
-            Vertex(centre, Uv(centre), screenHeight);
-            Vertex(a, Uv(a), screenHeight);
-            Vertex(b, Uv(b), screenHeight);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    private static void Vertex(Vector2 p, Vector2 uv, int screenHeight)
-    {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, screenHeight - p.Y);
-    }
-
-    private static float CornerAngle(PRect r, float nominal)
-    {
-        var dx = nominal is 45f or 315f ? r.Width / 2 : -r.Width / 2;
-        var dy = nominal is 45f or 135f ? r.Height / 2 : -r.Height / 2;
-        var a = MathF.Atan2(dy, dx) * 180f / MathF.PI;
-        return a < 0 ? a + 360f : a;
+        return angles;
     }
 
     /// <summary>Where a ray from the rectangle's centre at an angle (degrees, y up) leaves the rectangle.</summary>
@@ -129,6 +115,4 @@ internal sealed class UiImages(GpuTextures textures)
         var ty = MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : half.Y / MathF.Abs(d.Y);
         return r.Center + d * MathF.Min(tx, ty);
     }
-
-    internal static Raylib_cs.Rectangle ToRaylib(PRect r, int screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
 }

@@ -1,7 +1,7 @@
 using Brisko.Desktop.Rendering;
 using Brisko.Desktop.Text;
 using Brisko.Platform;
-using Raylib_cs;
+using System.Numerics;
 
 namespace Brisko.Desktop.Ui;
 
@@ -15,41 +15,38 @@ internal sealed class UiRenderer
     private readonly UiImages images;
     private readonly UiText text;
 
+    private readonly UiBatcher batcher = new();
+
     public UiRenderer(GpuTextures textures, FontSet fonts)
     {
-        images = new UiImages(textures);
-        text = new UiText(fonts);
+        // raylib leaves a white 3x3 square in the bottom-right corner of every font atlas. Drawing panels with
+        // it puts panels and text on one texture, so they batch together.
+        var face = fonts.Faces[0];
+        var atlas = face.Font.Texture;
+        var (white, uv) = face.Owned
+            ? (atlas.Id, new Vector2((atlas.Width - 1.5f) / atlas.Width, (atlas.Height - 1.5f) / atlas.Height))
+            : (textures.White.Id, new Vector2(0.5f, 0.5f));
+        images = new UiImages(textures, batcher, white, uv);
+        text = new UiText(fonts, batcher);
     }
 
     public UiText Text => text;
 
     public int LastItemCount { get; private set; }
 
+    /// <summary>Draw batches of the last frame, for the benchmark.</summary>
+    public int LastBatchCount => batcher.LastBatchCount;
+
     public void Draw(World world)
     {
         items.Clear();
         UiSystem.Of(world).CollectDrawItems(items);
         LastItemCount = items.Count;
-        var screenWidth = world.Input.ScreenWidth;
         var screenHeight = world.Input.ScreenHeight;
-        var full = new Platform.Rect(0, 0, screenWidth, screenHeight);
-        var clipped = false;
-        var currentClip = full;
         foreach (var item in items)
         {
-            var clip = item.Clip;
-            if (clip != currentClip)
-            {
-                if (clipped) Raylib.EndScissorMode();
-                clipped = clip != full;
-                if (clipped)
-                {
-                    if (clip.Width <= 0 || clip.Height <= 0) { currentClip = clip; continue; }
-                    Raylib.BeginScissorMode((int)clip.X, (int)(screenHeight - clip.YMax), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-                }
-                currentClip = clip;
-            }
-            if (clipped && (clip.Width <= 0 || clip.Height <= 0)) continue;
+            if (item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
+            batcher.BeginItem(item.Clip);
             var colour = item.Element.DrawColor;
             switch (item.Element)
             {
@@ -60,8 +57,9 @@ internal sealed class UiRenderer
                     text.Draw(label, item.Placement, colour, screenHeight);
                     break;
             }
+            batcher.EndItem();
         }
-        if (clipped) Raylib.EndScissorMode();
+        batcher.Flush(world.Input.ScreenWidth, screenHeight);
         text.EndFrame();
     }
 }

@@ -7,14 +7,24 @@ using PColor = Brisko.Platform.Color;
 namespace Brisko.Desktop.Ui;
 
 /// <summary>
-/// Draws labels: lays their text out once per change (text, size, width, colour) and draws every glyph as
-/// a textured quad in one batch, with the label's text effects (gradients) applied at each corner.
+/// Draws labels: lays their text out once per change (text, size, width, colour), keeps the glyph quads
+/// while the label stays in place, and applies the label's text effects (gradients) at each corner.
 /// </summary>
-internal sealed class UiText(FontSet fonts)
+internal sealed class UiText(FontSet fonts, UiBatcher batcher)
 {
-    private sealed record Cached(int Version, float PixelSize, float Width, PColor Colour, GlyphBlock Block);
+    /// <summary>A label's layout and, while it stays where it is, its glyph quads per font texture.</summary>
+    private sealed class Cached
+    {
+        public int Version;
+        public float PixelSize, Width;
+        public PColor Colour;
+        public GlyphBlock Block = GlyphBlock.Empty;
+        public Vector2 Origin = new(float.NaN);
+        public readonly List<(uint Texture, List<UiBatcher.Vertex> Vertices)> Quads = [];
+    }
 
     private readonly Dictionary<Label, Cached> layouts = new(ReferenceEqualityComparer.Instance);
+    private List<(uint Texture, List<UiBatcher.Vertex> Vertices)>? recording;
     private int frame;
 
     public void Draw(Label label, UiPlacement placement, PColor colour, int screenHeight)
@@ -22,36 +32,53 @@ internal sealed class UiText(FontSet fonts)
         var rect = placement.ScreenRect;
         var ppu = placement.PixelsPerUnit.Y;
         var size = label.FontSize * ppu;
-        if (size < 1f || string.IsNullOrEmpty(label.Text)) return;
-        var block = Layout(label, size, label.Wrap ? rect.Width : float.PositiveInfinity, colour);
+        if (size < 1f || string.IsNullOrEmpty(label.Text) || colour.A <= 0f) return;
+        var cached = Layout(label, size, label.Wrap ? rect.Width : float.PositiveInfinity, colour);
+        var block = cached.Block;
         var lineHeight = DesktopTextMeasurer.LineFactor * size * label.LineSpacing;
         var textHeight = block.Lines.Count * lineHeight;
         var alignY = label.Alignment.Vertical();
         // Screen rectangles have y up; raylib draws with y down.
-        var top = screenHeight - rect.YMax + (rect.Height - textHeight) * (1f - alignY);
-        DrawBlock(block, new Vector2(rect.X, top), size, lineHeight, rect.Width, label.Alignment.Horizontal(),
-            label.HasMeshEffects ? label : null, colour.A);
+        var origin = new Vector2(rect.X, screenHeight - rect.YMax + (rect.Height - textHeight) * (1f - alignY));
+        var effects = label.HasMeshEffects ? label : null;
+        // Text effects may change their colours at any time, so those labels are not kept as quads.
+        if (effects is not null || cached.Origin != origin)
+        {
+            foreach (var (_, list) in cached.Quads) list.Clear();
+            recording = cached.Quads;
+            DrawBlock(block, origin, size, lineHeight, rect.Width, label.Alignment.Horizontal(), effects, colour.A);
+            recording = null;
+            cached.Origin = effects is null ? origin : new Vector2(float.NaN);
+        }
+        foreach (var (texture, vertices) in cached.Quads)
+            if (vertices.Count > 0) batcher.Quads(texture, vertices);
     }
 
-    /// <summary>Forgets layouts of labels not drawn lately.</summary>
+    /// <summary>Forgets layouts of labels that are gone.</summary>
     public void EndFrame()
     {
         if (++frame % 600 != 0) return;
         foreach (var gone in layouts.Keys.Where(l => l.IsDestroyed).ToList()) layouts.Remove(gone);
     }
 
-    private GlyphBlock Layout(Label label, float size, float width, PColor colour)
+    private Cached Layout(Label label, float size, float width, PColor colour)
     {
-        if (layouts.TryGetValue(label, out var c) && c.Version == label.Version && c.PixelSize == size && c.Width == width && c.Colour == colour)
-            return c.Block;
-        var runs = label.RichText ? TextMarkup.Parse(label.Text, colour) : [new TextRun(label.Text, colour)];
-        var block = GlyphLayout.Build(runs, fonts.Sources, size, width);
-        layouts[label] = new Cached(label.Version, size, width, colour, block);
-        return block;
+        if (!layouts.TryGetValue(label, out var c)) layouts[label] = c = new Cached { Version = label.Version - 1 };
+        if (c.Version == label.Version && c.PixelSize == size && c.Width == width && c.Colour == colour) return c;
+        // Runs carry opaque colours; the label's transparency is applied to every glyph when drawn.
+        var opaque = colour.WithAlpha(1f);
+        var runs = label.RichText ? TextMarkup.Parse(label.Text, opaque) : [new TextRun(label.Text, opaque)];
+        c.Block = GlyphLayout.Build(runs, fonts.Sources, size, width);
+        c.Version = label.Version;
+        c.PixelSize = size;
+        c.Width = width;
+        c.Colour = colour;
+        c.Origin = new Vector2(float.NaN);
+        return c;
     }
 
     /// <summary>Draws a block with its top-left corner at <paramref name="origin"/> (pixels, y down).</summary>
-    public void DrawBlock(GlyphBlock block, Vector2 origin, float size, float lineHeight, float boxWidth, float alignX,
+    private void DrawBlock(GlyphBlock block, Vector2 origin, float size, float lineHeight, float boxWidth, float alignX,
         Label? effects, float alpha)
     {
         var faces = fonts.Faces;
@@ -59,7 +86,6 @@ internal sealed class UiText(FontSet fonts)
         var bounds = new Vector2(Math.Max(block.Width, 1f), Math.Max(block.Lines.Count * lineHeight, 1f));
         var y = MathF.Round(origin.Y);
         var textLeft = origin.X + (boxWidth - block.Width) * alignX;
-        var currentTexture = 0u;
         foreach (var line in block.Lines)
         {
             var x = MathF.Round(origin.X + (boxWidth - line.Width) * alignX);
@@ -71,14 +97,6 @@ internal sealed class UiText(FontSet fonts)
                 // Each font hangs from the first font's baseline.
                 var shift = (baseline - face.Baseline) * size;
                 var padding = font.GlyphPadding;
-                if (font.Texture.Id != currentTexture)
-                {
-                    if (currentTexture != 0) Rlgl.End();
-                    // rlgl resets the texture when the drawing mode changes, so the mode goes first.
-                    Rlgl.Begin(DrawMode.Quads);
-                    Rlgl.SetTexture(font.Texture.Id);
-                    currentTexture = font.Texture.Id;
-                }
                 var colour = run.Color.WithAlpha(run.Color.A * alpha);
                 for (var i = 0; i < run.CodePoints.Length; i++)
                 {
@@ -91,14 +109,9 @@ internal sealed class UiText(FontSet fonts)
             }
             y += lineHeight;
         }
-        if (currentTexture != 0)
-        {
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        }
     }
 
-    private static unsafe void Glyph(Font font, int index, Vector2 pen, float scale, int padding, PColor colour,
+    private unsafe void Glyph(Font font, int index, Vector2 pen, float scale, int padding, PColor colour,
         Label? effects, float textLeft, float textTop, Vector2 bounds)
     {
         var rec = font.Recs[index];
@@ -112,12 +125,13 @@ internal sealed class UiText(FontSet fonts)
         var u1 = (rec.X + rec.Width + padding) / tw;
         var v1 = (rec.Y + rec.Height + padding) / th;
 
-        Corner(dst.X, dst.Y, u0, v0);
-        Corner(dst.X, dst.Y + dst.Height, u0, v1);
-        Corner(dst.X + dst.Width, dst.Y + dst.Height, u1, v1);
-        Corner(dst.X + dst.Width, dst.Y, u1, v0);
+        var target = QuadsFor(font.Texture.Id);
+        target.Add(Corner(dst.X, dst.Y, u0, v0));
+        target.Add(Corner(dst.X, dst.Y + dst.Height, u0, v1));
+        target.Add(Corner(dst.X + dst.Width, dst.Y + dst.Height, u1, v1));
+        target.Add(Corner(dst.X + dst.Width, dst.Y, u1, v0));
 
-        void Corner(float x, float y, float u, float v)
+        UiBatcher.Vertex Corner(float x, float y, float u, float v)
         {
             var c = colour;
             if (effects is not null)
@@ -126,10 +140,17 @@ internal sealed class UiText(FontSet fonts)
                 var normalized = new Vector2((x - textLeft) / bounds.X, 1f - (y - textTop) / bounds.Y);
                 c = effects.ApplyMeshEffects(c, Vector2.Clamp(normalized, Vector2.Zero, Vector2.One));
             }
-            var rc = Rendering.ViewMath.ToRaylib(c);
-            Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
-            Rlgl.TexCoord2f(u, v);
-            Rlgl.Vertex2f(x, y);
+            return new UiBatcher.Vertex(x, y, u, v, Rendering.ViewMath.ToRaylib(c));
         }
+    }
+
+    private List<UiBatcher.Vertex> QuadsFor(uint texture)
+    {
+        var quads = recording ?? throw new InvalidOperationException("glyphs are drawn only while a label records");
+        foreach (var (t, list) in quads)
+            if (t == texture) return list;
+        var fresh = new List<UiBatcher.Vertex>();
+        quads.Add((texture, fresh));
+        return fresh;
     }
 }

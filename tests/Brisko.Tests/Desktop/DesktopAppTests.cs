@@ -6,7 +6,7 @@ public class DesktopAppTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     [SkippableFact]
-    public void The_demo_draws_its_course_runner_and_eleven_language_panel()
+    public void The_demo_draws_its_course_runner_live_view_and_eleven_language_panel()
     {
         using var display = VirtualDisplay.TryStart(out var whyNot);
         Skip.If(display is null, $"no X server could be started: {whyNot}");
@@ -28,15 +28,21 @@ public class DesktopAppTests
             static bool Lime((int R, int G, int B) p) => p.G > 180 && p.R < 120 && p.B < 120;
             static bool Grey((int R, int G, int B) p) => Math.Abs(p.R - p.G) < 20 && Math.Abs(p.G - p.B) < 20 && p.R is > 60 and < 200;
             static bool Blue((int R, int G, int B) p) => p.B > p.R + 80;
+            static bool Orange((int R, int G, int B) p) => p.R > 200 && p.G is > 100 and < 190 && p.B < 80;
 
             // The panel: dark, with white text and the green language codes.
             Assert.InRange(image.Share(0.08, 0.06, 0.92, 0.48, Navy), 0.3, 1.0);
             Assert.InRange(image.Share(0.08, 0.06, 0.92, 0.48, White), 0.01, 0.5);
             Assert.InRange(image.Share(0.08, 0.06, 0.92, 0.48, Lime), 0.002, 0.2);
-            // The lit road below the runner, the blue runner, and the score bar's green fill.
-            Assert.InRange(image.Share(0.36, 0.8, 0.64, 0.9, Grey), 0.5, 1.0);
-            Assert.InRange(image.Share(0.4, 0.66, 0.6, 0.77, Blue), 0.1, 1.0);
-            Assert.InRange(image.Share(0.15, 0.94, 0.45, 0.96, Lime), 0.5, 1.0);
+            // The lit road beside the runner, the blue runner, the menu buttons and the score bar's green fill.
+            Assert.InRange(image.Share(0.3, 0.72, 0.42, 0.77, Grey), 0.5, 1.0);
+            Assert.InRange(image.Share(0.44, 0.69, 0.56, 0.77, Blue), 0.4, 1.0);
+            Assert.InRange(image.Share(0.06, 0.8, 0.3, 0.83, Orange), 0.8, 1.0);
+            Assert.InRange(image.Share(0.15, 0.94, 0.45, 0.96, Lime), 0.9, 1.0);
+            // The live view: a second camera's picture, sent through JPEG, shows sky above the blue runner.
+            static bool Sky((int R, int G, int B) p) => p.B > 220 && p.R is > 150 and < 215;
+            Assert.InRange(image.Share(0.855, 0.67, 0.955, 0.755, Blue), 0.03, 0.6);
+            Assert.InRange(image.Share(0.855, 0.67, 0.955, 0.755, Sky), 0.03, 0.6);
         }
         finally
         {

@@ -47,6 +47,9 @@ public static class MainGameScene
         page.enemyLeft = PoliceTemplates.BuildChaser(templates.Transform);
         page.policeCar = PoliceTemplates.BuildPoliceCar(templates.Transform);
         MainScreenInterface.Build(page);
+        page.containHighScore = HighScorePageContent.Build(world);
+        page.containOpenBox = MysteryBoxPageContent.Build(world);
+        page.containAchievement = LeaderboardPageContent.Build(world, page);
 
         cameraObject.SetActive(true);
     }

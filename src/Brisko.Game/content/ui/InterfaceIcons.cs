@@ -11,7 +11,7 @@ public static class InterfaceIcons
 {
     const int size = 96;
 
-    static Sprite? coin, key, board, pause, lockIcon, headStart, scoreBooster, avatar;
+    static Sprite? coin, key, board, pause, lockIcon, headStart, scoreBooster, avatar, home, mysteryBox;
 
     public static Sprite Coin => coin ??= Paint("IconCoin", (p, c) =>
     {
@@ -75,6 +75,25 @@ public static class InterfaceIcons
         c.Blend(Circle(p, new(48, 48), 46), new Color(0.25f, 0.3f, 0.4f));
         c.Blend(Circle(p, new(48, 60), 17), new Color(0.85f, 0.88f, 0.95f));
         c.Blend(Circle(p, new(48, 14), 30) * Circle(p, new(48, 48), 46), new Color(0.85f, 0.88f, 0.95f));
+    });
+
+    /// <summary>A house, for the buttons that lead back to the main screen.</summary>
+    public static Sprite Home => home ??= Paint("IconHome", (p, c) =>
+    {
+        float roof = Cover(MathF.Abs(p.X - 48) + (p.Y - 84) * 1.05f) * (p.Y >= 48 ? 1f : 0f);
+        c.Blend(roof, Color.White);
+        c.Blend(Box(p, new(48, 34), new(26, 22)), Color.White);
+        c.Blend(RoundBox(p, new(48, 24), new(8, 12), 3), Color.Clear, replace: true);
+    });
+
+    /// <summary>A wrapped box, for the count of mystery boxes.</summary>
+    public static Sprite MysteryBox => mysteryBox ??= Paint("IconMysteryBox", (p, c) =>
+    {
+        c.Blend(RoundBox(p, new(48, 40), new(34, 30), 5), new Color(0.25f, 0.35f, 0.9f));
+        c.Blend(RoundBox(p, new(48, 72), new(40, 9), 4), new Color(0.15f, 0.22f, 0.62f));
+        c.Blend(Box(p, new(48, 48), new(7, 38)), new Color(1f, 0.78f, 0.12f));
+        c.Blend(Ring(p, new(36, 88), 7, 5), new Color(1f, 0.78f, 0.12f));
+        c.Blend(Ring(p, new(60, 88), 7, 5), new Color(1f, 0.78f, 0.12f));
     });
 
     // ---- painting ----

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brisko.Bench.Render;
+using Brisko.Desktop.App;
+
+// Render benchmark: the demo scene (about 300 meshes, 40 widgets, text in several scripts) at the default
+// window size against the same meshes drawn by a bare raylib loop. Needs an X display, for example:
+//   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Brisko.Bench.Render
+const int warmUp = 60;
+const int measured = 600;
+var width = WindowSize.DefaultWidth;
+var height = WindowSize.DefaultHeight;
+
+if (args.Length == 2 && args[0] == "--bare") return BareLoop.Run(width, height, warmUp + measured, args[1]);
+
+var rounds = args.Length == 2 && args[0] == "--rounds" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+var self = typeof(BareLoop).Assembly.Location;
+var app = Path.Combine(AppContext.BaseDirectory, "Brisko.dll");
+var full = new List<FrameStats>();
+var bare = new List<FrameStats>();
+for (var round = 0; round < rounds; round++)
+{
+    // Alternate the two so a busy moment of the machine hits both alike.
+    bare.Add(Measure(self, ["--bare"]));
+    full.Add(Measure(app, ["--demo", "--uncapped", "--frames", (warmUp + measured).ToString(CultureInfo.InvariantCulture), "--frame-times"]));
+    Console.WriteLine($"round {round + 1}: game renderer {full[^1]}   bare raylib {bare[^1]}");
+}
+
+double MedianOf(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
+var fullMedian = MedianOf(full.Select(s => s.Median));
+var fullP99 = MedianOf(full.Select(s => s.P99));
+var bareMedian = MedianOf(bare.Select(s => s.Median));
+var bareP99 = MedianOf(bare.Select(s => s.P99));
+Console.WriteLine();
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"window {width}x{height}, {warmUp} warm-up + {measured} measured frames, no frame cap, median of {rounds} rounds"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game renderer: median {fullMedian:0.00} ms, p99 {fullP99:0.00} ms"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib:   median {bareMedian:0.00} ms, p99 {bareP99:0.00} ms"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"ratio game/bare: median {fullMedian / bareMedian:0.00}, p99 {fullP99 / bareP99:0.00}"));
+return 0;
+
+static FrameStats Measure(string dll, string[] args)
+{
+    var times = Path.GetTempFileName();
+    try
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.ArgumentList.Add(times);
+        using var p = Process.Start(start)!;
+        var errors = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} failed ({p.ExitCode}): {errors.Result}");
+        return FrameStats.FromFile(times, warmUp);
+    }
+    finally
+    {
+        File.Delete(times);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// The new-best page: the title and the new best counting up at the top, the player's character running in towards
+/// the camera onto a gold podium in a burst of light, and the prompt to tap at the bottom.
+/// </summary>
+public static class HighScorePageContent
+{
+    static readonly Color top = new(0.98f, 0.62f, 0.2f);
+    static readonly Color bottom = new(0.45f, 0.12f, 0.35f);
+    static readonly Color podium = new(1f, 0.78f, 0.2f);
+
+    public static GameObject Build(World world)
+    {
+        var container = ResultPageParts.Container(world, "ContainHighScore", ResultPageParts.highScorePlace);
+        var cameraObject = ResultPageParts.Camera(container, new Vector3(0, 1.9f, -7f), 8f);
+        var page = cameraObject.AddComponent<PageHighScore>();
+        page.pointBeginHero = new Vector3(0, 0, 16f);
+        page.pointShowHero = new Vector3(0, 0, 0);
+        page.angleBeginHero = new Vector3(0, 180f, 0);
+        ResultPageParts.Backdrop(container, top, bottom);
+
+        var stage = new GameObject("Podium", container.Transform);
+        stage.Transform.LocalPosition = new Vector3(0, -0.15f, 0);
+        stage.Transform.LocalScale = new Vector3(2.6f, 0.3f, 2.6f);
+        var renderer = stage.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Cylinder(32);
+        renderer.Material = PrizeModels.ModelMaterial("Podium", 0.1f);
+        renderer.Tint = podium;
+
+        var burst = MysteryBoxModels.Aura(container);
+        burst.Transform.LocalPosition = new Vector3(0, 1.2f, 3f);
+        burst.Transform.LocalScale = new Vector3(1.8f);
+        burst.SetActive(true);
+
+        var canvas = ResultPageParts.Canvas(container);
+        ResultPageParts.TapAnywhere(canvas, page, nameof(PageHighScore.TapToContinue));
+        page.textTitleHighScore = UiBuild.ShadowedText(canvas, "TextTitleHighScore", UiBuild.Top,
+            new Vector2(0, -200), new Vector2(1040, 160), AllLanguages.Text(AllLanguages.otherNewHighScore), 104,
+            InterfaceColors.Title);
+        var scorePanel = UiBuild.Panel(canvas, "ScorePanel", UiBuild.Top, new Vector2(0, -380), new Vector2(700, 170),
+            InterfaceColors.Panel, 50f);
+        page.textHighScore = ResultPageParts.CountingNumber(scorePanel.GameObject, "TextHighScore", UiBuild.Center,
+            Vector2.Zero, new Vector2(680, 160), 120, InterfaceColors.Score);
+
+        var prompt = UiBuild.Rect(canvas, "Prompt", UiBuild.Bottom, new Vector2(0, 200), new Vector2(900, 140));
+        var promptPanel = UiBuild.Panel(prompt, "PromptPanel", UiBuild.Center, Vector2.Zero, new Vector2(640, 124),
+            InterfaceColors.Button, 62f);
+        page.textTapToContinue = UiBuild.FillText(promptPanel.GameObject, "TextTapToContinue",
+            AllLanguages.Text(AllLanguages.otherTapContinue), 60, InterfaceColors.Text);
+        MainScreenAnimations.AddPulse(prompt);
+
+        container.SetActive(false);
+        return container;
+    }
+}

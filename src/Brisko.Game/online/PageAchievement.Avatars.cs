@@ -1,0 +1,33 @@
+using System.Collections;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+// The pictures of the ranking rows.
+public sealed partial class PageAchievement
+{
+    const float pollSeconds = 0.1f;
+
+    /// <summary>
+    /// Downloads a row's picture and shows its lower-left 128 x 128 corner on the row. A failed download, an answer
+    /// that is not a picture, or a row that has gone meanwhile leaves the row's own picture. Decoding runs off the
+    /// main thread so a big picture does not stall the frame.
+    /// </summary>
+    IEnumerator LoadImage(List<Texture2D?> avatars, string url, int index, UiImage? target)
+    {
+        var request = HttpService.Shared.Get(url);
+        var poll = new WaitSeconds(pollSeconds);
+        while (!request.IsDone) yield return poll;
+        if (!request.Succeeded) yield break;
+
+        var decoding = Task.Run(() => AvatarPicture.Decode(request.Bytes, url) is { } picture
+            ? AvatarPicture.Cut(picture)
+            : null);
+        while (!decoding.IsCompleted) yield return null;
+        var cut = decoding.Status == TaskStatus.RanToCompletion ? decoding.Result : null;
+        if (cut == null || target == null || target.IsDestroyed) yield break;
+
+        if (index < avatars.Count) avatars[index] = cut;
+        target.Sprite = AvatarPicture.ToSprite(cut);
+    }
+}

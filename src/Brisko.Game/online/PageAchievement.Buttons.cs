@@ -1,0 +1,64 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+// The tab buttons and the ways off the page.
+public sealed partial class PageAchievement
+{
+    public void ButtonTopCountryClick() => ShowTab(Ranking.country);
+
+    public void ButtonTopWorldClick() => ShowTab(Ranking.world);
+
+    public void ButtonTopMultiplayerClick() => ShowTab(Ranking.multiplayer);
+
+    /// <summary>Each tab button shows its own ranking and hides the others, so two rankings never overlap.</summary>
+    void ShowTab(Ranking kind)
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        foreach (var tab in Tabs) tab.Parent?.SetActive(tab.Kind == kind);
+        LightTab(buttonTopCountry, kind == Ranking.country);
+        LightTab(buttonTopWorld, kind == Ranking.world);
+        LightTab(buttonTopMultiplayer, kind == Ranking.multiplayer);
+    }
+
+    void LightTab(UiImage? button, bool shown)
+    {
+        if (button != null) button.Color = shown ? colorTabOn : colorTabOff;
+    }
+
+    /// <summary>The menu's button: the page in place of the main screen, showing the totals.</summary>
+    public void OpenFromMenu()
+    {
+        if (Modules.statusGame != StatusGame.menu) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        Modules.showScorePlay = false;
+        Modules.containMainGame?.SetActive(false);
+        Page?.SetActive(true);
+        CallStart();
+    }
+
+    /// <summary>Back to the main screen's menu (also the device back key).</summary>
+    public void ButtonGoHomeClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        ResultPages.BackToMainScreen(Page, play: false);
+    }
+
+    /// <summary>Back to the main screen, which starts the next run at once.</summary>
+    public void ButtonPlayClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
+        ResultPages.BackToMainScreen(Page, play: true);
+    }
+
+    public void ButtonShopClick()
+    {
+        if (!ResultPages.ShopExists) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        ResultPages.OpenShop();
+        Page?.SetActive(false);
+    }
+
+    /// <summary>The page's container: the store's, or this camera's parent when the store has none.</summary>
+    GameObject? Page => Modules.containAchievement ?? Transform.Parent?.GameObject;
+}

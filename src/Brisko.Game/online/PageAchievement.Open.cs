@@ -1,0 +1,73 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+// Opening the page: captions, counters, the character, the loading state of the rankings and the score post.
+public sealed partial class PageAchievement
+{
+    const float retrySeconds = 1f;
+
+    public void CallStart()
+    {
+        openedOnFrame = World.Time.FrameCount;
+        ChangeAllLanguage();
+
+        bool afterRun = Modules.showScorePlay;
+        float shownCoins = afterRun ? Modules.coinPlayer : Modules.totalCoin;
+        float shownScore = afterRun ? Modules.scorePlayer : Modules.totalScore;
+
+        SetNumber(textKey, Modules.totalKey);
+        SetNumber(textCoin, Modules.totalCoin);
+        CountUp.Start(textHighScore, shownScore);
+        CountUp.Start(textHighCoin, shownCoins);
+
+        ShowCharacter(afterRun);
+        Modules.showScorePlay = false;
+
+        buttonShop?.SetActive(ResultPages.ShopExists);
+
+        foreach (var tab in Tabs) ShowLoading(tab, !tab.Built);
+
+        statusPost = false;
+        if (GameObject.ActiveInHierarchy) StartRoutine(ScorePost.Run(ok => statusPost = ok));
+        Invoke(nameof(PostScoreWorld), 0f);
+    }
+
+    /// <summary>Refills every caption of the page in the current language.</summary>
+    public void ChangeAllLanguage()
+    {
+        PageTexts.Caption(textPlay, AllLanguages.menuPlay);
+        PageTexts.Caption(textScore, AllLanguages.topScore);
+        PageTexts.Caption(textShop, AllLanguages.menuShop);
+        foreach (var label in textTopCountry) PageTexts.Caption(label, AllLanguages.topTopCountry);
+        foreach (var label in textTopWorld) PageTexts.Caption(label, AllLanguages.topTopWorld);
+        foreach (var label in textTopMultiplayer) PageTexts.Caption(label, AllLanguages.topTopMultiplayer);
+        foreach (var tab in Tabs)
+        {
+            var loading = tab.Loading?.GetComponentInChildren<Label>(includeInactive: true);
+            PageTexts.Caption(loading, AllLanguages.topLoading);
+        }
+    }
+
+    /// <summary>
+    /// Once the score post of this visit is confirmed, fetches the rankings; until then it looks again every
+    /// second. A post that never succeeds leaves the rankings loading for the whole visit.
+    /// </summary>
+    void PostScoreWorld()
+    {
+        if (!statusPost)
+        {
+            Invoke(nameof(PostScoreWorld), retrySeconds);
+            return;
+        }
+        if (!GameObject.ActiveInHierarchy) return;
+        StartRoutine(GetScoreCountry());
+        StartRoutine(GetDataMultiplayer());
+        StartRoutine(GetScore());
+    }
+
+    static void SetNumber(Label? label, double value)
+    {
+        if (label != null) label.Text = PageTexts.Number(value);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// The leaderboard page, shown after a run that set no new best and from the menus: the totals and the last run's
+/// score and coins counting up, the player's character, and the country, world and two-player rankings. Each visit
+/// posts the score again; once the service confirms it the rankings are fetched and rebuilt. The parts of the page
+/// are split by topic over the PageAchievement.*.cs files.
+/// </summary>
+public sealed partial class PageAchievement : Component
+{
+    // Totals, and the score and coins of the last run (or the totals when opened from a menu).
+    public Label? textKey;
+    public Label? textCoin;
+    public Label? textHighScore;
+    public Label? textHighCoin;
+
+    // Captions in the current language.
+    public Label? textPlay;
+    public Label? textScore;
+    public Label? textShop;
+    public List<Label> textTopCountry = [];
+    public List<Label> textTopWorld = [];
+    public List<Label> textTopMultiplayer = [];
+
+    // Ranking templates: each holds a child "Content" with one row "Item" (children "Avatar", "Name", "Score",
+    // "Index" and a background picture).
+    public GameObject? listTempCountry;
+    public GameObject? listTempWorld;
+    public GameObject? listTempMultiplayer;
+    // Where the built rankings go, one per tab; the tab buttons show and hide these.
+    public GameObject? parentListCountry;
+    public GameObject? parentListWorld;
+    public GameObject? parentListMultiplayer;
+    public Vector3 pointListCountry;
+    public Vector3 pointListWorld;
+    public Vector3 pointListMultiplayer;
+    // Shown, with an animated "Loading" label, until a tab's ranking has been built.
+    public GameObject? panelLoadingB;
+    public GameObject? panelLoadingC;
+    public GameObject? panelLoadingD;
+
+    /// <summary>The downloaded pictures of each ranking, by row position.</summary>
+    public List<Texture2D?> listAvatarCountry = [];
+    public List<Texture2D?> listAvatarWorld = [];
+    public List<Texture2D?> listAvatarMultiPlayer = [];
+
+    // The rankings built from the templates; kept between visits and rebuilt by each successful request.
+    GameObject? panelTopCountry;
+    GameObject? panelTopWorld;
+    GameObject? panelTopMultiplayer;
+
+    // The player's character on the page.
+    public Vector3 pointShowHero;
+    public float scaleShowHero = 1f;
+    public GameObject? mainCharacter;
+
+    // The tab buttons' backgrounds: the shown ranking's tab is lit.
+    public UiImage? buttonTopCountry;
+    public UiImage? buttonTopWorld;
+    public UiImage? buttonTopMultiplayer;
+    public Color colorTabOn = Color.White;
+    public Color colorTabOff = Color.Grey;
+
+    /// <summary>Shown only when the game has a shop page.</summary>
+    public GameObject? buttonShop;
+
+    /// <summary>The score post of this visit has been confirmed.</summary>
+    public bool statusPost;
+
+    // The back key that opened this page (on the page before) must not also close it.
+    long openedOnFrame = -1;
+
+    protected override void Update()
+    {
+        if (ResultPages.BackPressed(World.Input) && World.Time.FrameCount != openedOnFrame) ButtonGoHomeClick();
+    }
+
+    // Every scheduled call of a visit ends with the visit.
+    protected override void OnDisable() => CancelInvoke();
+}

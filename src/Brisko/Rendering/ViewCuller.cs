@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Brisko.Desktop.Rendering;
+
+/// <summary>
+/// Decides which copies a camera can see: a bounding sphere in view space, moved by the curved-world
+/// bend as the vertex shader moves it, against the camera's frustum. When the fog ends at the colour the
+/// camera clears to, whatever lies wholly beyond the fog's end is invisible and skipped too.
+/// </summary>
+internal readonly struct ViewCuller
+{
+    private readonly float tanY, tanX, secY, secX, near, far, fogCull;
+    private readonly Vector2 bend;
+    private readonly float bendStart;
+    private readonly float bendSlope;
+
+    public ViewCuller(float verticalFovDegrees, float aspect, float near, float far, Vector2 bend, float bendStart, float fogCullDepth)
+    {
+        var half = float.DegreesToRadians(Math.Clamp(verticalFovDegrees, 1f, 179f)) / 2f;
+        tanY = MathF.Tan(half);
+        tanX = tanY * aspect;
+        secY = MathF.Sqrt(1 + tanY * tanY);
+        secX = MathF.Sqrt(1 + tanX * tanX);
+        this.near = near;
+        this.far = far;
+        this.bend = bend;
+        this.bendStart = bendStart;
+        bendSlope = 2f * MathF.Max(MathF.Abs(bend.X), MathF.Abs(bend.Y));
+        fogCull = fogCullDepth;
+    }
+
+    public bool Visible(Vector3 viewCentre, float radius)
+    {
+        var depth = -viewCentre.Z;
+        var d = MathF.Max(depth - bendStart, 0f);
+        var c = ViewMath.BendInView(viewCentre, bend, bendStart);
+        // The bend grows with distance, so it stretches a shape along its depth; widen the sphere by as much.
+        var r = radius * (1f + bendSlope * d);
+        if (depth + r < near || depth - r > far || depth - r > fogCull) return false;
+        if (c.X - depth * tanX > r * secX || -c.X - depth * tanX > r * secX) return false;
+        if (c.Y - depth * tanY > r * secY || -c.Y - depth * tanY > r * secY) return false;
+        return true;
+    }
+
+    /// <summary>Centre and radius of a mesh's bounds placed by a model-view matrix.</summary>
+    public static (Vector3 Centre, float Radius) Sphere(Vector3 boundsMin, Vector3 boundsMax, in Matrix4x4 modelView)
+    {
+        var centre = Vector3.Transform((boundsMin + boundsMax) * 0.5f, modelView);
+        var e = (boundsMax - boundsMin) * 0.5f;
+        var ax = new Vector3(modelView.M11, modelView.M12, modelView.M13) * e.X;
+        var ay = new Vector3(modelView.M21, modelView.M22, modelView.M23) * e.Y;
+        var az = new Vector3(modelView.M31, modelView.M32, modelView.M33) * e.Z;
+        return (centre, MathF.Sqrt(ax.LengthSquared() + ay.LengthSquared() + az.LengthSquared()));
+    }
+}

@@ -1,0 +1,184 @@
+using Brisko.Platform;
+using Raylib_cs;
+
+namespace Brisko.Desktop.Ui;
+
+/// <summary>
+/// Collects the interface's triangles and draws them with as few texture switches as the picture
+/// allows. Each element's geometry may move back into an earlier batch of the same texture and clip
+/// when nothing drawn in between overlaps it, so a column of icons and labels becomes one batch of
+/// icons and one of text instead of a switch per widget. Under software rendering each switch is a
+/// draw call, and draw calls set the frame time.
+/// </summary>
+internal sealed class UiBatcher
+{
+    public struct Vertex(float x, float y, float u, float v, Raylib_cs.Color c)
+    {
+        public float X = x, Y = y, U = u, V = v;
+        public Raylib_cs.Color C = c;
+    }
+
+    private sealed class Batch
+    {
+        public uint Texture;
+        public Rect Clip;
+        public readonly List<Vertex> Vertices = [];
+        public readonly List<(float X0, float Y0, float X1, float Y1)> Areas = [];
+
+        public bool Overlaps((float X0, float Y0, float X1, float Y1) a)
+        {
+            foreach (var b in Areas)
+                if (a.X0 < b.X1 && b.X0 < a.X1 && a.Y0 < b.Y1 && b.Y0 < a.Y1) return true;
+            return false;
+        }
+    }
+
+    private sealed class Pending
+    {
+        public uint Texture;
+        public readonly List<Vertex> Vertices = [];
+        public float X0 = float.MaxValue, Y0 = float.MaxValue, X1 = float.MinValue, Y1 = float.MinValue;
+    }
+
+    private readonly List<Batch> batches = [];
+    private readonly List<Batch> spare = [];
+    private readonly List<Pending> pending = [];
+    private readonly List<Pending> sparePending = [];
+    private Rect clip;
+
+    public int LastBatchCount { get; private set; }
+
+    public void BeginItem(Rect itemClip) => clip = itemClip;
+
+    /// <summary>A triangle, sent as a quad with its last corner twice (see <see cref="Flush"/>).</summary>
+    public void Triangle(uint texture, in Vertex a, in Vertex b, in Vertex c) => Quad(texture, a, b, c, c);
+
+    /// <summary>Corners in order around the quad.</summary>
+    public void Quad(uint texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        var p = PendingFor(texture);
+        Add(p, a);
+        Add(p, b);
+        Add(p, c);
+        Add(p, d);
+    }
+
+    /// <summary>Quads already laid out, four corners each.</summary>
+    public void Quads(uint texture, List<Vertex> corners)
+    {
+        var p = PendingFor(texture);
+        foreach (var v in corners) Add(p, v);
+    }
+
+    public void EndItem()
+    {
+        foreach (var p in pending)
+        {
+            var area = (p.X0, p.Y0, p.X1, p.Y1);
+            var target = -1;
+            for (var i = batches.Count - 1; i >= 0; i--)
+            {
+                var b = batches[i];
+                if (b.Texture == p.Texture && b.Clip == clip) { target = i; break; }
+                if (b.Overlaps(area)) break;
+            }
+            Batch batch;
+            if (target >= 0) batch = batches[target];
+            else
+            {
+                batch = spare.Count > 0 ? spare[^1] : new Batch();
+                if (spare.Count > 0) spare.RemoveAt(spare.Count - 1);
+                batch.Texture = p.Texture;
+                batch.Clip = clip;
+                batches.Add(batch);
+            }
+            batch.Vertices.AddRange(p.Vertices);
+            batch.Areas.Add(area);
+            p.Vertices.Clear();
+            sparePending.Add(p);
+        }
+        pending.Clear();
+    }
+
+    /// <summary>The textures of the batches collected so far, in drawing order.</summary>
+    public IReadOnlyList<uint> PendingBatchTextures => batches.Select(b => b.Texture).ToList();
+
+    /// <summary>Draws everything collected, in order, then starts over.</summary>
+    public void Flush(int screenWidth, int screenHeight)
+    {
+        LastBatchCount = batches.Count;
+        if (batches.Count == 0) return;
+        var full = new Rect(0, 0, screenWidth, screenHeight);
+        var currentClip = full;
+        Rlgl.DrawRenderBatchActive();
+        // Pies wind either way; nothing on the interface is seen from behind.
+        Rlgl.DisableBackfaceCulling();
+        foreach (var b in batches)
+        {
+            if (b.Clip != currentClip)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (b.Clip == full) Rlgl.DisableScissorTest();
+                else
+                {
+                    Rlgl.EnableScissorTest();
+                    // Scissor boxes count from the bottom of the framebuffer, as interface rectangles do.
+                    Rlgl.Scissor((int)b.Clip.X, (int)b.Clip.Y, (int)MathF.Ceiling(b.Clip.Width), (int)MathF.Ceiling(b.Clip.Height));
+                }
+                currentClip = b.Clip;
+            }
+            if (b.Clip.Width > 0 && b.Clip.Height > 0)
+            {
+                // Everything goes out as quads: a texture switch inside rlgl's batch starts a draw in quad mode
+                // whatever mode was begun, and a mode change resets the texture, so the mode goes first.
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.SetTexture(b.Texture);
+                var colour = default(Raylib_cs.Color);
+                var first = true;
+                foreach (var v in b.Vertices)
+                {
+                    // rlgl keeps the colour for the vertices that follow; most runs of vertices share one.
+                    if (first || v.C.R != colour.R || v.C.G != colour.G || v.C.B != colour.B || v.C.A != colour.A)
+                    {
+                        Rlgl.Color4ub(v.C.R, v.C.G, v.C.B, v.C.A);
+                        colour = v.C;
+                        first = false;
+                    }
+                    Rlgl.TexCoord2f(v.U, v.V);
+                    Rlgl.Vertex2f(v.X, v.Y);
+                }
+                Rlgl.End();
+            }
+            b.Vertices.Clear();
+            b.Areas.Clear();
+            spare.Add(b);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        if (currentClip != full) Rlgl.DisableScissorTest();
+        Rlgl.EnableBackfaceCulling();
+        batches.Clear();
+    }
+
+    private Pending PendingFor(uint texture)
+    {
+        foreach (var p in pending)
+            if (p.Texture == texture) return p;
+        var fresh = sparePending.Count > 0 ? sparePending[^1] : new Pending();
+        if (sparePending.Count > 0) sparePending.RemoveAt(sparePending.Count - 1);
+        fresh.Texture = texture;
+        fresh.X0 = fresh.Y0 = float.MaxValue;
+        fresh.X1 = fresh.Y1 = float.MinValue;
+        pending.Add(fresh);
+        return fresh;
+    }
+
+    private static void Add(Pending p, in Vertex v)
+    {
+        p.Vertices.Add(v);
+        p.X0 = MathF.Min(p.X0, v.X);
+        p.Y0 = MathF.Min(p.Y0, v.Y);
+        p.X1 = MathF.Max(p.X1, v.X);
+        p.Y1 = MathF.Max(p.Y1, v.Y);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Brisko.Desktop.Rendering;
+
+namespace Brisko.Tests.Rendering;
+
+public class ViewCullerTests
+{
+    // 60 degrees high, square, near 0.3, far 400, no bend, no fog.
+    private static readonly ViewCuller Plain = new(60, 1, 0.3f, 400, Vector2.Zero, 0, float.PositiveInfinity);
+
+    [Theory]
+    [InlineData(0, 0, -10, 1, true)]     // straight ahead
+    [InlineData(0, 0, 10, 1, false)]     // behind
+    [InlineData(0, 0, 0.5f, 1, true)]    // around the camera
+    [InlineData(20, 0, -10, 1, false)]   // far off to the side (half-width at 10 is about 5.8)
+    [InlineData(6.5f, 0, -10, 1, true)]  // off to the side but reaching into view
+    [InlineData(0, -20, -10, 1, false)]  // below
+    [InlineData(0, 0, -402, 1, false)]   // beyond the far plane
+    public void Spheres_outside_the_frustum_are_skipped(float x, float y, float z, float r, bool visible)
+    {
+        Assert.Equal(visible, Plain.Visible(new Vector3(x, y, z), r));
+    }
+
+    [Fact]
+    public void A_bent_world_moves_far_things_into_or_out_of_view_as_the_shader_does()
+    {
+        // Bending downwards by 0.01 per unit squared moves a point 100 units ahead down by 100.
+        var bent = new ViewCuller(60, 1, 0.3f, 400, new Vector2(0, 0.01f), 0, float.PositiveInfinity);
+        Assert.True(Plain.Visible(new Vector3(0, 0, -100), 1));
+        Assert.False(bent.Visible(new Vector3(0, 0, -100), 1));
+        Assert.True(bent.Visible(new Vector3(0, 100, -100), 1));
+    }
+
+    [Fact]
+    public void Things_wholly_beyond_a_fog_that_hides_everything_are_skipped()
+    {
+        var fogged = new ViewCuller(60, 1, 0.3f, 400, Vector2.Zero, 0, 170);
+        Assert.True(fogged.Visible(new Vector3(0, 0, -171), 5));
+        Assert.False(fogged.Visible(new Vector3(0, 0, -180), 5));
+    }
+
+    [Fact]
+    public void The_sphere_of_a_scaled_and_turned_box_covers_its_corners()
+    {
+        var placement = Matrix4x4.CreateScale(2, 1, 4) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(3, 0, -20);
+        var (centre, radius) = ViewCuller.Sphere(new Vector3(-0.5f), new Vector3(0.5f), placement);
+        Assert.Equal(new Vector3(3, 0, -20), centre);
+        foreach (var corner in new[] { new Vector3(-0.5f), new Vector3(0.5f), new Vector3(0.5f, -0.5f, 0.5f) })
+            Assert.True(Vector3.Distance(Vector3.Transform(corner, placement), centre) <= radius + 1e-4f);
+        Assert.Equal(MathF.Sqrt(1 + 0.25f + 4), radius, 3);
+    }
+}
