@@ -75,8 +75,10 @@ public class EndToEndRunTests : MainScreenSceneFixture
         Assert.Contains("Train", pilot.LastObstacleAhead);
         Assert.Equal(StatusGame.over, Modules.statusGame);
         Assert.True(host.RunUntil(() => saveMe.ActiveSelf, 300), "no save-me box after the crash");
+        // Keys the hero took on the way count too: the revive costs one of what it has now.
+        int keysAtCrash = Modules.totalKey;
         Press(saveMe.FindDescendant("ButtonSaveMe")!);
-        Assert.Equal((StatusGame.play, 9, 1), (Modules.statusGame, Modules.totalKey, Modules.timeSaveMe));
+        Assert.Equal((StatusGame.play, keysAtCrash - 1, 1), (Modules.statusGame, Modules.totalKey, Modules.timeSaveMe));
         Assert.True(host.RunUntil(() => !saveMe.ActiveSelf, 120));
 
         // Second crash: the offer (now two keys) runs out and the run is over.
@@ -84,9 +86,10 @@ public class EndToEndRunTests : MainScreenSceneFixture
         Assert.True(pilot.CrashIntoTrain(60f), "the hero never met a second train");
         Assert.True(host.RunUntil(() => saveMe.ActiveSelf, 300), "no save-me box after the second crash");
         int coinsOfRun = Modules.coinPlayer;
+        int keysAtSecondCrash = Modules.totalKey;
         float score = Modules.scorePlayer;
         Assert.True(host.RunUntil(() => Modules.showScorePlay, 600), "the declined offer did not end the run");
-        Assert.Equal(9, Modules.totalKey);
+        Assert.Equal(keysAtSecondCrash, Modules.totalKey);
         Assert.Equal(40 + coinsOfRun, Modules.totalCoin);
         Assert.Equal(MathF.Max(bestBefore, score), Modules.totalScore);
 
