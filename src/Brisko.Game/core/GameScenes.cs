@@ -51,7 +51,8 @@ public static class GameScenes
         holder.listFontLangB = [.. LanguageFonts.fontB];
         holder.textWaitMoment = WaitLine(world);
 
-        loaderObject.AddComponent<StartGameScene>();
+        // The loading screen builds the course pool one segment per physics step, then loads the game scene.
+        CourseLoadingScreen.AddTo(world);
     }
 
     private static Label WaitLine(World world)

@@ -75,6 +75,7 @@ internal static class DemoPanel
         dial.FillMethod = FillMethod.Radial360;
         dial.FillOrigin = 2;
         dial.FillAmount = 0.7f;
+        DemoLiveView.Build(world, world.Find("Hero")!.Transform, canvasObject);
         return canvas;
     }
 

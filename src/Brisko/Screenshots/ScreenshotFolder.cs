@@ -1,3 +1,5 @@
+using Brisko.Platform;
+
 namespace Brisko.Desktop.Screenshots;
 
 /// <summary>Where F12 puts screenshots: the user's pictures folder, or the game's data folder when there is none.</summary>
@@ -7,16 +9,7 @@ public static class ScreenshotFolder
         !string.IsNullOrEmpty(picturesFolder) && Directory.Exists(picturesFolder) ? picturesFolder : dataFolder;
 
     public static string Current() =>
-        Choose(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), DataFolder());
-
-    /// <summary>The game's own data folder (XDG data home), where it keeps what it writes.</summary>
-    public static string DataFolder()
-    {
-        var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(data))
-            data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(data, "Brisko");
-    }
+        Choose(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), DataFolder.Resolve());
 
     /// <summary>A new file name that sorts by time and never overwrites an earlier screenshot.</summary>
     public static string NewFile(string folder, DateTime now)

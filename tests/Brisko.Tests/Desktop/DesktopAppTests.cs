@@ -6,7 +6,7 @@ public class DesktopAppTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     [SkippableFact]
-    public void The_demo_draws_its_course_runner_and_eleven_language_panel()
+    public void The_demo_draws_its_course_runner_live_view_and_eleven_language_panel()
     {
         using var display = VirtualDisplay.TryStart(out var whyNot);
         Skip.If(display is null, $"no X server could be started: {whyNot}");
@@ -39,6 +39,10 @@ public class DesktopAppTests
             Assert.InRange(image.Share(0.44, 0.69, 0.56, 0.77, Blue), 0.4, 1.0);
             Assert.InRange(image.Share(0.06, 0.8, 0.3, 0.83, Orange), 0.8, 1.0);
             Assert.InRange(image.Share(0.15, 0.94, 0.45, 0.96, Lime), 0.9, 1.0);
+            // The live view: a second camera's picture, sent through JPEG, shows sky above the blue runner.
+            static bool Sky((int R, int G, int B) p) => p.B > 220 && p.R is > 150 and < 215;
+            Assert.InRange(image.Share(0.855, 0.67, 0.955, 0.755, Blue), 0.03, 0.6);
+            Assert.InRange(image.Share(0.855, 0.67, 0.955, 0.755, Sky), 0.03, 0.6);
         }
         finally
         {

@@ -1,4 +1,4 @@
-using Brisko.Desktop.Pictures;
+using Brisko.Platform;
 
 namespace Brisko.Tests.Pictures;
 
@@ -59,6 +59,21 @@ public class PictureCodecTests
         Assert.Equal(220, picture.Pixels[0]);
         Assert.Null(PictureCodec.TryDecode(png[..^12]));
         Assert.Null(PictureCodec.TryDecode(png[..40]));
+    }
+
+    [Fact]
+    public void A_decoded_picture_becomes_a_texture_with_rows_from_the_top()
+    {
+        var pixels = Frame();
+        for (var x = 0; x < 60; x++) pixels[x * 3 + 1] = 255; // the top row turns yellow-ish on the left, cyan on the right
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WritePng(pixels, 60, 80, StbImageWriteSharp.ColorComponents.RedGreenBlue, stream);
+        var texture = PictureCodec.TryDecodeTexture(stream.ToArray(), "avatar");
+        Assert.NotNull(texture);
+        Assert.Equal(("avatar", 60, 80), (texture.Name, texture.Width, texture.Height));
+        Assert.Equal(255, texture.Rgba[1]);
+        Assert.Equal(0, texture.Rgba[60 * 4 + 1]);
+        Assert.Null(PictureCodec.TryDecodeTexture(stream.ToArray()[..100], "cut"));
     }
 
     [Theory]

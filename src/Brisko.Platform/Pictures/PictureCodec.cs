@@ -1,18 +1,29 @@
 using StbImageSharp;
 using StbImageWriteSharp;
 
-namespace Brisko.Desktop.Pictures;
+namespace Brisko.Platform;
 
 /// <summary>A decoded picture: RGBA, 8 bits per channel, rows from the top.</summary>
 public sealed record RgbaPicture(int Width, int Height, byte[] Pixels);
 
 /// <summary>
-/// JPEG encoding into memory (raylib exports only PNG to memory) and JPEG/PNG decoding of pictures
-/// that come from the network. A damaged or cut-off download must fail instead of showing a half
+/// JPEG encoding into memory (the live view's frames) and JPEG/PNG decoding of pictures that come from
+/// the network (avatars, frames). A damaged or cut-off download must fail instead of showing a half
 /// grey picture, so the container is checked before the decoder (which pads truncated data) runs.
+/// Managed code only, so it works the same in the window and in headless tests.
 /// </summary>
 public static class PictureCodec
 {
+    /// <summary>The quality the live view's frames are sent at when none is given.</summary>
+    public const int DefaultJpegQuality = 75;
+
+    /// <summary>A decoded picture as a texture named <paramref name="name"/>, or null when the bytes are not a valid picture.</summary>
+    public static Texture2D? TryDecodeTexture(ReadOnlySpan<byte> data, string name)
+    {
+        var picture = TryDecode(data);
+        return picture is null ? null : new Texture2D(name, picture.Width, picture.Height, picture.Pixels);
+    }
+
     /// <summary>Encodes tightly packed RGB (3 bytes a pixel) or RGBA (4) rows, top row first.</summary>
     public static byte[] EncodeJpeg(ReadOnlySpan<byte> pixels, int width, int height, int channels, int quality)
     {
@@ -35,7 +46,8 @@ public static class PictureCodec
         {
             var image = ImageResult.FromMemory(data.ToArray(), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             if (image is null || image.Width <= 0 || image.Height <= 0 || image.Data.Length < image.Width * image.Height * 4) return null;
-            return new RgbaPicture(image.Width, image.Height, image.Data);
+            var pixels = image.Data.Length == image.Width * image.Height * 4 ? image.Data : image.Data[..(image.Width * image.Height * 4)];
+            return new RgbaPicture(image.Width, image.Height, pixels);
         }
         catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentException or OverflowException)
         {
