@@ -23,19 +23,31 @@ public static class Program
             foreach (var text in GameTexts.All()) Console.WriteLine(text);
             return 0;
         }
-        return DesktopHost.Run(options, host =>
+        if (options.Demo)
         {
-            if (options.Demo)
+            return DesktopHost.Run(options, host =>
             {
                 Demo.DemoScene.Build(host.World);
                 Demo.DemoPanel.Build(host.World);
                 Demo.DemoSounds.Build(host.World);
-                return;
-            }
-            // The saved game lives in the player's data folder.
-            Brisko.Platform.Storage.OpenDataFolder();
-            Brisko.Game.MainGameScene.Register(host.World.Scenes);
-            Brisko.Game.GameScenes.Boot(host.World, options.GameArgs);
-        });
+            });
+        }
+
+        // Saves live in the data folder; the service addresses come from the settings file and the command line.
+        Brisko.Platform.Storage.OpenDataFolder();
+        Brisko.Game.ServiceSettings.Load([.. options.GameArgs]);
+        var service = LocalService.StartIfUnconfigured(options.GameArgs);
+        try
+        {
+            return DesktopHost.Run(options, host =>
+            {
+                Brisko.Game.MainGameScene.Register(host.World.Scenes);
+                Brisko.Game.GameScenes.Boot(host.World, options.GameArgs);
+            });
+        }
+        finally
+        {
+            service?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 }

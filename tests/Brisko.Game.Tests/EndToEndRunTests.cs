@@ -75,8 +75,10 @@ public class EndToEndRunTests : MainScreenSceneFixture
         Assert.Contains("Train", pilot.LastObstacleAhead);
         Assert.Equal(StatusGame.over, Modules.statusGame);
         Assert.True(host.RunUntil(() => saveMe.ActiveSelf, 300), "no save-me box after the crash");
+        // Keys the hero took on the way count too: the revive costs one of what it has now.
+        int keysAtCrash = Modules.totalKey;
         Press(saveMe.FindDescendant("ButtonSaveMe")!);
-        Assert.Equal((StatusGame.play, 9, 1), (Modules.statusGame, Modules.totalKey, Modules.timeSaveMe));
+        Assert.Equal((StatusGame.play, keysAtCrash - 1, 1), (Modules.statusGame, Modules.totalKey, Modules.timeSaveMe));
         Assert.True(host.RunUntil(() => !saveMe.ActiveSelf, 120));
 
         // Second crash: the offer (now two keys) runs out and the run is over.
@@ -84,18 +86,26 @@ public class EndToEndRunTests : MainScreenSceneFixture
         Assert.True(pilot.CrashIntoTrain(60f), "the hero never met a second train");
         Assert.True(host.RunUntil(() => saveMe.ActiveSelf, 300), "no save-me box after the second crash");
         int coinsOfRun = Modules.coinPlayer;
+        int keysAtSecondCrash = Modules.totalKey;
         float score = Modules.scorePlayer;
         Assert.True(host.RunUntil(() => Modules.showScorePlay, 600), "the declined offer did not end the run");
-        Assert.Equal(9, Modules.totalKey);
+        Assert.Equal(keysAtSecondCrash, Modules.totalKey);
         Assert.Equal(40 + coinsOfRun, Modules.totalCoin);
         Assert.Equal(MathF.Max(bestBefore, score), Modules.totalScore);
 
-        // Home from the results: the menu again, ready for the next run.
-        page.ResetGame();
-        host.Frames(2);
-        Assert.Equal(StatusGame.menu, Modules.statusGame);
-        Assert.True(page.containUIMenu.ActiveInHierarchy);
+        // The new best first, a tap, then the leaderboard, whose home button leads back to the menu.
+        Assert.True(score > bestBefore, $"the run scored {score}, not above the best of {bestBefore}");
+        Assert.True(host.RunUntil(() => Modules.containHighScore!.ActiveInHierarchy, 120), "no new-best page");
+        Assert.False(Modules.containMainGame!.ActiveSelf);
+        host.Seconds(1f);
+        host.Tap(new Vector2(540, 700));
+        Assert.True(host.RunUntil(() => Modules.containAchievement!.ActiveInHierarchy, 300), "no leaderboard after the tap");
+        host.Seconds(0.5f);
+        Press(Modules.containAchievement!.FindDescendant("ButtonHome")!);
+        Assert.True(host.RunUntil(() => Modules.statusGame == StatusGame.menu && page.containUIMenu.ActiveInHierarchy, 300),
+            "the home button did not lead back to the menu");
         Assert.False(page.containUIPlay.ActiveInHierarchy);
+        Assert.False(Modules.containAchievement.ActiveInHierarchy);
 
         // The next start of the game reads the same totals from the file.
         (int coins, int keys, float best) = (Modules.totalCoin, Modules.totalKey, Modules.totalScore);

@@ -106,4 +106,29 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
         host.Seconds(1.05f);
         Assert.False(guide.ActiveSelf);
     }
+
+    [Fact]
+    public void Before_the_hero_can_ride_a_head_start_the_guide_still_ends_on_its_button_and_keeps_it()
+    {
+        ButtonItemBuy.heroTakesBoughtItems = false;
+        Modules.gameGuide = "YES";
+        (Modules.totalHeadStart, Modules.totalScoreBooster) = (3, 2);
+        LoadScene();
+        TapAndStartRun();
+        host.Frames(2);
+        var headStart = Button(ButtonItemBuy.headStart);
+        Assert.DoesNotContain(page.containButtonBuy!.Transform.Children,
+            c => c.GameObject.GetComponent<ButtonItemBuy>()?.codeItem == ButtonItemBuy.scoreBooster);
+        Modules.stepGuide = 5;
+        Modules.SetAllowHoverbike(true);
+        Press(headStart);
+        Assert.Equal(("NO", 3), (Modules.gameGuide, Modules.totalHeadStart));
+        host.Seconds(1.05f);
+        Assert.False(page.panelGameGuide!.ActiveSelf);
+
+        // Outside the guide no button is offered at all.
+        page.ResetGame();
+        TapAndStartRun();
+        Assert.Empty(page.containButtonBuy!.Transform.Children);
+    }
 }

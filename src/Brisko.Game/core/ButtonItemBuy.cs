@@ -35,6 +35,12 @@ public sealed class ButtonItemBuy : Component
         {
             if (Modules.stepGuide != 5) return;
             FinishGuide();
+            if (!heroTakesBoughtItems)
+            {
+                // The lesson is learnt; the head start is kept for when the hero can ride it.
+                UiHelpers.FireTrigger(GameObject, "TriClose");
+                return;
+            }
         }
         if (Modules.totalHeadStart < 1) return;
         Modules.totalHeadStart -= 1;

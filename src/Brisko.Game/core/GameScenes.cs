@@ -18,7 +18,9 @@ public static class GameScenes
     /// <summary>Reads the game's own command-line options, registers the loading scene and loads it now.</summary>
     public static void Boot(World world, IReadOnlyList<string> gameArgs)
     {
-        DeviceLanguage.ReadCommandLine([.. gameArgs]);
+        string[] args = ResultPagePreview.ReadCommandLine(gameArgs);
+        ServiceSettings.Load(args);
+        DeviceLanguage.ReadCommandLine(args);
         world.Scenes.Register(loading, BuildLoading);
         world.Scenes.LoadNow(loading);
     }
@@ -49,7 +51,8 @@ public static class GameScenes
         holder.listFontLangB = [.. LanguageFonts.fontB];
         holder.textWaitMoment = WaitLine(world);
 
-        loaderObject.AddComponent<StartGameScene>();
+        // The loading screen builds the course pool one segment per physics step, then loads the game scene.
+        CourseLoadingScreen.AddTo(world);
     }
 
     private static Label WaitLine(World world)

@@ -3,9 +3,9 @@ using Brisko.Platform;
 namespace Brisko.Game;
 
 /// <summary>
-/// The one place where a taken pickup calls into the hero, the camera and the main screen. Counting kinds are
-/// counted here; power-ups, the balloon and the bonus road are started by the hero. A call whose receiver is not
-/// part of the game yet (the hero's item start, the camera's follow, the hoverbike permission) is left out until it is.
+/// The one place where a taken pickup calls into the hero, the camera and the main screen. Counting kinds (coins,
+/// keys, stock items) are counted here. Starting power-ups, the balloon and the bonus road is the hero's item start,
+/// which is not part of the game yet: until it is, those pickups are taken (effect, sound, gone) and start nothing.
 /// </summary>
 static class HeroItems
 {
@@ -14,19 +14,30 @@ static class HeroItems
         PickupRewards.Apply(kind);
     }
 
+    /// <summary>The hero remembers the letter it took and its place in the word, for the challenge.</summary>
     public static void RememberLetter(GameObject hero, string letter, int index)
     {
+        var controller = hero.GetComponent<HeroController>();
+        if (controller == null) return;
+        controller.valueChallenge = letter;
+        controller.indexChallenge = index;
     }
 
-    public static void AllowHoverbike(bool allow)
-    {
-    }
+    public static void AllowHoverbike(bool allow) => Modules.SetAllowHoverbike(allow);
 
     public static void CameraFollow(GameObject? point, float followTime)
     {
+        var camera = CameraController.Current;
+        if (camera == null || point == null) return;
+        camera.SetObjectFollow(point);
+        camera.timeFollow = followTime;
     }
 
     public static void CameraFollowHero()
     {
+        var camera = CameraController.Current;
+        if (camera == null) return;
+        camera.SetObjectFollow(Modules.mainCharacter);
+        camera.ResetTimeFollow();
     }
 }

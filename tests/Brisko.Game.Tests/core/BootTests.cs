@@ -21,9 +21,11 @@ public class BootTests : SavedGameFixture
         Assert.Equal(0, gameScenesBuilt);
         Assert.Equal("少々お待ちください...", wait.Text);
         Assert.Equal(LanguageFonts.cjkFont, wait.Font);
-        host.Frame();
+        // The loading screen builds the course pool (one segment per physics step) before it moves on.
+        Assert.True(host.RunUntil(() => gameScenesBuilt > 0, 60 * 10));
 
         Assert.Equal(1, gameScenesBuilt);
+        Assert.True(Modules.poolTerrains!.GetComponent<CreatePoolTerrains>()!.IsBuilt);
         Assert.Equal(GameScenes.mainGame, host.World.Scenes.ActiveScene);
         Assert.False(Modules.listResources!.IsDestroyed);
         Assert.Equal(GameScenes.soundEffectPlayers, Modules.audioSource.Count(p => !p.IsDestroyed));

@@ -22,6 +22,8 @@ internal static class AppProcess
         };
         start.ArgumentList.Add(AppDll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Never touch the player's own saves: each run gets a scratch data folder unless the test names one.
+        start.Environment["BRISKO_DATA_DIR"] = Directory.CreateTempSubdirectory("brisko-app-").FullName;
         foreach (var (key, value) in environment)
         {
             if (value is null) start.Environment.Remove(key);

@@ -11,7 +11,6 @@ public static class CourseDimensions
     /// <summary>The side walls stand just beyond the outer lanes, so a move past them is a stumble.</summary>
     public const float WallX = 9.25f;
     public const float WallThickness = 1.5f;
-    public const float WallHeight = 4f;
 
     /// <summary>Clearly below a plain jump's 5, so a jump in time clears it.</summary>
     public const float LowHeight = 1.6f;

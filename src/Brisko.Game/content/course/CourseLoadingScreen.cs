@@ -4,9 +4,9 @@ using Brisko.Platform;
 namespace Brisko.Game;
 
 /// <summary>
-/// The loading screen's part of the loading scene: the two pools, a progress bar with the localised "wait a moment"
-/// text, the cover that closes the screen, and the <see cref="LoadController"/> that drives them. The loading scene
-/// calls <see cref="AddTo"/> once.
+/// The loading screen's part of the loading scene: the two pools, a progress bar under the resource holder's
+/// localised "wait a moment" line, the cover that closes the screen, and the <see cref="LoadController"/> that drives
+/// them and then loads the game scene. The loading scene calls <see cref="AddTo"/> once.
 /// </summary>
 public static class CourseLoadingScreen
 {
@@ -21,7 +21,8 @@ public static class CourseLoadingScreen
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = Reference;
         canvas.MatchWidthOrHeight = 0.5f;
-        canvas.SortOrder = 10;
+        // Behind the resource holder's wait line, which this screen's bar and title frame.
+        canvas.SortOrder = -1;
         root.AddComponent<UiRect>();
 
         Panel(root, "Background", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, new Color(0.12f, 0.16f, 0.3f));
@@ -31,7 +32,6 @@ public static class CourseLoadingScreen
         var fill = Panel(root, "BarFill", new(0.5f, 0.4f), new(0.5f, 0.4f), Vector2.Zero, new(740, 28), Color.White);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        Text(root, "TextWait", new(0.5f, 0.34f), new(900, 90), WaitText(), 48, Color.White);
         var message = Text(root, "TextMessage", new(0.5f, 0.25f), new(1000, 240), "", 36, new Color(1f, 0.5f, 0.45f));
         message.Wrap = true;
         var cover = Panel(root, "Cover", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, new Color(0, 0, 0, 0));
@@ -45,13 +45,6 @@ public static class CourseLoadingScreen
         load.effectPanel = cover.GameObject;
         load.textMessage = message;
         return load;
-    }
-
-    static string WaitText()
-    {
-        var row = AllLanguages.menuWaitMoment;
-        int column = Modules.indexLanguage;
-        return row[column >= 0 && column < row.Length ? column : 0];
     }
 
     static UiImage Panel(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position,

@@ -65,6 +65,25 @@ public static class ObstacleFactory
         return o;
     }
 
+    /// <summary>A row of road-works cones across one lane: a touch only slows the hero down.</summary>
+    public static GameObject Slow(Transform parent, int lane, float z, CourseTheme theme)
+    {
+        var o = Root("Cones", parent, new Vector3(LaneX(lane), 0, z), LowDepth);
+        var kit = new MeshKit();
+        var orange = new Color(1f, 0.45f, 0.05f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -1.5f + i;
+            kit.Box(new(x, 0.05f, 0), new(0.7f, 0.1f, 0.7f), new Color(0.15f, 0.15f, 0.15f))
+                .Add(MeshBuilder.BuildLathe("cone", 10, [new(0, 0), new(0.3f, 0), new(0.06f, 1.1f), new(0, 1.1f)], hardEdges: true),
+                    Matrix4x4.CreateTranslation(x, 0.1f, 0), orange)
+                .Cylinder(new(x, 0.55f, 0), 0.36f, 0.18f, Stripe, 10);
+        }
+        kit.BuildObject("Mesh", o.Transform, CourseMaterials.Plain, Layers.Barrier);
+        Solid(o, new(0, 0.6f, 0), new(BarrierWidth, 1.2f, LowDepth), TypeBarrier.slowSpeed);
+        return o;
+    }
+
     /// <summary>A train on the lane; standing, or coming towards the hero with horn and warning lamps.</summary>
     public static GameObject Train(Transform parent, int lane, float z, float length, CourseTheme theme, bool moving,
         int colour)
@@ -134,24 +153,32 @@ public static class ObstacleFactory
         return o;
     }
 
-    /// <summary>The solid walls beyond the outer lanes, the length of the segment: touching one is a stumble.</summary>
+    /// <summary>
+    /// The solid walls beyond the outer lanes, the length of the segment: touching one is a stumble. The solid part is
+    /// taller than any jump so the hero never leaves the course over it; what shows is a low wall with a fence on it,
+    /// so the scenery beyond stays in view.
+    /// </summary>
     public static void SideWalls(Transform parent, float length, CourseTheme theme)
     {
+        const float solidHeight = 12f, low = 1.1f, fence = 3.2f;
+        var dark = new Color(0.25f, 0.27f, 0.3f);
         for (int side = -1; side <= 1; side += 2)
         {
             var wall = new GameObject(side < 0 ? "WallLeft" : "WallRight", parent) { Layer = Layers.Barrier };
             wall.Transform.LocalPosition = new Vector3(side * WallX, 0, 0);
             var c = wall.AddComponent<BoxCollider>();
-            c.Center = new(0, WallHeight * 0.5f, 0);
-            c.Size = new(WallThickness, WallHeight, length);
+            c.Center = new(0, solidHeight * 0.5f, 0);
+            c.Size = new(WallThickness, solidHeight, length);
             var info = wall.AddComponent<BarrierInformation>();
             info.isWallLeft = side < 0;
             info.isWallRight = side > 0;
             info.neverDestroy = true;
-            var kit = new MeshKit().Box(new(0, WallHeight * 0.5f, 0), new(WallThickness, WallHeight, length), theme.Wall)
-                .Box(new(0, WallHeight + 0.15f, 0), new(WallThickness + 0.2f, 0.3f, length), theme.Roof);
-            for (float z = -length * 0.5f + 5f; z < length * 0.5f; z += 10f)
-                kit.Box(new(-side * 0.05f, WallHeight * 0.5f, z), new(WallThickness + 0.1f, WallHeight, 0.4f), theme.Roof);
+            var kit = new MeshKit().Box(new(0, low * 0.5f, 0), new(WallThickness, low, length), theme.Wall)
+                .Box(new(0, low + 0.08f, 0), new(WallThickness + 0.15f, 0.16f, length), theme.Roof)
+                .Box(new(0, fence - 0.05f, 0), new(0.12f, 0.1f, length), dark)
+                .Box(new(0, (low + fence) * 0.5f, 0), new(0.08f, 0.08f, length), dark);
+            for (float z = -length * 0.5f + 1.25f; z < length * 0.5f; z += 2.5f)
+                kit.Box(new(0, (low + fence) * 0.5f, z), new(0.12f, fence - low, 0.12f), dark);
             kit.BuildObject("Mesh", wall.Transform, CourseMaterials.Plain, Layers.Barrier);
         }
     }

@@ -211,7 +211,14 @@ public static class SceneryFactory
             .Box(new(WallX + 1, TunnelHeight * 0.5f, 0), new(1.5f, TunnelHeight, length), theme.Wall);
         for (int side = -1; side <= 1; side += 2)
             kit.Box(new(0, TunnelHeight + 2.5f, side * length * 0.5f), new(WallX * 2 + 5, 3.5f, 1.2f), theme.Roof);
-        kit.BuildObject("TunnelRoof", parent, CourseMaterials.Plain);
+        var roof = kit.BuildObject("TunnelRoof", parent, CourseMaterials.Plain)!;
+        // A solid roof, off the default layer: the hero's ceiling check keeps the hoverbike locked all through the
+        // tunnel, not only at its start trigger. It is far above any plain or sneaker jump.
+        roof.Layer = Layers.Barrier;
+        var c = roof.AddComponent<BoxCollider>();
+        c.Center = new(0, TunnelHeight + 0.75f, 0);
+        c.Size = new(WallX * 2, 1.5f, length);
+        roof.AddComponent<BarrierInformation>().neverDestroy = true;
         var lights = new MeshKit();
         for (float z = -length * 0.5f + 3; z < length * 0.5f; z += 6) lights.Box(new(0, TunnelHeight - 0.05f, z), new(6, 0.1f, 0.6f), theme.Glow);
         lights.BuildObject("TunnelLights", parent, CourseMaterials.Glow);
