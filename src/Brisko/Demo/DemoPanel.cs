@@ -13,7 +13,7 @@ internal static class DemoPanel
 {
     public static readonly Vector2 Reference = new(480, 800);
 
-    public static Canvas Build(World world)
+    public static Canvas Build(World world, bool liveView = true)
     {
         var canvasObject = new GameObject("Canvas", world) { Layer = Layers.UI };
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -75,7 +75,7 @@ internal static class DemoPanel
         dial.FillMethod = FillMethod.Radial360;
         dial.FillOrigin = 2;
         dial.FillAmount = 0.7f;
-        DemoLiveView.Build(world, world.Find("Hero")!.Transform, canvasObject);
+        if (liveView) DemoLiveView.Build(world, world.Find("Hero")!.Transform, canvasObject);
         return canvas;
     }
 
