@@ -157,6 +157,10 @@ internal sealed class SceneRenderer : IDisposable
         }
         drawOrder.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
 
+        // Opaque surfaces replace what is behind them: without blending the rasteriser need not read the
+        // picture back for every pixel it writes.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         foreach (var (_, key, visible) in drawOrder)
         {
             if (instanceBuffer.Length < visible.Count) instanceBuffer = new Matrix4x4[visible.Count * 2];
@@ -168,6 +172,7 @@ internal sealed class SceneRenderer : IDisposable
                 Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, transforms, visible.Count);
             DrawCalls++;
         }
+        Rlgl.EnableColorBlend();
     }
 
     private List<(float Depth, Matrix4x4 ModelView)> NewPooled()

@@ -22,6 +22,7 @@ internal sealed class UiBatcher : IDisposable
     {
         public uint Texture;
         public Rect Clip;
+        public bool Opaque;
         public readonly List<Vertex> Vertices = [];
         public readonly List<(float X0, float Y0, float X1, float Y1)> Areas = [];
 
@@ -45,11 +46,20 @@ internal sealed class UiBatcher : IDisposable
     private readonly List<Pending> pending = [];
     private readonly List<Pending> sparePending = [];
     private Rect clip;
+    private bool itemOpaque;
     private UiVertexBuffer? gpu;
 
     public int LastBatchCount { get; private set; }
 
-    public void BeginItem(Rect itemClip) => clip = itemClip;
+    /// <summary>
+    /// Starts an element. An opaque one (nothing of it lets the picture through) is drawn without blending,
+    /// which spares the rasteriser reading back every pixel it covers.
+    /// </summary>
+    public void BeginItem(Rect itemClip, bool opaque = false)
+    {
+        clip = itemClip;
+        itemOpaque = opaque;
+    }
 
     /// <summary>A triangle, sent as a quad with its last corner twice (see <see cref="Flush"/>).</summary>
     public void Triangle(uint texture, in Vertex a, in Vertex b, in Vertex c) => Quad(texture, a, b, c, c);
@@ -98,7 +108,7 @@ internal sealed class UiBatcher : IDisposable
             for (var i = batches.Count - 1; i >= 0; i--)
             {
                 var b = batches[i];
-                if (b.Texture == p.Texture && b.Clip == clip) { target = i; break; }
+                if (b.Texture == p.Texture && b.Clip == clip && b.Opaque == itemOpaque) { target = i; break; }
                 if (b.Overlaps(area)) break;
             }
             Batch batch;
@@ -108,6 +118,7 @@ internal sealed class UiBatcher : IDisposable
                 batch = spare.Count > 0 ? spare[^1] : new Batch();
                 if (spare.Count > 0) spare.RemoveAt(spare.Count - 1);
                 batch.Texture = p.Texture;
+                batch.Opaque = itemOpaque;
                 batch.Clip = clip;
                 batches.Add(batch);
             }
@@ -163,8 +174,14 @@ internal sealed class UiBatcher : IDisposable
             var count = b.Vertices.Count / 4;
             if (b.Clip.Width > 0 && b.Clip.Height > 0 && count > 0)
             {
+                if (b.Opaque) Rlgl.DisableColorBlend();
                 if (fits) gpu.Draw(b.Texture, first, count);
                 else DrawThroughRlgl(b);
+                if (b.Opaque)
+                {
+                    if (!fits) Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
             }
             first += count;
             b.Vertices.Clear();

@@ -46,10 +46,10 @@ internal sealed class UiRenderer : IDisposable
         foreach (var item in items)
         {
             if (item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
-            batcher.BeginItem(item.Clip);
             // The walk that made the item already multiplied the canvas groups' alpha.
             var c = item.Element.Color * item.Element.Tint;
             var colour = c.WithAlpha(c.A * item.GroupAlpha);
+            batcher.BeginItem(item.Clip, opaque: item.Element is UiImage shown && images.IsOpaque(shown, colour));
             switch (item.Element)
             {
                 case UiImage image:
