@@ -50,7 +50,8 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Opens the window (or explains why it cannot) and runs until it closes.</summary>
     public static int Run(AppOptions options, Action<DesktopHost> buildScene)
     {
-        if (XDisplayProbe.Problem() is { } problem)
+        var display = XDisplayProbe.Open(null, out var problem);
+        if (display is null)
         {
             Console.Error.WriteLine($"brisko: {problem}");
             return 3;
@@ -62,6 +63,8 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
         Raylib.InitWindow(width, height, "Brisko");
+        // Only now, with raylib connected, may the probe hang up without letting the server reset under it.
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("brisko: the window could not be created (no OpenGL 3.3?)");
