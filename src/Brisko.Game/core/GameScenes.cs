@@ -18,7 +18,9 @@ public static class GameScenes
     /// <summary>Reads the game's own command-line options, registers the loading scene and loads it now.</summary>
     public static void Boot(World world, IReadOnlyList<string> gameArgs)
     {
-        DeviceLanguage.ReadCommandLine([.. gameArgs]);
+        string[] args = ResultPagePreview.ReadCommandLine(gameArgs);
+        ServiceSettings.Load(args);
+        DeviceLanguage.ReadCommandLine(args);
         world.Scenes.Register(loading, BuildLoading);
         world.Scenes.LoadNow(loading);
     }

@@ -31,7 +31,7 @@ public static class MysteryBoxPageContent
             template.SetActive(true);
 
         var prizeHolder = new GameObject("ContainItemBonus", container.Transform);
-        prizeHolder.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        prizeHolder.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
         prizeHolder.Transform.LocalScale = Vector3.Zero;
         prizeHolder.AddComponent<Animator>().Controller = PrizeRise();
         page.containItemBonus = prizeHolder;
@@ -70,8 +70,8 @@ public static class MysteryBoxPageContent
         var hidden = new AnimationClip("PrizeHidden", WrapMode.Once)
             .AnimateScale("", Interpolation.Step, (0f, Vector3.Zero));
         var rise = new AnimationClip("PrizeRise", WrapMode.Once)
-            .AnimateScale("", Interpolation.Smooth, (0f, new Vector3(0.1f)), (0.3f, new Vector3(1.3f)), (0.5f, Vector3.One))
-            .AnimatePosition("", Interpolation.Smooth, (0f, new Vector3(0, -0.2f, 0)), (0.5f, new Vector3(0, 0.35f, 0)));
+            .AnimateScale("", Interpolation.Smooth, (0f, new Vector3(0.1f)), (0.3f, new Vector3(1.05f)), (0.5f, new Vector3(0.85f)))
+            .AnimatePosition("", Interpolation.Smooth, (0f, new Vector3(0, -0.2f, 0)), (0.5f, new Vector3(0, 0.6f, 0)));
         var controller = new AnimatorController("PrizeRise");
         controller.AddState("Hidden", hidden).OnTrigger(DialogAnimation.OpenTrigger, "Rise");
         controller.AddState("Rise", rise).OnTrigger(DialogAnimation.OpenTrigger, "Rise");
