@@ -154,6 +154,7 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         fonts.Dispose();
         renderer.Dispose();
         audio.Dispose();
