@@ -132,6 +132,7 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         fonts.Dispose();
         renderer.Dispose();
         audio.Dispose();
