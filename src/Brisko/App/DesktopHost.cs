@@ -103,6 +103,7 @@ internal sealed class DesktopHost : IDisposable
             var height = Raylib.GetRenderHeight();
             input.Poll(World.Input, width, height);
             World.Step(Raylib.GetFrameTime());
+            ApplyFramePacing();
             audio.Update();
 
             Raylib.BeginDrawing();
@@ -121,6 +122,27 @@ internal sealed class DesktopHost : IDisposable
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;
+    }
+
+    private int appliedFrameRate = -1;
+    private bool appliedVSync;
+
+    /// <summary>Follows the game's frame-rate and vertical-sync wishes; --uncapped (benchmarks) overrides them.</summary>
+    private void ApplyFramePacing()
+    {
+        if (options.Uncapped) return;
+        var time = World.Time;
+        if (time.TargetFrameRate != appliedFrameRate)
+        {
+            appliedFrameRate = time.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+        }
+        if (time.VSync != appliedVSync)
+        {
+            appliedVSync = time.VSync;
+            if (appliedVSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
     }
 
     private static bool SaveScreenshot(string path)
