@@ -11,7 +11,7 @@ public sealed class CourseTuningTests : CourseFixture
 {
     HeroController hero = null!;
 
-    /// <summary>The obstacle is the only one, 80 units down the course in the middle lane; the rest is clear ground.</summary>
+    /// <summary>The obstacle (or pickup) is the only one, 80 units down the course in the middle lane; the rest is clear ground.</summary>
     GameObject CourseWith(string mark)
     {
         var holder = new GameObject("Recipes", world);
@@ -42,8 +42,7 @@ public sealed class CourseTuningTests : CourseFixture
         hero.SetupShowMenu(0);
         hero.ReStart();
         host.Seconds(0.3f);
-        var obstacle = course.listShowTerrain[2].GetComponent<TerrainInformation>()!.containDisplays!.Transform.GetChild(0);
-        return obstacle.GameObject;
+        return course.listShowTerrain[2].GetComponent<TerrainInformation>()!.listDisplays[0];
     }
 
     static float NearEnd(GameObject o) =>
@@ -91,5 +90,14 @@ public sealed class CourseTuningTests : CourseFixture
         // 29.6 units a second: 10 units is about a third of a second.
         Assert.True(Survives(train, 10f, () => hero.MoveLeft(true)));
         Assert.Equal(-1, hero.LaneNow);
+    }
+
+    [Fact]
+    public void The_shipped_hero_takes_a_coin_in_its_lane_as_it_runs_through()
+    {
+        var coin = CourseWith("c");
+        host.RunUntil(() => coin.Transform.Position.Z < -5, 60 * 10);
+        Assert.Equal(1, Modules.coinPlayer);
+        Assert.False(coin.ActiveInHierarchy);
     }
 }

@@ -50,6 +50,8 @@ public static class MenuInterface
         layout.Axis = LayoutAxis.Horizontal;
         layout.Spacing = 24f;
         layout.CrossAlignment = LayoutCrossAlignment.Center;
+        // The row is as wide as its buttons and centred on the screen.
+        layout.FitContent = true;
         page.containMenuButtons = row;
     }
 
