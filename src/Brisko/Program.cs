@@ -29,6 +29,7 @@ public static class Program
             {
                 Demo.DemoScene.Build(host.World);
                 Demo.DemoPanel.Build(host.World);
+                Demo.DemoSounds.Build(host.World);
             });
         }
 

@@ -93,12 +93,19 @@ public class EndToEndRunTests : MainScreenSceneFixture
         Assert.Equal(40 + coinsOfRun, Modules.totalCoin);
         Assert.Equal(MathF.Max(bestBefore, score), Modules.totalScore);
 
-        // Home from the results: the menu again, ready for the next run.
-        page.ResetGame();
-        host.Frames(2);
-        Assert.Equal(StatusGame.menu, Modules.statusGame);
-        Assert.True(page.containUIMenu.ActiveInHierarchy);
+        // The new best first, a tap, then the leaderboard, whose home button leads back to the menu.
+        Assert.True(score > bestBefore, $"the run scored {score}, not above the best of {bestBefore}");
+        Assert.True(host.RunUntil(() => Modules.containHighScore!.ActiveInHierarchy, 120), "no new-best page");
+        Assert.False(Modules.containMainGame!.ActiveSelf);
+        host.Seconds(1f);
+        host.Tap(new Vector2(540, 700));
+        Assert.True(host.RunUntil(() => Modules.containAchievement!.ActiveInHierarchy, 300), "no leaderboard after the tap");
+        host.Seconds(0.5f);
+        Press(Modules.containAchievement!.FindDescendant("ButtonHome")!);
+        Assert.True(host.RunUntil(() => Modules.statusGame == StatusGame.menu && page.containUIMenu.ActiveInHierarchy, 300),
+            "the home button did not lead back to the menu");
         Assert.False(page.containUIPlay.ActiveInHierarchy);
+        Assert.False(Modules.containAchievement.ActiveInHierarchy);
 
         // The next start of the game reads the same totals from the file.
         (int coins, int keys, float best) = (Modules.totalCoin, Modules.totalKey, Modules.totalScore);

@@ -57,6 +57,7 @@ public class MysteryBoxTests : LeaderboardFixture
             Assert.Equal("Tap to continue", MysteryBox.textStatus.Text);
             Assert.True(MysteryBox.itemBonus!.ActiveInHierarchy);
             Assert.Equal(box - 1, Modules.totalMysteryBox);
+            Assert.Equal((box - 1).ToString(), MysteryBox.textBox.Text);
             MysteryBox.TapScene();
         }
 

@@ -114,7 +114,8 @@ public sealed class CameraController : Component
         mesStartFollow = true;
     }
 
-    protected override void Update()
+    // After the frame's movement, so the camera follows where the hero is now.
+    protected override void LateUpdate()
     {
         if (!mesStartFollow || !allowFollow || objectFollow == null || objectFollow.IsDestroyed) return;
         var target = objectFollow.Transform;

@@ -49,6 +49,7 @@ public sealed partial class PageMainGame
             }
             return;
         }
+        StartRoutine(RivalAvatar.Load(Modules.fbAvatarEnemy[count - 1], panel));
         UiHelpers.SetChildText(panel, "TextHighScore", Modules.fbNameEnemy[count - 1].ToUpperInvariant());
         Modules.totalScoreNow = Modules.fbHighScore[count - 1];
     }

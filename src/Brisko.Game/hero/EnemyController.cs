@@ -188,23 +188,13 @@ public sealed class EnemyController : Component
     {
         if (aniEnemy == null || clip == null) return;
         mesRunAniNow = kind;
-        float speed = numEditSpeed * speedMore + speedAdd;
-        if (maxSpeed != -1 && speed > maxSpeed) speed = maxSpeed;
-        var state = aniEnemy.GetState(clip.Name) ?? aniEnemy.AddClip(clip);
-        state.Speed = speed;
-        state.Time = 0;
-        state.WrapMode = loop ? WrapMode.Loop : WrapMode.Once;
-        aniEnemy.Stop();
-        aniEnemy.Play(clip.Name);
+        ClipCalls.Restart(aniEnemy, clip, ClipCalls.Speed(numEditSpeed, speedMore, speedAdd, maxSpeed), loop);
     }
 
     /// <summary>The display player of the run start: plays a clip at a speed and returns how long it lasts.</summary>
     public float CallAniMenu(AnimationClip? clip, float speedAni)
     {
         if (aniEnemy == null || clip == null) return 0;
-        var state = aniEnemy.GetState(clip.Name) ?? aniEnemy.AddClip(clip);
-        state.Speed = speedAni;
-        aniEnemy.Play(clip.Name);
-        return speedAni != 0 ? state.Length / speedAni : 0;
+        return ClipCalls.PlayShown(aniEnemy, clip, speedAni, loop: true);
     }
 }

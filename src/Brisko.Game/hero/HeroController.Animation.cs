@@ -15,26 +15,14 @@ public sealed partial class HeroController
     {
         if (aniHero == null || clip == null) return;
         mesAniRunNow = typeAni;
-        float speed = numSpeedAni * speedMore + speedAdd;
-        if (maxSpeed != -1 && speed > maxSpeed) speed = maxSpeed;
-        var state = aniHero.GetState(clip.Name) ?? aniHero.AddClip(clip);
-        state.Speed = speed;
-        state.Time = 0;
-        state.WrapMode = loopAni ? WrapMode.Loop : WrapMode.Once;
-        aniHero.Stop();
-        aniHero.Play(clip.Name);
+        ClipCalls.Restart(aniHero, clip, ClipCalls.Speed(numSpeedAni, speedMore, speedAdd, maxSpeed), loopAni);
     }
 
     /// <summary>The display player of the pages: plays a clip at a given speed and returns how long it lasts.</summary>
     public float CallAniMenu(AnimationClip? clip, float speedAni, bool loopAni = true)
     {
         if (aniHero == null || clip == null) return 0;
-        var state = aniHero.GetState(clip.Name) ?? aniHero.AddClip(clip);
-        float length = state.Length;
-        state.Speed = speedAni;
-        state.WrapMode = loopAni ? WrapMode.Loop : WrapMode.Once;
-        aniHero.Play(clip.Name);
-        return speedAni != 0 ? length / speedAni : 0;
+        return ClipCalls.PlayShown(aniHero, clip, speedAni, loopAni);
     }
 
     AnimationClip? Draw(List<AnimationClip> family) =>

@@ -105,9 +105,9 @@ public sealed partial class HeroController
         var camera = Camera;
         if (camera == null) return;
         camera.timeFollow = timeLerpJump * y;
-        var angles = camera.Transform.EulerAngles;
+        var angles = camera.Transform.LocalEulerAngles;
         float pitch = angles.X > 180f ? angles.X - 360f : angles.X;
-        camera.Transform.EulerAngles = angles with { X = MathF.Max(0f, pitch - 70f * World.Time.DeltaTime) };
+        camera.Transform.LocalEulerAngles = angles with { X = MathF.Max(0f, pitch - 70f * World.Time.DeltaTime) };
     }
 
     void SetFallJumpHero()

@@ -49,8 +49,8 @@ public static class HeroDialogs
 
         saveMe.textSaveMe = UiBuild.ShadowedText(panel, "TextSaveMe", UiBuild.Top, new Vector2(0, -30), new Vector2(700, 120),
             "Save me!", 84, InterfaceColors.Title);
-        var ring = UiBuild.Panel(panel, "IconCooldown", UiBuild.Center, new Vector2(0, -40), new Vector2(340, 340),
-            InterfaceColors.Coin, 170f);
+        var ring = UiBuild.Picture(panel, "IconCooldown", UiBuild.Center, new Vector2(0, -40), new Vector2(380, 380),
+            HeroIcons.Ring, InterfaceColors.Coin);
         ring.FillMethod = FillMethod.Radial360;
         saveMe.iconCooldown = ring;
         var revive = UiBuild.Button(panel, "ButtonSaveMe", UiBuild.Center, new Vector2(0, -40), new Vector2(280, 280),
@@ -122,7 +122,7 @@ public static class HeroDialogs
         UiBuild.Picture(panel, "IconPause", UiBuild.Top, new Vector2(0, -40), new Vector2(120, 120), InterfaceIcons.Pause);
         var resume = UiBuild.Button(panel, "ButtonResume", UiBuild.Center, new Vector2(0, 60), new Vector2(420, 140),
             InterfaceColors.Button, pause, nameof(MessagePauseGame.ButtonCloseClick));
-        UiBuild.Picture(resume.GameObject, "IconResume", UiBuild.Center, Vector2.Zero, new Vector2(100, 100), ResumeIcon.Sprite);
+        UiBuild.Picture(resume.GameObject, "IconResume", UiBuild.Center, Vector2.Zero, new Vector2(100, 100), HeroIcons.Resume);
         var home = UiBuild.Button(panel, "ButtonHome", UiBuild.Center, new Vector2(0, -110), new Vector2(420, 120),
             InterfaceColors.ButtonDisabled, pause, nameof(MessagePauseGame.ButtonHomeClick));
         pause.textGoHome = UiBuild.FillText(home.GameObject, "TextGoHome", "HOME", 50, InterfaceColors.Text);

@@ -130,6 +130,7 @@ public sealed class PageOpenMysteryBox : Component
         PageTexts.Set(textNoteItem, AllLanguages.NestedText(AllLanguages.otherInfoItemBonus, indexInfo), bodyFont: true);
 
         Modules.totalMysteryBox = Math.Max(Modules.totalMysteryBox - 1, 0);
+        SetNumber(textBox, Modules.totalMysteryBox);
         PageTexts.Caption(textStatus, AllLanguages.otherTapContinue);
         openDone = true;
     }

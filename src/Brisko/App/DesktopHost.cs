@@ -106,6 +106,7 @@ internal sealed class DesktopHost : IDisposable
             var height = Raylib.GetRenderHeight();
             input.Poll(World.Input, width, height);
             World.Step(Raylib.GetFrameTime());
+            ApplyFramePacing();
             audio.Update();
 
             Raylib.BeginDrawing();
@@ -126,6 +127,27 @@ internal sealed class DesktopHost : IDisposable
         return 0;
     }
 
+    private int appliedFrameRate = -1;
+    private bool appliedVSync;
+
+    /// <summary>Follows the game's frame-rate and vertical-sync wishes; --uncapped (benchmarks) overrides them.</summary>
+    private void ApplyFramePacing()
+    {
+        if (options.Uncapped) return;
+        var time = World.Time;
+        if (time.TargetFrameRate != appliedFrameRate)
+        {
+            appliedFrameRate = time.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+        }
+        if (time.VSync != appliedVSync)
+        {
+            appliedVSync = time.VSync;
+            if (appliedVSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
     private static bool SaveScreenshot(string path)
     {
         var saved = ScreenCapture.Save(path);
@@ -135,6 +157,7 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         fonts.Dispose();
         renderer.Dispose();
         audio.Dispose();

@@ -47,12 +47,14 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (camera.TargetTexture is { } target)
             {
+                // A render texture is seen only through its read-back, so it is drawn only when one is asked for.
+                if (!target.ReadBackRequested) continue;
                 var rt = targets.Get(target);
                 Raylib.BeginTextureMode(rt);
                 Raylib.ClearBackground(ViewMath.ToRaylib(camera.ClearColor));
                 DrawCamera(camera, target.Width, target.Height);
                 Raylib.EndTextureMode();
-                if (target.ReadBackRequested) targets.ReadBack(target, rt);
+                targets.ReadBack(target, rt);
             }
             else
             {

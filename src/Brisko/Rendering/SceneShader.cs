@@ -11,35 +11,40 @@ namespace Brisko.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
-    // Light and fog are worked out per vertex: the course is made of flat faces, where a directional light
-    // is the same at every pixel of a face, and fog is passed as its unclamped linear coordinate so the
-    // per-pixel clamp stays exact. The model matrix arrives already multiplied by the view (one matrix
-    // product per vertex instead of two), so light and bend work in view space. Every varying and every
-    // per-pixel operation is paid for by the software rasteriser, hence the lean forms below.
+    // Everything but the texture is worked out per vertex: the course is made of flat faces, where a
+    // directional light is the same at every pixel of a face, and linear fog by depth varies little
+    // across a face. An untextured surface then costs the software rasteriser no more per pixel than
+    // a flat colour. The model matrix arrives already multiplied by the view (one matrix product per
+    // vertex instead of two), so light and bend work in view space.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        #ifdef TEXTURED
-        in vec2 vertexTexCoord;
-        out vec2 fragTexCoord;
-        #endif
         #ifdef INSTANCED
         in mat4 instanceTransform;
         #else
         uniform mat4 matModel;
         #endif
         uniform mat4 matProjection;
+        uniform vec4 colDiffuse;
+        uniform vec3 emissive;
         // x: sideways per unit squared, y: downwards per unit squared, z: start distance, w: 1 on / 0 off
         uniform vec4 bend;
         uniform vec3 lightDirection;   // in view space, towards where the light shines
         uniform vec3 lightColor;       // colour x intensity; black when there is no light
         uniform vec3 ambient;
         uniform float unlit;
+        uniform vec4 fog;              // rgb colour, a: 1 on / 0 off
         uniform vec2 fogRange;         // start, end
-        out vec4 fragColor;            // vertex colour with the light applied
-        out float fragFog;
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord;
+        out vec2 fragTexCoord;
+        out vec4 fragMul;              // texture x this + fragAdd
+        out vec3 fragAdd;
+        #else
+        out vec4 fragColor;
+        #endif
         void main()
         {
         #ifdef INSTANCED
@@ -56,10 +61,14 @@ internal sealed class SceneShader : IDisposable
             vec3 s2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             vec3 normal = normalize(m * (vertexNormal / max(s2, vec3(1e-8))));
             vec3 light = unlit > 0.5 ? vec3(1.0) : ambient + lightColor * max(dot(normal, -lightDirection), 0.0);
-            fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
-            fragFog = (-view.z - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4);
+            vec4 base = colDiffuse * vertexColor;
+            float f = fog.a * clamp((-view.z - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
+            fragMul = vec4(base.rgb * light * (1.0 - f), base.a);
+            fragAdd = emissive * (1.0 - f) + fog.rgb * f;
+        #else
+            fragColor = vec4(mix(base.rgb * light + emissive, fog.rgb, f), base.a);
         #endif
             gl_Position = matProjection * view;
         }
@@ -67,23 +76,23 @@ internal sealed class SceneShader : IDisposable
 
     private const string FragmentSource = """
         #version 330
-        in vec4 fragColor;
-        in float fragFog;
         #ifdef TEXTURED
         in vec2 fragTexCoord;
+        in vec4 fragMul;
+        in vec3 fragAdd;
         uniform sampler2D texture0;
+        #else
+        in vec4 fragColor;
         #endif
-        uniform vec4 colDiffuse;
-        uniform vec3 emissive;
-        uniform vec4 fog;              // rgb colour, a: 1 on / 0 off
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
         #ifdef TEXTURED
-            base *= texture(texture0, fragTexCoord);
+            vec4 t = texture(texture0, fragTexCoord);
+            finalColor = vec4(t.rgb * fragMul.rgb + fragAdd, t.a * fragMul.a);
+        #else
+            finalColor = fragColor;
         #endif
-            finalColor = vec4(mix(base.rgb + emissive, fog.rgb, fog.a * clamp(fragFog, 0.0, 1.0)), base.a);
         }
         """;
 

@@ -10,7 +10,7 @@ namespace Brisko.Desktop.Ui;
 /// icons and one of text instead of a switch per widget. Under software rendering each switch is a
 /// draw call, and draw calls set the frame time.
 /// </summary>
-internal sealed class UiBatcher
+internal sealed class UiBatcher : IDisposable
 {
     public struct Vertex(float x, float y, float u, float v, Raylib_cs.Color c)
     {
@@ -45,6 +45,7 @@ internal sealed class UiBatcher
     private readonly List<Pending> pending = [];
     private readonly List<Pending> sparePending = [];
     private Rect clip;
+    private UiVertexBuffer? gpu;
 
     public int LastBatchCount { get; private set; }
 
@@ -63,11 +64,29 @@ internal sealed class UiBatcher
         Add(p, d);
     }
 
-    /// <summary>Quads already laid out, four corners each.</summary>
-    public void Quads(uint texture, List<Vertex> corners)
+    /// <summary>Quads already laid out, four corners each, with the box around them.</summary>
+    public void Quads(uint texture, List<Vertex> corners, (float X0, float Y0, float X1, float Y1) bounds)
     {
         var p = PendingFor(texture);
-        foreach (var v in corners) Add(p, v);
+        p.Vertices.AddRange(corners);
+        p.X0 = MathF.Min(p.X0, bounds.X0);
+        p.Y0 = MathF.Min(p.Y0, bounds.Y0);
+        p.X1 = MathF.Max(p.X1, bounds.X1);
+        p.Y1 = MathF.Max(p.Y1, bounds.Y1);
+    }
+
+    /// <summary>The box around a list of corners.</summary>
+    public static (float X0, float Y0, float X1, float Y1) BoundsOf(List<Vertex> corners)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var v in corners)
+        {
+            x0 = MathF.Min(x0, v.X);
+            y0 = MathF.Min(y0, v.Y);
+            x1 = MathF.Max(x1, v.X);
+            y1 = MathF.Max(y1, v.Y);
+        }
+        return (x0, y0, x1, y1);
     }
 
     public void EndItem()
@@ -108,16 +127,30 @@ internal sealed class UiBatcher
     {
         LastBatchCount = batches.Count;
         if (batches.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        gpu ??= new UiVertexBuffer();
+        var quads = 0;
+        var fits = true;
+        foreach (var b in batches)
+        {
+            if (!gpu.Stage(b.Vertices, quads)) { fits = false; break; }
+            quads += b.Vertices.Count / 4;
+        }
         var full = new Rect(0, 0, screenWidth, screenHeight);
         var currentClip = full;
-        Rlgl.DrawRenderBatchActive();
         // Pies wind either way; nothing on the interface is seen from behind.
         Rlgl.DisableBackfaceCulling();
+        if (fits)
+        {
+            gpu.Upload(quads);
+            gpu.Begin();
+        }
+        var first = 0;
         foreach (var b in batches)
         {
             if (b.Clip != currentClip)
             {
-                Rlgl.DrawRenderBatchActive();
+                if (!fits) Rlgl.DrawRenderBatchActive();
                 if (b.Clip == full) Rlgl.DisableScissorTest();
                 else
                 {
@@ -127,38 +160,42 @@ internal sealed class UiBatcher
                 }
                 currentClip = b.Clip;
             }
-            if (b.Clip.Width > 0 && b.Clip.Height > 0)
+            var count = b.Vertices.Count / 4;
+            if (b.Clip.Width > 0 && b.Clip.Height > 0 && count > 0)
             {
-                // Everything goes out as quads: a texture switch inside rlgl's batch starts a draw in quad mode
-                // whatever mode was begun, and a mode change resets the texture, so the mode goes first.
-                Rlgl.Begin(DrawMode.Quads);
-                Rlgl.SetTexture(b.Texture);
-                var colour = default(Raylib_cs.Color);
-                var first = true;
-                foreach (var v in b.Vertices)
-                {
-                    // rlgl keeps the colour for the vertices that follow; most runs of vertices share one.
-                    if (first || v.C.R != colour.R || v.C.G != colour.G || v.C.B != colour.B || v.C.A != colour.A)
-                    {
-                        Rlgl.Color4ub(v.C.R, v.C.G, v.C.B, v.C.A);
-                        colour = v.C;
-                        first = false;
-                    }
-                    Rlgl.TexCoord2f(v.U, v.V);
-                    Rlgl.Vertex2f(v.X, v.Y);
-                }
-                Rlgl.End();
+                if (fits) gpu.Draw(b.Texture, first, count);
+                else DrawThroughRlgl(b);
             }
+            first += count;
             b.Vertices.Clear();
             b.Areas.Clear();
             spare.Add(b);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
+        if (fits) gpu.End();
+        else Rlgl.DrawRenderBatchActive();
         if (currentClip != full) Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         batches.Clear();
     }
+
+    /// <summary>The slow way, for a frame with more quads than the interface's own buffer holds.</summary>
+    private static void DrawThroughRlgl(Batch b)
+    {
+        // A texture switch inside rlgl's batch starts a draw in quad mode whatever mode was begun, and a
+        // mode change resets the texture, so the mode goes first.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(b.Texture);
+        foreach (var v in b.Vertices)
+        {
+            Rlgl.Color4ub(v.C.R, v.C.G, v.C.B, v.C.A);
+            Rlgl.TexCoord2f(v.U, v.V);
+            Rlgl.Vertex2f(v.X, v.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void Dispose() => gpu?.Dispose();
 
     private Pending PendingFor(uint texture)
     {

@@ -16,16 +16,71 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
 {
     private const int CornerSegments = 4;
 
+    /// <summary>Everything the geometry of an image depends on.</summary>
+    private readonly record struct Shape(PRect Screen, PColor Colour, float Fill, FillMethod Method, int Origin, bool Clockwise,
+        bool KeepAspect, Sprite? Sprite, float Radius, int ScreenHeight);
+
+    private sealed class Cached
+    {
+        public Shape Shape;
+        public uint Texture;
+        public readonly List<UiBatcher.Vertex> Corners = [];
+        public (float, float, float, float) Bounds;
+    }
+
+    private readonly Dictionary<UiImage, Cached> cache = new(ReferenceEqualityComparer.Instance);
+    private List<UiBatcher.Vertex> corners = [];
+    private int frame;
+
+    /// <summary>Draws an image, reusing its corners while nothing about it changed.</summary>
     public void Draw(UiImage image, UiPlacement placement, PColor colour, int screenHeight)
     {
         var screen = placement.ScreenRect;
         if (screen.Width <= 0 || screen.Height <= 0 || colour.A <= 0 || image.FillAmount <= 0) return;
-        var draw = image.GetDrawRect(screen);
+        var shape = new Shape(screen, colour, image.FillAmount, image.FillMethod, image.FillOrigin, image.FillClockwise,
+            image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X, screenHeight);
+        // The texture is asked for every time: it uploads again after the picture's pixels change.
+        var texture = image.Sprite?.Texture is { } t ? textures.Get(t).Id : whiteTexture;
+        if (!cache.TryGetValue(image, out var cached)) cache[image] = cached = new Cached { Shape = shape with { Fill = -1 } };
+        if (cached.Shape != shape || cached.Texture != texture)
+        {
+            cached.Corners.Clear();
+            corners = cached.Corners;
+            Emit(image, shape, texture);
+            cached.Shape = shape;
+            cached.Texture = texture;
+            cached.Bounds = UiBatcher.BoundsOf(cached.Corners);
+        }
+        if (cached.Corners.Count > 0) batcher.Quads(texture, cached.Corners, cached.Bounds);
+    }
+
+    /// <summary>Forgets images that are gone.</summary>
+    public void EndFrame()
+    {
+        if (++frame % 600 != 0) return;
+        foreach (var gone in cache.Keys.Where(i => i.IsDestroyed).ToList()) cache.Remove(gone);
+    }
+
+    private void Quad(in UiBatcher.Vertex a, in UiBatcher.Vertex b, in UiBatcher.Vertex c, in UiBatcher.Vertex d)
+    {
+        corners.Add(a);
+        corners.Add(b);
+        corners.Add(c);
+        corners.Add(d);
+    }
+
+    /// <summary>A triangle as a quad with its last corner twice, as the batch draws quads only.</summary>
+    private void Triangle(in UiBatcher.Vertex a, in UiBatcher.Vertex b, in UiBatcher.Vertex c) => Quad(a, b, c, c);
+
+    private void Emit(UiImage image, Shape shape, uint texture)
+    {
+        var screenHeight = shape.ScreenHeight;
+        var draw = image.GetDrawRect(shape.Screen);
         var sprite = image.Sprite;
-        var tint = ViewMath.ToRaylib(colour);
-        var (texture, source, size) = sprite?.Texture is { } t
-            ? (textures.Get(t).Id, sprite.SourceRectTopDown, new Vector2(t.Width, t.Height))
-            : (whiteTexture, default(PRect), Vector2.Zero);
+        var tint = ViewMath.ToRaylib(shape.Colour);
+        var (source, size) = sprite?.Texture is { } t
+            ? (sprite.SourceRectTopDown, new Vector2(t.Width, t.Height))
+            : (default(PRect), Vector2.Zero);
 
         // Maps a point of the draw rectangle (pixels, y up) to the texture.
         Vector2 Uv(Vector2 p)
@@ -43,25 +98,25 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
             var centre = V(draw.Center);
             var angles = PieAngles(draw, image.GetRadialSweep());
             for (var i = 0; i + 1 < angles.Count; i++)
-                batcher.Triangle(texture, centre, V(EdgePoint(draw, angles[i])), V(EdgePoint(draw, angles[i + 1])));
+                Triangle(centre, V(EdgePoint(draw, angles[i])), V(EdgePoint(draw, angles[i + 1])));
             return;
         }
 
         var (part, _) = image.GetFilledPart(draw);
-        var radius = sprite?.Texture is null ? Math.Min(image.CornerRadius * placement.PixelsPerUnit.X, Math.Min(part.Width, part.Height) / 2f) : 0f;
+        var radius = sprite?.Texture is null ? Math.Min(shape.Radius, Math.Min(part.Width, part.Height) / 2f) : 0f;
         if (radius < 0.5f)
         {
-            batcher.Quad(texture, V(new(part.X, part.YMax)), V(new(part.X, part.Y)), V(new(part.XMax, part.Y)), V(new(part.XMax, part.YMax)));
+            Quad(V(new(part.X, part.YMax)), V(new(part.X, part.Y)), V(new(part.XMax, part.Y)), V(new(part.XMax, part.YMax)));
             return;
         }
-        RoundedRect(part, radius, texture, V);
+        RoundedRect(part, radius, V);
     }
 
-    private void RoundedRect(PRect r, float radius, uint texture, Func<Vector2, UiBatcher.Vertex> v)
+    private void RoundedRect(PRect r, float radius, Func<Vector2, UiBatcher.Vertex> v)
     {
         // A cross of three rectangles and a quarter-circle fan in each corner.
         void Box(float x0, float y0, float x1, float y1) =>
-            batcher.Quad(texture, v(new(x0, y1)), v(new(x0, y0)), v(new(x1, y0)), v(new(x1, y1)));
+            Quad(v(new(x0, y1)), v(new(x0, y0)), v(new(x1, y0)), v(new(x1, y1)));
         Box(r.X + radius, r.Y, r.XMax - radius, r.YMax);
         Box(r.X, r.Y + radius, r.X + radius, r.YMax - radius);
         Box(r.XMax - radius, r.Y + radius, r.XMax, r.YMax - radius);
@@ -77,7 +132,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
             {
                 var a0 = float.DegreesToRadians(start + 90f * s / CornerSegments);
                 var a1 = float.DegreesToRadians(start + 90f * (s + 1) / CornerSegments);
-                batcher.Triangle(texture, c, v(centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0))),
+                Triangle(c, v(centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0))),
                     v(centre + radius * new Vector2(MathF.Cos(a1), MathF.Sin(a1))));
             }
         }

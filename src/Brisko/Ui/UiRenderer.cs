@@ -9,7 +9,7 @@ namespace Brisko.Desktop.Ui;
 /// Draws the interface over the scene, back to front as the interface model orders it, each element
 /// scaled from its canvas's reference resolution to the window and clipped by the masks above it.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private readonly List<UiDrawItem> items = [];
     private readonly UiImages images;
@@ -47,7 +47,9 @@ internal sealed class UiRenderer
         {
             if (item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
             batcher.BeginItem(item.Clip);
-            var colour = item.Element.DrawColor;
+            // The walk that made the item already multiplied the canvas groups' alpha.
+            var c = item.Element.Color * item.Element.Tint;
+            var colour = c.WithAlpha(c.A * item.GroupAlpha);
             switch (item.Element)
             {
                 case UiImage image:
@@ -61,5 +63,8 @@ internal sealed class UiRenderer
         }
         batcher.Flush(world.Input.ScreenWidth, screenHeight);
         text.EndFrame();
+        images.EndFrame();
     }
+
+    public void Dispose() => batcher.Dispose();
 }

@@ -21,6 +21,7 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
         public GlyphBlock Block = GlyphBlock.Empty;
         public Vector2 Origin = new(float.NaN);
         public readonly List<(uint Texture, List<UiBatcher.Vertex> Vertices)> Quads = [];
+        public readonly List<(float X0, float Y0, float X1, float Y1)> Bounds = [];
     }
 
     private readonly Dictionary<Label, Cached> layouts = new(ReferenceEqualityComparer.Instance);
@@ -49,9 +50,11 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
             DrawBlock(block, origin, size, lineHeight, rect.Width, label.Alignment.Horizontal(), effects, colour.A);
             recording = null;
             cached.Origin = effects is null ? origin : new Vector2(float.NaN);
+            cached.Bounds.Clear();
+            foreach (var (_, list) in cached.Quads) cached.Bounds.Add(UiBatcher.BoundsOf(list));
         }
-        foreach (var (texture, vertices) in cached.Quads)
-            if (vertices.Count > 0) batcher.Quads(texture, vertices);
+        for (var i = 0; i < cached.Quads.Count; i++)
+            if (cached.Quads[i].Vertices.Count > 0) batcher.Quads(cached.Quads[i].Texture, cached.Quads[i].Vertices, cached.Bounds[i]);
     }
 
     /// <summary>Forgets layouts of labels that are gone.</summary>

@@ -12,10 +12,13 @@ public class DesktopAppTests
         Skip.If(display is null, $"no X server could be started: {whyNot}");
 
         var shot = Path.Combine(Path.GetTempPath(), $"brisko-smoke-{Guid.NewGuid():N}.png");
+        // A sound card that discards everything, so the music and chimes really go through the audio code.
+        var silentCard = Path.Combine(Path.GetTempPath(), $"brisko-asound-{Guid.NewGuid():N}.conf");
+        File.WriteAllText(silentCard, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         try
         {
             var run = AppProcess.Run(["--demo", "--frames", "120", "--screenshot", shot],
-                new Dictionary<string, string?> { ["DISPLAY"] = display!.Name }, Timeout);
+                new Dictionary<string, string?> { ["DISPLAY"] = display!.Name, ["ALSA_CONFIG_PATH"] = silentCard }, Timeout);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
             var image = new Screenshot(shot);
 
@@ -47,6 +50,7 @@ public class DesktopAppTests
         finally
         {
             File.Delete(shot);
+            File.Delete(silentCard);
         }
     }
 

@@ -65,6 +65,25 @@ public static class ObstacleFactory
         return o;
     }
 
+    /// <summary>A row of road-works cones across one lane: a touch only slows the hero down.</summary>
+    public static GameObject Slow(Transform parent, int lane, float z, CourseTheme theme)
+    {
+        var o = Root("Cones", parent, new Vector3(LaneX(lane), 0, z), LowDepth);
+        var kit = new MeshKit();
+        var orange = new Color(1f, 0.45f, 0.05f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -1.5f + i;
+            kit.Box(new(x, 0.05f, 0), new(0.7f, 0.1f, 0.7f), new Color(0.15f, 0.15f, 0.15f))
+                .Add(MeshBuilder.BuildLathe("cone", 10, [new(0, 0), new(0.3f, 0), new(0.06f, 1.1f), new(0, 1.1f)], hardEdges: true),
+                    Matrix4x4.CreateTranslation(x, 0.1f, 0), orange)
+                .Cylinder(new(x, 0.55f, 0), 0.36f, 0.18f, Stripe, 10);
+        }
+        kit.BuildObject("Mesh", o.Transform, CourseMaterials.Plain, Layers.Barrier);
+        Solid(o, new(0, 0.6f, 0), new(BarrierWidth, 1.2f, LowDepth), TypeBarrier.slowSpeed);
+        return o;
+    }
+
     /// <summary>A train on the lane; standing, or coming towards the hero with horn and warning lamps.</summary>
     public static GameObject Train(Transform parent, int lane, float z, float length, CourseTheme theme, bool moving,
         int colour)

@@ -181,6 +181,9 @@ public static class SegmentFactory
                     case L.High:
                         ObstacleFactory.High(content, lane, z, theme);
                         break;
+                    case L.Slow:
+                        ObstacleFactory.Slow(content, lane, z, theme);
+                        break;
                     case L.Gate:
                         if (lane == 0)
                         {

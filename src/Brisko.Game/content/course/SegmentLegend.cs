@@ -13,6 +13,8 @@ public static class SegmentLegend
     public const char LowMaybe = 'B';
     /// <summary>A high barrier to roll under.</summary>
     public const char High = 'H';
+    /// <summary>Road-works cones: running into them only slows the hero.</summary>
+    public const char Slow = 'S';
     /// <summary>A standing train; consecutive cells in a lane make one train.</summary>
     public const char Train = 'T';
     /// <summary>A standing train cell with a coin on its roof.</summary>
@@ -52,6 +54,6 @@ public static class SegmentLegend
     /// <summary>Whether a character blocks its lane so that the hero must leave it.</summary>
     public static bool BlocksLane(char c) => c is Train or TrainRoofCoin or MovingTrain;
 
-    public static bool IsKnown(char c) => c is Empty or Coin or Low or LowArc or LowMaybe or High or Train
+    public static bool IsKnown(char c) => c is Empty or Coin or Low or LowArc or LowMaybe or High or Slow or Train
         or TrainRoofCoin or MovingTrain or Ramp or Gate or PowerBox || Pickups.ContainsKey(c);
 }

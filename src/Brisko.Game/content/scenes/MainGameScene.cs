@@ -50,6 +50,7 @@ public static class MainGameScene
         page.containHighScore = HighScorePageContent.Build(world);
         page.containOpenBox = MysteryBoxPageContent.Build(world);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
+        ResultPagePreview.AddTo(world);
 
         cameraObject.SetActive(true);
     }

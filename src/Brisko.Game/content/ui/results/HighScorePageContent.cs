@@ -11,12 +11,12 @@ public static class HighScorePageContent
 {
     static readonly Color top = new(0.98f, 0.62f, 0.2f);
     static readonly Color bottom = new(0.45f, 0.12f, 0.35f);
-    static readonly Color podium = new(1f, 0.78f, 0.2f);
+    static readonly Color podium = new(0.95f, 0.6f, 0.12f);
 
     public static GameObject Build(World world)
     {
         var container = ResultPageParts.Container(world, "ContainHighScore", ResultPageParts.highScorePlace);
-        var cameraObject = ResultPageParts.Camera(container, new Vector3(0, 1.9f, -7f), 8f);
+        var cameraObject = ResultPageParts.Camera(container, new Vector3(0, 2.85f, -10.1f), 4f);
         var page = cameraObject.AddComponent<PageHighScore>();
         page.pointBeginHero = new Vector3(0, 0, 16f);
         page.pointShowHero = new Vector3(0, 0, 0);
@@ -25,10 +25,10 @@ public static class HighScorePageContent
 
         var stage = new GameObject("Podium", container.Transform);
         stage.Transform.LocalPosition = new Vector3(0, -0.15f, 0);
-        stage.Transform.LocalScale = new Vector3(2.6f, 0.3f, 2.6f);
+        stage.Transform.LocalScale = new Vector3(1.8f, 0.3f, 1.8f);
         var renderer = stage.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshBuilder.Cylinder(32);
-        renderer.Material = PrizeModels.ModelMaterial("Podium", 0.1f);
+        renderer.Material = PrizeModels.ModelMaterial("Podium", 0f);
         renderer.Tint = podium;
 
         var burst = MysteryBoxModels.Aura(container);
@@ -46,12 +46,7 @@ public static class HighScorePageContent
         page.textHighScore = ResultPageParts.CountingNumber(scorePanel.GameObject, "TextHighScore", UiBuild.Center,
             Vector2.Zero, new Vector2(680, 160), 120, InterfaceColors.Score);
 
-        var prompt = UiBuild.Rect(canvas, "Prompt", UiBuild.Bottom, new Vector2(0, 200), new Vector2(900, 140));
-        var promptPanel = UiBuild.Panel(prompt, "PromptPanel", UiBuild.Center, Vector2.Zero, new Vector2(640, 124),
-            InterfaceColors.Button, 62f);
-        page.textTapToContinue = UiBuild.FillText(promptPanel.GameObject, "TextTapToContinue",
-            AllLanguages.Text(AllLanguages.otherTapContinue), 60, InterfaceColors.Text);
-        MainScreenAnimations.AddPulse(prompt);
+        page.textTapToContinue = ResultPageParts.Prompt(canvas, "TextTapToContinue", 150f, AllLanguages.otherTapContinue);
 
         container.SetActive(false);
         return container;

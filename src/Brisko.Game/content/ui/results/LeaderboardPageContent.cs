@@ -14,15 +14,16 @@ public static class LeaderboardPageContent
     static readonly Color bottom = new(0.08f, 0.16f, 0.38f);
     static readonly Color tabOn = new(0.13f, 0.55f, 0.95f, 0.95f);
     static readonly Color tabOff = new(0.06f, 0.09f, 0.16f, 0.8f);
-    static readonly Vector2 listArea = new(1000, 760);
+    static readonly Vector2 listArea = new(1000, 700);
 
     public static GameObject Build(World world, PageMainGame? mainScreen = null)
     {
         var container = ResultPageParts.Container(world, "ContainAchievement", ResultPageParts.leaderboardPlace);
         var cameraObject = ResultPageParts.Camera(container, new Vector3(0, 0.2f, -8f), -6f);
         var page = cameraObject.AddComponent<PageAchievement>();
-        page.pointShowHero = new Vector3(0, 0.55f, 0);
-        page.scaleShowHero = 0.8f;
+        // Between the run's result and the rankings.
+        page.pointShowHero = new Vector3(0, 1.45f, 0);
+        page.scaleShowHero = 0.4f;
         page.colorTabOn = tabOn;
         page.colorTabOff = tabOff;
         ResultPageParts.Backdrop(container, top, bottom);
@@ -57,7 +58,7 @@ public static class LeaderboardPageContent
 
     static void Rankings(GameObject canvas, PageAchievement page)
     {
-        var board = UiBuild.Panel(canvas, "Rankings", UiBuild.Bottom, new Vector2(0, 250), new Vector2(1040, 900),
+        var board = UiBuild.Panel(canvas, "Rankings", UiBuild.Bottom, new Vector2(0, 250), new Vector2(1040, 840),
             InterfaceColors.Panel, 40f).GameObject;
 
         var tabs = UiBuild.Rect(board, "Tabs", UiBuild.Top, new Vector2(0, -20), new Vector2(1000, 100));

@@ -17,20 +17,24 @@ public static class MysteryBoxModels
     public static GameObject Box(GameObject holder)
     {
         var box = new GameObject("MysteryBox", holder.Transform);
-        var body = new GameObject("Body", box.Transform);
+        box.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        box.Transform.LocalScale = new Vector3(0.8f);
+        // The wobble carries body and lid together; on opening the lid flies off while the body shrinks away.
+        var wobbler = new GameObject("Wobble", box.Transform);
+        var body = new GameObject("Body", wobbler.Transform);
         Renderer(body, BodyMesh(), "MysteryBoxBody", 0.08f);
-        var lid = new GameObject("Lid", body.Transform);
+        var lid = new GameObject("Lid", wobbler.Transform);
         lid.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
         Renderer(lid, LidMesh(), "MysteryBoxLid", 0.08f);
 
         var wobble = new AnimationClip("BoxIdle", WrapMode.Loop)
-            .AnimateRotation("Body", Interpolation.Smooth, (0f, new(0, -20, -4)), (0.6f, new(0, -20, 4)), (1.2f, new(0, -20, -4)))
-            .AnimatePosition("Body", Interpolation.Smooth, (0f, Vector3.Zero), (0.6f, new(0, 0.08f, 0)), (1.2f, Vector3.Zero));
+            .AnimateRotation("Wobble", Interpolation.Smooth, (0f, new(0, -20, -4)), (0.6f, new(0, -20, 4)), (1.2f, new(0, -20, -4)))
+            .AnimatePosition("Wobble", Interpolation.Smooth, (0f, Vector3.Zero), (0.6f, new(0, 0.08f, 0)), (1.2f, Vector3.Zero));
         var open = new AnimationClip("BoxOpen", WrapMode.Once)
-            .AnimateScale("Body", Interpolation.Smooth, (0f, Vector3.One), (0.15f, new(1.15f, 0.85f, 1.15f)),
+            .AnimateScale("Wobble/Body", Interpolation.Smooth, (0f, Vector3.One), (0.15f, new(1.15f, 0.85f, 1.15f)),
                 (0.4f, new(0.2f, 0.2f, 0.2f)))
-            .AnimatePosition("Body/Lid", Interpolation.Smooth, (0f, new(0, 0.55f, 0)), (0.35f, new(0.4f, 2.2f, 0)))
-            .AnimateRotation("Body/Lid", Interpolation.Linear, (0f, Vector3.Zero), (0.35f, new(0, 0, -70)));
+            .AnimatePosition("Wobble/Lid", Interpolation.Smooth, (0f, new(0, 0.55f, 0)), (0.35f, new(0.5f, 2.4f, 0)))
+            .AnimateRotation("Wobble/Lid", Interpolation.Linear, (0f, Vector3.Zero), (0.35f, new(0, 0, -70)));
         var controller = new AnimatorController("MysteryBox");
         controller.AddState("Idle", wobble).OnTrigger(DialogAnimation.OpenTrigger, "Open");
         controller.AddState("Open", open);

@@ -31,7 +31,7 @@ public static class MysteryBoxPageContent
             template.SetActive(true);
 
         var prizeHolder = new GameObject("ContainItemBonus", container.Transform);
-        prizeHolder.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        prizeHolder.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
         prizeHolder.Transform.LocalScale = Vector3.Zero;
         prizeHolder.AddComponent<Animator>().Controller = PrizeRise();
         page.containItemBonus = prizeHolder;
@@ -53,12 +53,7 @@ public static class MysteryBoxPageContent
         page.textNoteItem.Wrap = true;
         note.GameObject.AddComponent<ShowWithLabel>().label = page.textNoteItem;
 
-        var prompt = UiBuild.Rect(canvas, "Prompt", UiBuild.Bottom, new Vector2(0, 260), new Vector2(900, 140));
-        var promptPanel = UiBuild.Panel(prompt, "PromptPanel", UiBuild.Center, Vector2.Zero, new Vector2(640, 124),
-            InterfaceColors.Button, 62f);
-        page.textStatus = UiBuild.FillText(promptPanel.GameObject, "TextStatus",
-            AllLanguages.Text(AllLanguages.otherTapOpen), 60, InterfaceColors.Text);
-        MainScreenAnimations.AddPulse(prompt);
+        page.textStatus = ResultPageParts.Prompt(canvas, "TextStatus", 260f, AllLanguages.otherTapOpen);
 
         container.SetActive(false);
         return container;
@@ -70,8 +65,8 @@ public static class MysteryBoxPageContent
         var hidden = new AnimationClip("PrizeHidden", WrapMode.Once)
             .AnimateScale("", Interpolation.Step, (0f, Vector3.Zero));
         var rise = new AnimationClip("PrizeRise", WrapMode.Once)
-            .AnimateScale("", Interpolation.Smooth, (0f, new Vector3(0.1f)), (0.3f, new Vector3(1.3f)), (0.5f, Vector3.One))
-            .AnimatePosition("", Interpolation.Smooth, (0f, new Vector3(0, -0.2f, 0)), (0.5f, new Vector3(0, 0.35f, 0)));
+            .AnimateScale("", Interpolation.Smooth, (0f, new Vector3(0.1f)), (0.3f, new Vector3(1.05f)), (0.5f, new Vector3(0.85f)))
+            .AnimatePosition("", Interpolation.Smooth, (0f, new Vector3(0, -0.2f, 0)), (0.5f, new Vector3(0, 0.6f, 0)));
         var controller = new AnimatorController("PrizeRise");
         controller.AddState("Hidden", hidden).OnTrigger(DialogAnimation.OpenTrigger, "Rise");
         controller.AddState("Rise", rise).OnTrigger(DialogAnimation.OpenTrigger, "Rise");

@@ -1,0 +1,73 @@
+using Brisko.Platform;
+
+namespace Brisko.Game;
+
+/// <summary>
+/// Shows one result page on its own a second after the game scene starts, with the numbers of a sample run, so the
+/// pages can be looked at without playing: "--result-page highscore", "--result-page box" (opened a second and a half later) or
+/// "--result-page leaderboard". The save is a throwaway one in memory, so a preview never touches the player's.
+/// </summary>
+public sealed class ResultPagePreview : Component
+{
+    public const string commandLineOption = "--result-page";
+    public static readonly string[] pages = ["highscore", "box", "leaderboard"];
+
+    /// <summary>The page asked for on the command line, or null.</summary>
+    public static string? requested;
+
+    const float showAfterSeconds = 1f;
+    const float openBoxAfterSeconds = 1.5f;
+
+    /// <summary>Takes the option off the command line; the rest is returned for the game's other options.</summary>
+    public static string[] ReadCommandLine(IReadOnlyList<string> args)
+    {
+        var rest = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string? value = args[i] == commandLineOption && i + 1 < args.Count ? args[++i]
+                : args[i].StartsWith(commandLineOption + "=", StringComparison.Ordinal) ? args[i][(commandLineOption.Length + 1)..]
+                : null;
+            if (value == null) rest.Add(args[i]);
+            else if (pages.Contains(value)) requested = value;
+            else Log.Warning($"{commandLineOption} takes one of {string.Join(", ", pages)}, not \"{value}\"");
+        }
+        if (requested != null) Storage.UseMemory();
+        return [.. rest];
+    }
+
+    /// <summary>Adds the preview to a game scene when one was asked for.</summary>
+    public static void AddTo(World world)
+    {
+        if (requested != null) new GameObject("ResultPagePreview", world).AddComponent<ResultPagePreview>();
+    }
+
+    protected override void Start() => Invoke(nameof(Show), showAfterSeconds);
+
+    void Show()
+    {
+        (Modules.totalScore, Modules.totalCoin, Modules.totalKey) = (4821, 12600, 14);
+        (Modules.scorePlayer, Modules.coinPlayer) = (4821, 356);
+        Modules.statusGame = StatusGame.over;
+        Modules.showScorePlay = true;
+        Modules.containMainGame?.SetActive(false);
+        switch (requested)
+        {
+            case "highscore":
+                Modules.containHighScore?.SetActive(true);
+                ResultPages.PageOn<PageHighScore>(Modules.containHighScore)?.CallStart();
+                break;
+            case "box":
+                Modules.totalMysteryBox = 2;
+                Modules.containOpenBox?.SetActive(true);
+                var box = ResultPages.PageOn<PageOpenMysteryBox>(Modules.containOpenBox);
+                box?.CallStart();
+                Invoke(nameof(OpenBox), openBoxAfterSeconds);
+                break;
+            default:
+                ResultPages.OpenLeaderboard();
+                break;
+        }
+    }
+
+    void OpenBox() => ResultPages.PageOn<PageOpenMysteryBox>(Modules.containOpenBox)?.TapScene();
+}
