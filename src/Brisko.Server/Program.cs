@@ -13,7 +13,4 @@ for (int i = 0; i + 1 < args.Length; i++)
 await using var host = await ServiceHost.StartAsync(db, url, quiet: false);
 Console.WriteLine($"Brisko service on {host.Address} (database {db})");
 foreach (var (setting, address) in host.GameAddresses()) Console.WriteLine($"  {setting} = {address}");
-var done = new TaskCompletionSource();
-Console.CancelKeyPress += (_, e) => { e.Cancel = true; done.TrySetResult(); };
-AppDomain.CurrentDomain.ProcessExit += (_, _) => done.TrySetResult();
-await done.Task;
+await host.WaitForShutdownAsync();

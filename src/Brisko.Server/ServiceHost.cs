@@ -38,6 +38,9 @@ public sealed class ServiceHost : IAsyncDisposable
     public IEnumerable<(string setting, string address)> GameAddresses() =>
         GameService.Paths.Select(p => (p.setting, Address + p.path));
 
+    /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM).</summary>
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
     public async ValueTask DisposeAsync()
     {
         await app.StopAsync();

@@ -62,7 +62,7 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
         var booster = Button(ButtonItemBuy.scoreBooster);
         Assert.True(booster.Transform.LocalPosition.Y > Button(ButtonItemBuy.headStart).Transform.LocalPosition.Y);
         Assert.Equal("3", Number(booster));
-        Press(booster);
+        host.PressKey(Brisko.Platform.Key.Q);
         Assert.Equal((2, "2"), (Modules.totalScoreBooster, Number(booster)));
 
         // The last head start closes its button, and the booster drops into its place.
@@ -121,7 +121,8 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
             c => c.GameObject.GetComponent<ButtonItemBuy>()?.codeItem == ButtonItemBuy.scoreBooster);
         Modules.stepGuide = 5;
         Modules.SetAllowHoverbike(true);
-        Press(headStart);
+        // Without a mouse: E presses the head-start button.
+        host.PressKey(Brisko.Platform.Key.E);
         Assert.Equal(("NO", 3), (Modules.gameGuide, Modules.totalHeadStart));
         host.Seconds(1.05f);
         Assert.False(page.panelGameGuide!.ActiveSelf);

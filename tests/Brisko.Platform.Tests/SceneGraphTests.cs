@@ -10,6 +10,8 @@ public class SceneGraphTests
         public GameObject? Inside;
         public GameObject? Outside;
         public List<Transform> Parts = new();
+        public readonly Dictionary<string, GameObject> ByName = new();
+        public HashSet<int> Seen = new();
         public int Value;
     }
 
@@ -51,6 +53,8 @@ public class SceneGraphTests
         holder.Inside = part;
         holder.Outside = outside;
         holder.Parts.Add(part.Transform);
+        holder.ByName["coin"] = part;
+        holder.Seen.Add(1);
         holder.Value = 3;
 
         var copy = GameObject.Instantiate(template);
@@ -60,9 +64,14 @@ public class SceneGraphTests
         Assert.Same(copy.FindDescendant("Coin"), copyHolder.Inside);
         Assert.Same(outside, copyHolder.Outside);
         Assert.Same(copyHolder.Inside!.Transform, copyHolder.Parts[0]);
+        Assert.Same(copyHolder.Inside, copyHolder.ByName["coin"]);
         copyHolder.Parts.Clear();
+        copyHolder.ByName.Clear();
+        copyHolder.Seen.Add(2);
         copyHolder.Value = 9;
         Assert.Single(holder.Parts);
+        Assert.Same(part, holder.ByName["coin"]);
+        Assert.Equal(new[] { 1 }, holder.Seen);
         Assert.Equal(3, holder.Value);
         host.Frame();
         Assert.True(copy.ActiveInHierarchy);

@@ -43,6 +43,9 @@ public sealed class ListResourcesGame : Component
         AllLanguages.listFontLangA = listFontLangA;
         AllLanguages.listFontLangB = listFontLangB;
 
+        World.Time.TargetFrameRate = 60;
+        World.Time.VSync = false;
+
         if (textWaitMoment != null)
         {
             int column = Modules.indexLanguage;

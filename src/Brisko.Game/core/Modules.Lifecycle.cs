@@ -160,6 +160,9 @@ public static partial class Modules
         // Nothing that could end the run again is left right in front of the revived hero.
         if (hero != null) CourseClearing.ClearAround(hero.Transform.Position, CourseClearing.ReviveRadius);
 
+        // The chaser that caught the hero falls back and takes up the chase again.
+        EnemyController.Current?.ReStart(false);
+
         if (hero != null) hero.statusHero = StatusHero.run;
         return true;
     }

@@ -17,6 +17,13 @@ public sealed partial class PageMainGame
 
     static readonly Key[] doubleTapKeys = [Key.Space, Key.GamepadA];
 
+    /// <summary>Keys that press the in-run head-start and score-booster buttons, for play without a mouse.</summary>
+    static readonly (Key key, string code)[] buyKeys =
+    [
+        (Key.E, ButtonItemBuy.headStart), (Key.Enter, ButtonItemBuy.headStart), (Key.GamepadX, ButtonItemBuy.headStart),
+        (Key.Q, ButtonItemBuy.scoreBooster), (Key.GamepadY, ButtonItemBuy.scoreBooster),
+    ];
+
     /// <summary>Keys that start a run from the menu, as a tap on it would.</summary>
     static readonly Key[] playKeys = [Key.Space, Key.Enter, Key.GamepadA];
 
@@ -61,6 +68,23 @@ public sealed partial class PageMainGame
             if (!input.GetKeyDown(key)) continue;
             Runner()?.UseSkis();
             oldTap = new(-1000, -1000);
+        }
+    }
+
+    /// <summary>A buy key presses the button of its kind, as a tap on it would.</summary>
+    void ReadBuyKeys(InputState input)
+    {
+        if (Modules.statusGame != StatusGame.play || containButtonBuy == null) return;
+        foreach (var (key, code) in buyKeys)
+        {
+            if (!input.GetKeyDown(key)) continue;
+            foreach (var child in containButtonBuy.Transform.Children)
+            {
+                var buy = child.GameObject.GetComponent<ButtonItemBuy>();
+                if (buy == null || buy.codeItem != code || !child.GameObject.ActiveInHierarchy) continue;
+                child.GameObject.GetComponent<Button>()?.Click();
+                break;
+            }
         }
     }
 

@@ -46,6 +46,7 @@ public sealed partial class PageMainGame : Component
         ReadMenuKeys(input);
         ReadStartKeys(input);
         ReadGestureKeys(input);
+        ReadBuyKeys(input);
         RunStartStep(World.Time.DeltaTime);
     }
 }

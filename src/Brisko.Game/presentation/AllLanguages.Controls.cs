@@ -4,15 +4,15 @@ namespace Brisko.Game;
 public static partial class AllLanguages
 {
     public static readonly string[] menuControls = Row(
-        "Arrows or WASD: move, jump, roll   Space: hoverboard\nP: pause   Esc: back   Gamepad: d-pad, A, Start",
-        "Стрелки или WASD: бег, прыжок, кувырок   Space: ховерборд\nP: пауза   Esc: назад   Геймпад: крестовина, A, Start",
-        "Flèches ou WASD : bouger, sauter, rouler   Espace : hoverboard\nP : pause   Échap : retour   Manette : croix, A, Start",
-        "Pfeile oder WASD: laufen, springen, rollen   Leertaste: Hoverboard\nP: Pause   Esc: zurück   Gamepad: Steuerkreuz, A, Start",
-        "Flechas o WASD: mover, saltar, rodar   Espacio: hoverboard\nP: pausa   Esc: atrás   Mando: cruceta, A, Start",
-        "Setas ou WASD: mover, pular, rolar   Espaço: hoverboard\nP: pausa   Esc: voltar   Controle: direcional, A, Start",
-        "الأسهم أو WASD: تحرك، اقفز، تدحرج   Space: لوح التزلج\nP: إيقاف مؤقت   Esc: رجوع   يد التحكم: الأسهم، A، Start",
-        "矢印キーか WASD: 移動・ジャンプ・ローリング   Space: ホバーボード\nP: ポーズ   Esc: 戻る   ゲームパッド: 十字キー、A、Start",
-        "화살표 또는 WASD: 이동, 점프, 구르기   Space: 호버보드\nP: 일시정지   Esc: 뒤로   게임패드: 방향키, A, Start",
-        "方向键或 WASD：移动、跳跃、翻滚   空格：滑板\nP：暂停   Esc：返回   手柄：十字键、A、Start",
-        "Mũi tên hoặc WASD: di chuyển, nhảy, lăn   Space: ván trượt\nP: tạm dừng   Esc: quay lại   Tay cầm: D-pad, A, Start");
+        "Arrows or WASD: move, jump, roll   Space: hoverboard\nE: head start   Q: score booster   P: pause   Esc: back\nGamepad: d-pad, A, X, Y, Start",
+        "Стрелки или WASD: бег, прыжок, кувырок   Space: ховерборд\nE: фора   Q: усилитель очков   P: пауза   Esc: назад\nГеймпад: крестовина, A, X, Y, Start",
+        "Flèches ou WASD : bouger, sauter, rouler   Espace : hoverboard\nE : départ lancé   Q : bonus de score   P : pause   Échap : retour\nManette : croix, A, X, Y, Start",
+        "Pfeile oder WASD: laufen, springen, rollen   Leertaste: Hoverboard\nE: Vorsprung   Q: Punkte-Booster   P: Pause   Esc: zurück\nGamepad: Steuerkreuz, A, X, Y, Start",
+        "Flechas o WASD: mover, saltar, rodar   Espacio: hoverboard\nE: salida rápida   Q: potenciador   P: pausa   Esc: atrás\nMando: cruceta, A, X, Y, Start",
+        "Setas ou WASD: mover, pular, rolar   Espaço: hoverboard\nE: largada   Q: bônus de pontos   P: pausa   Esc: voltar\nControle: direcional, A, X, Y, Start",
+        "الأسهم أو WASD: تحرك، اقفز، تدحرج   Space: لوح التزلج\nE: انطلاقة سريعة   Q: معزز النقاط   P: إيقاف مؤقت   Esc: رجوع\nيد التحكم: الأسهم، A، X، Y، Start",
+        "矢印キーか WASD: 移動・ジャンプ・ローリング   Space: ホバーボード\nE: ヘッドスタート   Q: スコアブースター   P: ポーズ   Esc: 戻る\nゲームパッド: 十字キー、A、X、Y、Start",
+        "화살표 또는 WASD: 이동, 점프, 구르기   Space: 호버보드\nE: 헤드 스타트   Q: 점수 부스터   P: 일시정지   Esc: 뒤로\n게임패드: 방향키, A, X, Y, Start",
+        "方向键或 WASD：移动、跳跃、翻滚   空格：滑板\nE：起跑加速   Q：分数加成   P：暂停   Esc：返回\n手柄：十字键、A、X、Y、Start",
+        "Mũi tên hoặc WASD: di chuyển, nhảy, lăn   Space: ván trượt\nE: gọi xe bay   Q: điểm cộng   P: tạm dừng   Esc: quay lại\nTay cầm: D-pad, A, X, Y, Start");
 }

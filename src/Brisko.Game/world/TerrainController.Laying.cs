@@ -137,7 +137,7 @@ public sealed partial class TerrainController
 
         ClearRow();
         for (int i = 0; i < maxShowTerrainFront; i++) AddNewTerrain(i != 0);
-        Invoke(nameof(UpdateSpeedMap), updateSpeedMap!, timeChangeSpeed);
+        Invoke(nameof(UpdateSpeedMap), updateSpeedMap ??= UpdateSpeedMap, timeChangeSpeed);
         CourseTexts.Invalidate();
     }
 
@@ -203,14 +203,14 @@ public sealed partial class TerrainController
         pointCodeTerrain = 0;
         listCodeTerrain = "";
         for (int i = 0; i < maxShowTerrainBack; i++) AddNewTerrain(true);
-        Invoke(nameof(UpdateSpeedBack), updateSpeedBack!, Modules.timeShowChest);
+        Invoke(nameof(UpdateSpeedBack), updateSpeedBack ??= UpdateSpeedBack, Modules.timeShowChest);
     }
 
     /// <summary>The intro's speed climbs 0.75 every 0.25 s until it passes 10.</summary>
     public void UpdateSpeedBack()
     {
         Modules.speedGame += 0.75f;
-        if (Modules.speedGame < 10) Invoke(nameof(UpdateSpeedBack), updateSpeedBack!, 0.25f);
+        if (Modules.speedGame < 10) Invoke(nameof(UpdateSpeedBack), updateSpeedBack ??= UpdateSpeedBack, 0.25f);
     }
 
     /// <summary>The run's slow speed rise, in play only, until it passes its cap; then it stops until the next reset.</summary>
@@ -225,6 +225,6 @@ public sealed partial class TerrainController
             }
             Modules.speedGame += stepSpeedMove;
         }
-        Invoke(nameof(UpdateSpeedMap), updateSpeedMap!, timeChangeSpeed);
+        Invoke(nameof(UpdateSpeedMap), updateSpeedMap ??= UpdateSpeedMap, timeChangeSpeed);
     }
 }

@@ -55,6 +55,7 @@ public sealed partial class TerrainController : Component
 
     // Segment components of the active segments, parallel to listShowTerrain.
     readonly List<TerrainInformation> listShowInformation = new();
+    // The timers' delegates, made once (the course may be reset before it is first switched on).
     Action? updateSpeedMap, updateSpeedBack;
 
     protected override void Awake()
@@ -62,8 +63,6 @@ public sealed partial class TerrainController : Component
         Current = this;
         originMaxShowFront = maxShowTerrainFront;
         originMaxShowBack = maxShowTerrainBack;
-        updateSpeedMap = UpdateSpeedMap;
-        updateSpeedBack = UpdateSpeedBack;
     }
 
     // The passed effect's template is configured after the controller is added, so its copies are made here.

@@ -6,8 +6,8 @@ namespace Brisko.Platform;
 
 /// <summary>
 /// Copies a template hierarchy. Components are copied field by field; fields that refer to objects, transforms or
-/// components inside the template are pointed at the copies, and lists and arrays are copied so the copy can change
-/// them alone. Other references (meshes, materials, clips, data shared by design) stay shared.
+/// components inside the template are pointed at the copies, and lists, arrays, dictionaries and sets are copied so
+/// the copy can change them alone. Other references (meshes, materials, clips, data shared by design) stay shared.
 /// </summary>
 static class TemplateCopier
 {
@@ -96,10 +96,25 @@ static class TemplateCopier
                 foreach (var item in list)
                     listCopy.Add(item != null && !item.GetType().IsValueType ? MapValue(item, map) : item);
                 return listCopy;
+            case IDictionary dictionary when IsGeneric(value.GetType(), typeof(Dictionary<,>)):
+                var dictionaryCopy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry entry in dictionary)
+                    dictionaryCopy[MapItem(entry.Key, map)!] = MapItem(entry.Value, map);
+                return dictionaryCopy;
+            case IEnumerable items when IsGeneric(value.GetType(), typeof(HashSet<>)):
+                var setCopy = Activator.CreateInstance(value.GetType())!;
+                var add = value.GetType().GetMethod("Add")!;
+                foreach (var item in items) add.Invoke(setCopy, new[] { MapItem(item, map) });
+                return setCopy;
             default:
                 return value;
         }
     }
+
+    static object? MapItem(object? item, Dictionary<object, object> map) =>
+        item != null && !item.GetType().IsValueType ? MapValue(item, map) : item;
+
+    static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     static FieldInfo[] FieldsOf(Type type)
     {
@@ -120,5 +135,5 @@ static class TemplateCopier
     }
 
     static bool IsCollection(Type t) =>
-        t.IsArray || t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+        t.IsArray || IsGeneric(t, typeof(List<>)) || IsGeneric(t, typeof(Dictionary<,>)) || IsGeneric(t, typeof(HashSet<>));
 }

@@ -19,6 +19,7 @@ public sealed class InputState
     readonly Dictionary<int, Vector2> liveTouches = new();
     readonly List<Touch> touches = new();
     readonly List<int> scratch = new();
+    readonly Dictionary<int, Vector2> quickReleases = new();
 
     /// <summary>Screen size in pixels.</summary>
     public int ScreenWidth { get; set; } = 1080;
@@ -56,7 +57,16 @@ public sealed class InputState
     }
 
     /// <summary>Reports a finger (the mouse is finger 0): down with its position, or lifted.</summary>
-    public void ReportTouch(int id, bool down, Vector2 position) => reportedTouches[id] = (down, position);
+    public void ReportTouch(int id, bool down, Vector2 position)
+    {
+        if (!down && !liveTouches.ContainsKey(id) && reportedTouches.TryGetValue(id, out var pending) && pending.down)
+        {
+            // Pressed and lifted before a frame saw it: the game still gets the press now and the release next frame.
+            quickReleases[id] = position;
+            return;
+        }
+        reportedTouches[id] = (down, position);
+    }
 
     public void ReportText(string text) => typedPending += text;
 
@@ -109,6 +119,8 @@ public sealed class InputState
         foreach (var (id, (down, _)) in reportedTouches)
             if (!down) scratch.Add(id);
         foreach (var id in scratch) reportedTouches.Remove(id);
+        foreach (var (id, position) in quickReleases) reportedTouches[id] = (false, position);
+        quickReleases.Clear();
         touches.Sort(static (a, b) => a.Id.CompareTo(b.Id));
     }
 

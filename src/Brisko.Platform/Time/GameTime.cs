@@ -36,6 +36,12 @@ public sealed class GameTime
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>Frames per second the backend aims for (0: as fast as it can). Headless hosts ignore it.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Whether the backend waits for the display's refresh; off, the frame rate alone paces the game.</summary>
+    public bool VSync { get; set; }
+
     /// <summary>Local date and time; replace the clock in tests.</summary>
     public IClock Clock { get; set; } = SystemClock.Instance;
 

@@ -52,7 +52,8 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Opens the window (or explains why it cannot) and runs until it closes.</summary>
     public static int Run(AppOptions options, Action<DesktopHost> buildScene)
     {
-        if (XDisplayProbe.Problem() is { } problem)
+        var display = XDisplayProbe.Open(null, out var problem);
+        if (display is null)
         {
             Console.Error.WriteLine($"brisko: {problem}");
             return 3;
@@ -64,6 +65,8 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
         Raylib.InitWindow(width, height, "Brisko");
+        // Only now, with raylib connected, may the probe hang up without letting the server reset under it.
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("brisko: the window could not be created (no OpenGL 3.3?)");
@@ -106,6 +109,7 @@ internal sealed class DesktopHost : IDisposable
             profile?.StartFrame(frame);
             input.Poll(World.Input, width, height);
             World.Step(Raylib.GetFrameTime());
+            ApplyFramePacing();
             audio.Update();
             profile?.End(0);
 
@@ -138,6 +142,27 @@ internal sealed class DesktopHost : IDisposable
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;
+    }
+
+    private int appliedFrameRate = -1;
+    private bool appliedVSync;
+
+    /// <summary>Follows the game's frame-rate and vertical-sync wishes; --uncapped (benchmarks) overrides them.</summary>
+    private void ApplyFramePacing()
+    {
+        if (options.Uncapped) return;
+        var time = World.Time;
+        if (time.TargetFrameRate != appliedFrameRate)
+        {
+            appliedFrameRate = time.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+        }
+        if (time.VSync != appliedVSync)
+        {
+            appliedVSync = time.VSync;
+            if (appliedVSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
     }
 
     private static bool SaveScreenshot(string path)

@@ -28,6 +28,7 @@ internal sealed class InputBridge
         (GamepadButton.LeftFaceUp, Key.GamepadUp), (GamepadButton.LeftFaceDown, Key.GamepadDown),
         (GamepadButton.RightFaceDown, Key.GamepadA), (GamepadButton.RightFaceRight, Key.GamepadB),
         (GamepadButton.MiddleRight, Key.GamepadStart),
+        (GamepadButton.RightFaceLeft, Key.GamepadX), (GamepadButton.RightFaceUp, Key.GamepadY),
     ];
 
     private const float StickThreshold = 0.5f;

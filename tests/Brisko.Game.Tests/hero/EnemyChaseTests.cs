@@ -31,6 +31,17 @@ public sealed class EnemyChaseTests : HeroFixture
     }
 
     [Fact]
+    public void A_revive_sends_the_chaser_far_back_and_hidden()
+    {
+        Stumble();
+        host.Seconds(1f);
+        Modules.totalKey = 1;
+        Assert.True(Modules.HandleReborn());
+        Assert.False(chaser.IsShown);
+        Assert.Equal(chaser.pointZFar, chaser.Transform.Position.Z, 3);
+    }
+
+    [Fact]
     public void After_falling_back_the_chaser_comes_close_on_a_stumble_and_falls_back_again_five_seconds_later()
     {
         host.Seconds(5.1f);

@@ -36,10 +36,10 @@ public static class MenuInterface
             AllLanguages.Text(AllLanguages.menuTapToPlay), 64, InterfaceColors.Text);
         MainScreenAnimations.AddPulse(tap);
 
-        var help = UiBuild.Panel(menu, "ControlsHelp", UiBuild.Bottom, new Vector2(0, 60), new Vector2(1000, 150),
+        var help = UiBuild.Panel(menu, "ControlsHelp", UiBuild.Bottom, new Vector2(0, 40), new Vector2(1020, 175),
             InterfaceColors.Panel, 30f);
         var helpText = UiBuild.FillText(help.GameObject, "TextControls", AllLanguages.Text(AllLanguages.menuControls),
-            34, InterfaceColors.TextSoft);
+            32, InterfaceColors.TextSoft);
         helpText.Wrap = true;
         helpText.LineSpacing = 1.15f;
         page.textControlsHelp = helpText;
@@ -50,6 +50,8 @@ public static class MenuInterface
         layout.Axis = LayoutAxis.Horizontal;
         layout.Spacing = 24f;
         layout.CrossAlignment = LayoutCrossAlignment.Center;
+        // The row is as wide as its buttons and centred on the screen.
+        layout.FitContent = true;
         page.containMenuButtons = row;
     }
 

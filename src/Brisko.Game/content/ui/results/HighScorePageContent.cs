@@ -46,12 +46,7 @@ public static class HighScorePageContent
         page.textHighScore = ResultPageParts.CountingNumber(scorePanel.GameObject, "TextHighScore", UiBuild.Center,
             Vector2.Zero, new Vector2(680, 160), 120, InterfaceColors.Score);
 
-        var prompt = UiBuild.Rect(canvas, "Prompt", UiBuild.Bottom, new Vector2(0, 150), new Vector2(900, 140));
-        var promptPanel = UiBuild.Panel(prompt, "PromptPanel", UiBuild.Center, Vector2.Zero, new Vector2(640, 124),
-            InterfaceColors.Button, 62f);
-        page.textTapToContinue = UiBuild.FillText(promptPanel.GameObject, "TextTapToContinue",
-            AllLanguages.Text(AllLanguages.otherTapContinue), 60, InterfaceColors.Text);
-        MainScreenAnimations.AddPulse(prompt);
+        page.textTapToContinue = ResultPageParts.Prompt(canvas, "TextTapToContinue", 150f, AllLanguages.otherTapContinue);
 
         container.SetActive(false);
         return container;

@@ -53,12 +53,7 @@ public static class MysteryBoxPageContent
         page.textNoteItem.Wrap = true;
         note.GameObject.AddComponent<ShowWithLabel>().label = page.textNoteItem;
 
-        var prompt = UiBuild.Rect(canvas, "Prompt", UiBuild.Bottom, new Vector2(0, 260), new Vector2(900, 140));
-        var promptPanel = UiBuild.Panel(prompt, "PromptPanel", UiBuild.Center, Vector2.Zero, new Vector2(640, 124),
-            InterfaceColors.Button, 62f);
-        page.textStatus = UiBuild.FillText(promptPanel.GameObject, "TextStatus",
-            AllLanguages.Text(AllLanguages.otherTapOpen), 60, InterfaceColors.Text);
-        MainScreenAnimations.AddPulse(prompt);
+        page.textStatus = ResultPageParts.Prompt(canvas, "TextStatus", 260f, AllLanguages.otherTapOpen);
 
         container.SetActive(false);
         return container;

@@ -29,6 +29,9 @@ public static class PrizeModels
         new(1, 2),     // score boosters
     ];
 
+    /// <summary>How big each model shows, so the slim ones read as well as the coin pile.</summary>
+    static readonly float[] displayScales = [1f, 1.25f, 1.2f, 1.5f, 1.1f];
+
     /// <summary>Builds the five templates, switched off, under <paramref name="holder"/>.</summary>
     public static List<GameObject> Build(GameObject holder)
     {
@@ -42,6 +45,7 @@ public static class PrizeModels
             info.indexInfo = kind;
             info.valueItem = amountRanges[kind];
             var shape = new GameObject("Model", model.Transform);
+            shape.Transform.LocalScale = new Vector3(displayScales[kind]);
             var renderer = shape.AddComponent<MeshRenderer>();
             renderer.Mesh = meshes[kind];
             renderer.Material = ModelMaterial("Prize" + kind, 0.15f);

@@ -96,6 +96,17 @@ public static class ResultPageParts
         return button;
     }
 
+    /// <summary>The beating prompt at the bottom of a page that waits for a tap.</summary>
+    public static Label Prompt(GameObject canvas, string name, float height, string[] caption)
+    {
+        var prompt = UiBuild.Rect(canvas, "Prompt", UiBuild.Bottom, new Vector2(0, height), new Vector2(900, 140));
+        var panel = UiBuild.Panel(prompt, "PromptPanel", UiBuild.Center, Vector2.Zero, new Vector2(640, 124),
+            InterfaceColors.Button, 62f);
+        var label = UiBuild.FillText(panel.GameObject, name, AllLanguages.Text(caption), 60, InterfaceColors.Text);
+        MainScreenAnimations.AddPulse(prompt);
+        return label;
+    }
+
     /// <summary>A round button with a picture.</summary>
     public static Button IconButton(GameObject parent, string name, Vector2 anchor, Vector2 position, Sprite icon,
         Component page, string methodName)

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Brisko.Platform;
+
+namespace Brisko.Game.Tests;
+
+/// <summary>
+/// The course's speed against the shipped hero's moves: at the start speed, a player who reacts in time clears a low
+/// barrier with a jump, a high one with a roll and a train with a lane change.
+/// </summary>
+public sealed class CourseTuningTests : CourseFixture
+{
+    HeroController hero = null!;
+
+    /// <summary>The obstacle (or pickup) is the only one, 80 units down the course in the middle lane; the rest is clear ground.</summary>
+    GameObject CourseWith(string mark)
+    {
+        var holder = new GameObject("Recipes", world);
+        holder.SetActive(false);
+        var rows = Enumerable.Repeat("...", 16).ToArray();
+        rows[8] = "." + mark + ".";
+        var theme = CourseTheme.RailYardDay;
+        var recipes = new[]
+        {
+            new SegmentRecipe("P0", theme, Enumerable.Repeat("...", 16).ToArray()),
+            new SegmentRecipe("P1", theme, Enumerable.Repeat("...", 16).ToArray()),
+            new SegmentRecipe("OB", theme, rows),
+            new SegmentRecipe("P3", theme, Enumerable.Repeat("...", 16).ToArray()),
+            new SegmentRecipe("P4", theme, Enumerable.Repeat("...", 16).ToArray()),
+            new SegmentRecipe("P5", theme, Enumerable.Repeat("...", 16).ToArray()),
+        };
+        Pool(recipes.Select(r => SegmentFactory.Build(r, holder.Transform)), recipes.Select(r => r.Code).ToArray());
+        var course = Controller(5, numEditSpeed: CourseTuning.NumEditSpeed);
+        Modules.speedGame = 0.78f;
+        Modules.statusGame = StatusGame.play;
+        course.ResetTerrain();
+        var template = HeroTemplates.Build(CharacterLooks.Max, holder.Transform);
+        var copy = GameObject.Instantiate(template);
+        copy.Transform.Position = new Vector3(0, 0.05f, 0);
+        Modules.mainCharacter = copy;
+        hero = copy.GetComponent<HeroController>()!;
+        host.Frame();
+        hero.SetupShowMenu(0);
+        hero.ReStart();
+        host.Seconds(0.3f);
+        return course.listShowTerrain[2].GetComponent<TerrainInformation>()!.listDisplays[0];
+    }
+
+    static float NearEnd(GameObject o) =>
+        o.Transform.Position.Z - 0.5f * o.GetComponent<BarrierController>()!.lengthBarrier;
+
+    /// <summary>Runs until the obstacle's near end is <paramref name="ahead"/> units away, acts, and runs past it.</summary>
+    bool Survives(GameObject obstacle, float ahead, Action act)
+    {
+        Assert.True(host.RunUntil(() => NearEnd(obstacle) <= ahead, 60 * 10));
+        act();
+        host.RunUntil(() => NearEnd(obstacle) < -15 || Modules.statusGame != StatusGame.play, 60 * 5);
+        return Modules.statusGame == StatusGame.play;
+    }
+
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(10f)]
+    [InlineData(16f)]
+    public void A_jump_clears_a_low_barrier_at_the_start_speed(float ahead)
+    {
+        var barrier = CourseWith("L");
+        Assert.True(Survives(barrier, ahead, () => hero.MoveUp(true)), $"jumped {ahead} units before the barrier");
+    }
+
+    [Fact]
+    public void Running_into_a_low_barrier_without_jumping_ends_the_run()
+    {
+        var barrier = CourseWith("L");
+        Assert.False(Survives(barrier, 30f, () => { }));
+    }
+
+    [Theory]
+    [InlineData(6f)]
+    [InlineData(12f)]
+    public void A_roll_passes_under_a_high_barrier(float ahead)
+    {
+        var barrier = CourseWith("H");
+        Assert.True(Survives(barrier, ahead, () => hero.MoveDown(true)), $"rolled {ahead} units before the barrier");
+    }
+
+    [Fact]
+    public void A_lane_change_a_third_of_a_second_before_a_train_clears_it()
+    {
+        var train = CourseWith("T");
+        // 29.6 units a second: 10 units is about a third of a second.
+        Assert.True(Survives(train, 10f, () => hero.MoveLeft(true)));
+        Assert.Equal(-1, hero.LaneNow);
+    }
+
+    [Fact]
+    public void The_shipped_hero_takes_a_coin_in_its_lane_as_it_runs_through()
+    {
+        var coin = CourseWith("c");
+        host.RunUntil(() => coin.Transform.Position.Z < -5, 60 * 10);
+        Assert.Equal(1, Modules.coinPlayer);
+        Assert.False(coin.ActiveInHierarchy);
+    }
+}
