@@ -1,3 +1,4 @@
+using Brisko.Desktop.Rendering;
 using Brisko.Platform;
 using Raylib_cs;
 
@@ -47,7 +48,7 @@ internal sealed class UiBatcher : IDisposable
     private readonly List<Pending> sparePending = [];
     private Rect clip;
     private bool itemOpaque;
-    private UiVertexBuffer? gpu;
+    private QuadBuffer? gpu;
 
     public int LastBatchCount { get; private set; }
 
@@ -139,7 +140,7 @@ internal sealed class UiBatcher : IDisposable
         LastBatchCount = batches.Count;
         if (batches.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        gpu ??= new UiVertexBuffer();
+        gpu ??= new QuadBuffer();
         var quads = 0;
         var fits = true;
         foreach (var b in batches)
