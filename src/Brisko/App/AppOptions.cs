@@ -15,7 +15,7 @@ public sealed record AppOptions
         "  --print-texts      print every text the game can show, one per line, and quit\n" +
         "  --uncapped         no 60 fps cap (for measuring)\n" +
         "  --frame-times FILE write each frame's milliseconds to FILE when quitting (for measuring)\n" +
-        "  --profile          print where the frame time went (update, scene, interface, present) when quitting";
+        "  --profile          print where the frame time went (update, interface, scene, present) when quitting";
 
     public bool Demo { get; init; }
     public bool NoLiveView { get; init; }

@@ -114,18 +114,20 @@ internal sealed class DesktopHost : IDisposable
             profile?.End(0);
 
             Raylib.BeginDrawing();
-            renderer.Render(World, width, height);
+            ui.Prepare(World);
+            profile?.End(1);
+            renderer.Render(World, width, height, () => ui.MaskOpaqueDepth(World));
             if (profile is not null)
             {
                 // Flushing here puts each phase's drawing in its own account.
                 Rlgl.DrawRenderBatchActive();
-                profile.End(1);
+                profile.End(2);
             }
             ui.Draw(World);
             if (profile is not null)
             {
                 Rlgl.DrawRenderBatchActive();
-                profile.End(2);
+                profile.End(3);
             }
             AfterDraw?.Invoke();
             frame++;
@@ -133,7 +135,7 @@ internal sealed class DesktopHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
-            profile?.End(3);
+            profile?.End(4);
             FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
             frameClock.Restart();
             if (last) break;

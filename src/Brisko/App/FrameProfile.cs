@@ -9,7 +9,7 @@ namespace Brisko.Desktop.App;
 /// </summary>
 internal sealed class FrameProfile(int warmUpFrames)
 {
-    public static readonly string[] Phases = ["update", "scene", "interface", "present"];
+    public static readonly string[] Phases = ["update", "interface layout", "scene", "interface drawing", "present"];
 
     private readonly long[] ticks = new long[Phases.Length];
     private long last;

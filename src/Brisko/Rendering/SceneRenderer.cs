@@ -36,8 +36,11 @@ internal sealed class SceneRenderer : IDisposable
 
     public GpuTextures Textures => textures;
 
-    /// <summary>Renders every camera of the world. Call between BeginDrawing and EndDrawing.</summary>
-    public void Render(World world, int screenWidth, int screenHeight)
+    /// <summary>
+    /// Renders every camera of the world. Call between BeginDrawing and EndDrawing. <paramref name="afterScreenClear"/>
+    /// runs once the screen is cleared, before the first camera draws on it (the interface marks its opaque parts).
+    /// </summary>
+    public void Render(World world, int screenWidth, int screenHeight, Action? afterScreenClear = null)
     {
         DrawCalls = 0;
         snapshot.Gather(world);
@@ -58,7 +61,11 @@ internal sealed class SceneRenderer : IDisposable
             }
             else
             {
-                if (!clearedScreen) Raylib.ClearBackground(ViewMath.ToRaylib(camera.ClearColor));
+                if (!clearedScreen)
+                {
+                    Raylib.ClearBackground(ViewMath.ToRaylib(camera.ClearColor));
+                    afterScreenClear?.Invoke();
+                }
                 else
                 {
                     // A later screen camera draws over the earlier ones: keep their colour, clear depth.
