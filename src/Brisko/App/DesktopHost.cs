@@ -43,9 +43,6 @@ internal sealed class DesktopHost : IDisposable
 
     internal SceneRenderer Renderer => renderer;
 
-    /// <summary>Called after the scene and interface are drawn, before the frame is shown.</summary>
-    public Action? AfterDraw { get; set; }
-
     /// <summary>Milliseconds between the ends of successive frames (the whole loop, presenting included).</summary>
     public List<double> FrameTimes { get; } = [];
 
@@ -129,7 +126,6 @@ internal sealed class DesktopHost : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 profile.End(3);
             }
-            AfterDraw?.Invoke();
             frame++;
             var last = options.Frames is { } frames && frame >= frames;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
@@ -140,7 +136,8 @@ internal sealed class DesktopHost : IDisposable
             frameClock.Restart();
             if (last) break;
         }
-        if (profile is not null) Console.Error.WriteLine($"frame profile: {profile.Report()}");
+        if (profile is not null)
+            Console.Error.WriteLine($"frame profile: {profile.Report()}  (last frame: {renderer.DrawCalls} scene draws, {ui.LastBatchCount} interface batches)");
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;

@@ -42,9 +42,6 @@ internal sealed class RenderTargets : IDisposable
         target.ReadBackCount++;
     }
 
-    /// <summary>The GPU texture of a game render texture, for drawing it on screen (null before its first frame).</summary>
-    public RlTarget? Find(PlatformTarget target) => targets.TryGetValue(target, out var rt) ? rt : null;
-
     public void Dispose()
     {
         foreach (var rt in targets.Values) Raylib.UnloadRenderTexture(rt);

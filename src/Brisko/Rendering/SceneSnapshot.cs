@@ -31,7 +31,6 @@ internal sealed class SceneSnapshot
     public List<ParticleSystem> Particles { get; } = [];
     public List<Camera> Cameras { get; } = [];
     public Light? Light { get; private set; }
-    public int Renderers { get; private set; }
 
     public void Gather(World world)
     {
@@ -45,7 +44,6 @@ internal sealed class SceneSnapshot
         Particles.Clear();
         Cameras.Clear();
         Light = null;
-        Renderers = 0;
         lastGroup = null;
         // Every live object once, in any order: the draw order is decided later per camera.
         foreach (var go in world.Objects)
@@ -66,7 +64,6 @@ internal sealed class SceneSnapshot
             switch (c)
             {
                 case MeshRenderer { Mesh: { } mesh, Material: { } material } r:
-                    Renderers++;
                     var transform = go.Transform.LocalToWorld;
                     if (material.Transparent || material.Color.A * r.Tint.A < 1f)
                     {

@@ -30,10 +30,6 @@ internal sealed class UiRenderer : IDisposable
         text = new UiText(fonts, batcher);
     }
 
-    public UiText Text => text;
-
-    public int LastItemCount { get; private set; }
-
     /// <summary>Draw batches of the last frame, for the benchmark.</summary>
     public int LastBatchCount => batcher.LastBatchCount;
 
@@ -42,7 +38,6 @@ internal sealed class UiRenderer : IDisposable
     {
         items.Clear();
         UiSystem.Of(world).CollectDrawItems(items);
-        LastItemCount = items.Count;
         var screenHeight = world.Input.ScreenHeight;
         foreach (var item in items)
         {
