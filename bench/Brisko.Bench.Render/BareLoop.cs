@@ -31,7 +31,7 @@ internal static class BareLoop
         void main() { finalColor = colDiffuse; }
         """;
 
-    public static unsafe int Run(int width, int height, int frames, string timesPath)
+    public static unsafe int Run(int width, int height, int frames, string timesPath, bool profile = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(width, height, "Brisko (bare raylib)");
@@ -56,8 +56,10 @@ internal static class BareLoop
         var buffer = new Matrix4x4[1024];
         var times = new List<double>(frames);
         var clock = Stopwatch.StartNew();
+        long drawTicks = 0, presentTicks = 0;
         for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         {
+            var start = Stopwatch.GetTimestamp();
             world.Step(Raylib.GetFrameTime());
             foreach (var list in groups.Values) list.Clear();
             foreach (var r in renderers)
@@ -81,10 +83,20 @@ internal static class BareLoop
                     Raylib.DrawMeshInstanced(meshes.Get(mesh), material, transforms, list.Count);
             }
             Raylib.EndMode3D();
+            Rlgl.DrawRenderBatchActive();
+            var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            if (frame >= 60)
+            {
+                drawTicks += drawn - start;
+                presentTicks += Stopwatch.GetTimestamp() - drawn;
+            }
             times.Add(clock.Elapsed.TotalMilliseconds);
             clock.Restart();
         }
+        if (profile)
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"frame profile: update and draw {drawTicks * 1000.0 / Stopwatch.Frequency / Math.Max(1, frames - 60):0.000} ms  present {presentTicks * 1000.0 / Stopwatch.Frequency / Math.Max(1, frames - 60):0.000} ms"));
         File.WriteAllLines(timesPath, times.Select(t => t.ToString("0.000", CultureInfo.InvariantCulture)));
         meshes.Dispose();
         Raylib.CloseWindow();

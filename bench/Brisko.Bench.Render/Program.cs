@@ -3,15 +3,15 @@ using System.Globalization;
 using Brisko.Bench.Render;
 using Brisko.Desktop.App;
 
-// Render benchmark: the demo scene (about 300 meshes, 40 widgets, text in several scripts) at the default
-// window size against the same meshes drawn by a bare raylib loop. Needs an X display, for example:
+// Render benchmark: the demo scene (about 300 meshes, 40 widgets, text in several scripts; without its live
+// view) at the default window size against the same meshes drawn by a bare raylib loop. Needs an X display:
 //   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Brisko.Bench.Render
 const int warmUp = 60;
 const int measured = 600;
 var width = WindowSize.DefaultWidth;
 var height = WindowSize.DefaultHeight;
 
-if (args.Length == 2 && args[0] == "--bare") return BareLoop.Run(width, height, warmUp + measured, args[1]);
+if (args.Length >= 2 && args[0] == "--bare") return BareLoop.Run(width, height, warmUp + measured, args[1], args.Contains("--profile"));
 
 var rounds = args.Length == 2 && args[0] == "--rounds" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
 var self = typeof(BareLoop).Assembly.Location;
@@ -22,7 +22,7 @@ for (var round = 0; round < rounds; round++)
 {
     // Alternate the two so a busy moment of the machine hits both alike.
     bare.Add(Measure(self, ["--bare"]));
-    full.Add(Measure(app, ["--demo", "--uncapped", "--frames", (warmUp + measured).ToString(CultureInfo.InvariantCulture), "--frame-times"]));
+    full.Add(Measure(app, ["--demo", "--no-live-view", "--uncapped", "--frames", (warmUp + measured).ToString(CultureInfo.InvariantCulture), "--frame-times"]));
     Console.WriteLine($"round {round + 1}: game renderer {full[^1]}   bare raylib {bare[^1]}");
 }
 

@@ -28,7 +28,7 @@ public static class Program
             return DesktopHost.Run(options, host =>
             {
                 Demo.DemoScene.Build(host.World);
-                Demo.DemoPanel.Build(host.World);
+                Demo.DemoPanel.Build(host.World, liveView: !options.NoLiveView);
                 Demo.DemoSounds.Build(host.World);
             });
         }

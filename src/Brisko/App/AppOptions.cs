@@ -6,16 +6,19 @@ namespace Brisko.Desktop.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Brisko [--demo] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE]\n" +
+        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile]\n" +
         "  --demo             show the demo scene instead of the game\n" +
+        "  --no-live-view     the demo without its render-to-texture live view (the benchmark's scene)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG before quitting (with --frames)\n" +
         "  --size WxH         window size in pixels (default: portrait, fitting the screen)\n" +
         "  --print-texts      print every text the game can show, one per line, and quit\n" +
         "  --uncapped         no 60 fps cap (for measuring)\n" +
-        "  --frame-times FILE write each frame's milliseconds to FILE when quitting (for measuring)";
+        "  --frame-times FILE write each frame's milliseconds to FILE when quitting (for measuring)\n" +
+        "  --profile          print where the frame time went (update, interface, scene, present) when quitting";
 
     public bool Demo { get; init; }
+    public bool NoLiveView { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public (int Width, int Height)? Size { get; init; }
@@ -23,6 +26,7 @@ public sealed record AppOptions
 
     public bool Uncapped { get; init; }
     public string? FrameTimesPath { get; init; }
+    public bool Profile { get; init; }
 
     /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
     public IReadOnlyList<string> GameArgs { get; init; } = [];
@@ -37,8 +41,10 @@ public sealed record AppOptions
             switch (args[i])
             {
                 case "--demo": o = o with { Demo = true }; break;
+                case "--no-live-view": o = o with { NoLiveView = true }; break;
                 case "--print-texts": o = o with { PrintTexts = true }; break;
                 case "--uncapped": o = o with { Uncapped = true }; break;
+                case "--profile": o = o with { Profile = true }; break;
                 case "--frame-times": o = o with { FrameTimesPath = Value() }; break;
                 case "--frames":
                     var f = Value();

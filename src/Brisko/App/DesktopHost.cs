@@ -24,10 +24,12 @@ internal sealed class DesktopHost : IDisposable
     private readonly FontSet fonts;
     private readonly UiRenderer ui;
     private readonly Stopwatch frameClock = new();
+    private readonly FrameProfile? profile;
 
     private DesktopHost(AppOptions options)
     {
         this.options = options;
+        if (options.Profile) profile = new FrameProfile(warmUpFrames: 60);
         audio = new RaylibAudioOutput();
         renderer = new SceneRenderer();
         fonts = new FontSet(FontFiles.Directory, FontFiles.FallbackOrder);
@@ -104,24 +106,41 @@ internal sealed class DesktopHost : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var width = Raylib.GetRenderWidth();
             var height = Raylib.GetRenderHeight();
+            profile?.StartFrame(frame);
             input.Poll(World.Input, width, height);
             World.Step(Raylib.GetFrameTime());
             ApplyFramePacing();
             audio.Update();
+            profile?.End(0);
 
             Raylib.BeginDrawing();
-            renderer.Render(World, width, height);
+            ui.Prepare(World);
+            profile?.End(1);
+            renderer.Render(World, width, height, () => ui.MaskOpaqueDepth(World));
+            if (profile is not null)
+            {
+                // Flushing here puts each phase's drawing in its own account.
+                Rlgl.DrawRenderBatchActive();
+                profile.End(2);
+            }
             ui.Draw(World);
+            if (profile is not null)
+            {
+                Rlgl.DrawRenderBatchActive();
+                profile.End(3);
+            }
             AfterDraw?.Invoke();
             frame++;
             var last = options.Frames is { } frames && frame >= frames;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
+            profile?.End(4);
             FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
             frameClock.Restart();
             if (last) break;
         }
+        if (profile is not null) Console.Error.WriteLine($"frame profile: {profile.Report()}");
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;

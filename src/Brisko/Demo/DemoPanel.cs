@@ -13,7 +13,7 @@ internal static class DemoPanel
 {
     public static readonly Vector2 Reference = new(480, 800);
 
-    public static Canvas Build(World world)
+    public static Canvas Build(World world, bool liveView = true)
     {
         var canvasObject = new GameObject("Canvas", world) { Layer = Layers.UI };
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -25,7 +25,7 @@ internal static class DemoPanel
         var panel = Element(canvasObject, "Languages", new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(440, 392));
         panel.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
         var background = panel.AddComponent<UiImage>();
-        background.Color = new Color(0.05f, 0.08f, 0.16f, 0.78f);
+        background.Color = new Color(0.06f, 0.09f, 0.18f);
         background.CornerRadius = 18;
 
         var title = Text(panel, "Title", new Vector2(0, -10), new Vector2(400, 36), DemoTexts.Title, 30, TextAlignment.MiddleCenter);
@@ -40,7 +40,6 @@ internal static class DemoPanel
         var fill = Element(bar, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(296, 18)).AddComponent<UiImage>();
         fill.Color = new Color(0.2f, 0.85f, 0.35f);
         fill.FillAmount = 0.65f;
-        fill.Sprite = Sprite.FromTexture(Texture2D.Solid("bar", Color.White));
 
         // A menu row and an item bar, so the interface holds about as many widgets as the game's screens.
         string[][] captions = [AllLanguages.menuPlay, AllLanguages.menuShop, AllLanguages.menuHero,
@@ -49,7 +48,7 @@ internal static class DemoPanel
         {
             var button = Element(canvasObject, $"Button {i}", new Vector2(0f, 0f), new Vector2(90 + (i % 3) * 150, 150 - (i / 3) * 48), new Vector2(136, 40));
             var face = button.AddComponent<UiImage>();
-            face.Color = new Color(0.95f, 0.55f, 0.1f, 0.92f);
+            face.Color = new Color(0.95f, 0.55f, 0.1f);
             face.CornerRadius = 10;
             button.AddComponent<Button>();
             var caption = Text(button, "Caption", new Vector2(0, -4), new Vector2(132, 32), AllLanguages.TextAt(captions[i], i * 2 % AllLanguages.columnCount), 16, TextAlignment.MiddleCenter);
@@ -61,7 +60,7 @@ internal static class DemoPanel
             var icon = slot.AddComponent<UiImage>();
             icon.Sprite = dot;
             icon.Color = Color.Lerp(new Color(0.3f, 0.8f, 1f), new Color(1f, 0.4f, 0.7f), i / 7f);
-            Text(slot, "Count", new Vector2(0, -28), new Vector2(48, 20), $"x{i + 1}", 14, TextAlignment.MiddleCenter).Color = Color.White;
+            Text(slot, "Count", new Vector2(0, -50), new Vector2(48, 18), $"x{i + 1}", 14, TextAlignment.MiddleCenter).Color = Color.White;
         }
         var coins = Element(canvasObject, "Coins", new Vector2(1f, 1f), new Vector2(-60, -425), new Vector2(100, 30));
         var coinBack = coins.AddComponent<UiImage>();
@@ -75,7 +74,7 @@ internal static class DemoPanel
         dial.FillMethod = FillMethod.Radial360;
         dial.FillOrigin = 2;
         dial.FillAmount = 0.7f;
-        DemoLiveView.Build(world, world.Find("Hero")!.Transform, canvasObject);
+        if (liveView) DemoLiveView.Build(world, world.Find("Hero")!.Transform, canvasObject);
         return canvas;
     }
 

@@ -5,12 +5,16 @@ using Raylib_cs;
 namespace Brisko.Desktop.Rendering;
 
 /// <summary>
-/// Draws particles as soft round camera-facing quads in one batch, in view space. Each particle is
+/// Draws particles as soft round camera-facing quads in one draw, in view space. Each particle is
 /// bent like the scene (on the CPU, with the shader's formula) so sparks stay on the curved course.
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
+    /// <summary>More sparks than this in one frame are not drawn.</summary>
+    public const int MaxParticles = 4096;
+
     private readonly Raylib_cs.Texture2D dot;
+    private QuadBuffer? buffer;
 
     public ParticleDrawer(GpuTextures textures)
     {
@@ -39,20 +43,10 @@ internal sealed class ParticleDrawer : IDisposable
     public void Draw(List<ParticleSystem> systems, int mask, Matrix4x4 view, Vector4 bend)
     {
         DrawCalls = 0;
-        var any = false;
+        var quads = 0;
         foreach (var system in systems)
         {
             if (!Layers.InMask(system.GameObject.Layer, mask)) continue;
-            if (!any)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableDepthMask();
-                Rlgl.DisableBackfaceCulling();
-                // rlgl resets the texture when the drawing mode changes, so the mode goes first.
-                Rlgl.Begin(DrawMode.Quads);
-                Rlgl.SetTexture(dot.Id);
-                any = true;
-            }
             var local = system.WorldSpace ? Matrix4x4.Identity : system.Transform.LocalToWorld;
             foreach (ref readonly var p in system.Alive)
             {
@@ -62,28 +56,26 @@ internal sealed class ParticleDrawer : IDisposable
                 if (bend.W > 0) v = ViewMath.BendInView(v, new Vector2(bend.X, bend.Y), bend.Z);
                 var h = p.Size * 0.5f;
                 var c = ViewMath.ToRaylib(system.ColorOf(p));
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Quad(v, new Vector3(h, 0, 0), new Vector3(0, h, 0));
+                buffer ??= new QuadBuffer(MaxParticles);
+                if (!buffer.Stage(quads, new(v.X - h, v.Y + h, v.Z, 0, 0, c), new(v.X - h, v.Y - h, v.Z, 0, 1, c),
+                        new(v.X + h, v.Y - h, v.Z, 1, 1, c), new(v.X + h, v.Y + h, v.Z, 1, 0, c))) break;
+                quads++;
             }
         }
-        if (!any) return;
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        if (quads == 0 || buffer is null) return;
+        // Soft edges blend over the scene; depth is tested but not written, so sparks do not cut each other.
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        buffer.Upload(quads);
+        buffer.Begin();
+        buffer.Draw(dot.Id, 0, quads);
+        buffer.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         DrawCalls = 1;
     }
 
-    private static void Quad(Vector3 c, Vector3 r, Vector3 u)
-    {
-        Rlgl.TexCoord2f(0, 0); Vertex(c - r + u);
-        Rlgl.TexCoord2f(0, 1); Vertex(c - r - u);
-        Rlgl.TexCoord2f(1, 1); Vertex(c + r - u);
-        Rlgl.TexCoord2f(1, 0); Vertex(c + r + u);
-    }
+    public void Dispose() => buffer?.Dispose();
 
-    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
-
-    public void Dispose() { }
 }

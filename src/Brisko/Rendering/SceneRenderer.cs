@@ -36,8 +36,11 @@ internal sealed class SceneRenderer : IDisposable
 
     public GpuTextures Textures => textures;
 
-    /// <summary>Renders every camera of the world. Call between BeginDrawing and EndDrawing.</summary>
-    public void Render(World world, int screenWidth, int screenHeight)
+    /// <summary>
+    /// Renders every camera of the world. Call between BeginDrawing and EndDrawing. <paramref name="afterScreenClear"/>
+    /// runs once the screen is cleared, before the first camera draws on it (the interface marks its opaque parts).
+    /// </summary>
+    public void Render(World world, int screenWidth, int screenHeight, Action? afterScreenClear = null)
     {
         DrawCalls = 0;
         snapshot.Gather(world);
@@ -58,12 +61,16 @@ internal sealed class SceneRenderer : IDisposable
             }
             else
             {
-                if (!clearedScreen) Raylib.ClearBackground(ViewMath.ToRaylib(camera.ClearColor));
+                if (!clearedScreen)
+                {
+                    Raylib.ClearBackground(ViewMath.ToRaylib(camera.ClearColor));
+                    afterScreenClear?.Invoke();
+                }
                 else
                 {
                     // A later screen camera draws over the earlier ones: keep their colour, clear depth.
                     Rlgl.DrawRenderBatchActive();
-                    Rlgl.ClearScreenBuffers();
+                    GlDepth.Clear();
                 }
                 clearedScreen = true;
                 DrawCamera(camera, screenWidth, screenHeight);
@@ -144,7 +151,12 @@ internal sealed class SceneRenderer : IDisposable
                 if (!Layers.InMask(group.Layers[i], mask)) continue;
                 var modelView = group.Transforms[i] * view;
                 var (centre, radius) = ViewCuller.Sphere(mesh.BoundsMin, mesh.BoundsMax, modelView);
-                if (culler.Visible(centre, radius)) visible.Add((-centre.Z - radius, modelView));
+                if (!culler.Visible(centre, radius)) continue;
+                var c = group.Colours[i];
+                modelView.M14 = c.R;
+                modelView.M24 = c.G;
+                modelView.M34 = c.B;
+                visible.Add((-centre.Z - radius, modelView));
             }
             if (visible.Count == 0) continue;
             visible.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
@@ -152,17 +164,22 @@ internal sealed class SceneRenderer : IDisposable
         }
         drawOrder.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
 
+        // Opaque surfaces replace what is behind them: without blending the rasteriser need not read the
+        // picture back for every pixel it writes.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         foreach (var (_, key, visible) in drawOrder)
         {
             if (instanceBuffer.Length < visible.Count) instanceBuffer = new Matrix4x4[visible.Count * 2];
             for (var i = 0; i < visible.Count; i++) instanceBuffer[i] = ViewMath.ToRaylib(visible[i].ModelView);
-            var program = shader.For(instanced: true, textured: key.Material.Texture is not null);
+            var program = shader.For(instanced: true, textured: key.Texture is not null);
             material.Shader = program.Shader;
-            SetSurface(program, key.Material, key.Tint, bend);
+            SetSurface(program, key.Texture, PColor.White, key.Emissive, key.Unlit, key.NoBend, bend);
             fixed (Matrix4x4* transforms = instanceBuffer)
                 Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, transforms, visible.Count);
             DrawCalls++;
         }
+        Rlgl.EnableColorBlend();
     }
 
     private List<(float Depth, Matrix4x4 ModelView)> NewPooled()
@@ -192,7 +209,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var program = shader.For(instanced: false, textured: s.Material.Texture is not null);
             material.Shader = program.Shader;
-            SetSurface(program, s.Material, s.Tint, bend);
+            var m = s.Material;
+            SetSurface(program, m.Texture, m.Color * s.Tint, m.Emissive, m.Unlit, m.NoBend, bend);
             Raylib.DrawMesh(meshes.Get(s.Mesh), material, ViewMath.ToRaylib(s.Transform));
             DrawCalls++;
         }
@@ -200,11 +218,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private unsafe void SetSurface(SceneShader.Program program, Platform.Material m, PColor tint, Vector4 bend)
+    private unsafe void SetSurface(SceneShader.Program program, Platform.Texture2D? texture, PColor colour, PColor emissive,
+        bool unlit, bool noBend, Vector4 bend)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.Texture);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ViewMath.ToRaylib(m.Color * tint);
-        program.SetSurface(new Vector3(m.Emissive.R, m.Emissive.G, m.Emissive.B), m.Unlit, m.NoBend ? Vector4.Zero : bend);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(texture);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ViewMath.ToRaylib(colour);
+        program.SetSurface(new Vector3(emissive.R, emissive.G, emissive.B), unlit, noBend ? Vector4.Zero : bend);
     }
 
     public void Dispose()

@@ -48,9 +48,15 @@ internal sealed class SceneShader : IDisposable
         void main()
         {
         #ifdef INSTANCED
+            // Each copy brings its colour in the spare bottom row of its matrix (an affine matrix keeps 0, 0, 0, 1 there).
             mat4 modelView = instanceTransform;
+            vec4 colour = vec4(modelView[0].w, modelView[1].w, modelView[2].w, 1.0);
+            modelView[0].w = 0.0;
+            modelView[1].w = 0.0;
+            modelView[2].w = 0.0;
         #else
             mat4 modelView = matModel;
+            vec4 colour = colDiffuse;
         #endif
             vec4 view = modelView * vec4(vertexPosition, 1.0);
             float d = max(-view.z - bend.z, 0.0);
@@ -61,7 +67,7 @@ internal sealed class SceneShader : IDisposable
             vec3 s2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             vec3 normal = normalize(m * (vertexNormal / max(s2, vec3(1e-8))));
             vec3 light = unlit > 0.5 ? vec3(1.0) : ambient + lightColor * max(dot(normal, -lightDirection), 0.0);
-            vec4 base = colDiffuse * vertexColor;
+            vec4 base = colour * vertexColor;
             float f = fog.a * clamp((-view.z - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;

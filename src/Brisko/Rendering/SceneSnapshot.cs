@@ -5,23 +5,26 @@ namespace Brisko.Desktop.Rendering;
 
 /// <summary>
 /// What is to be drawn this frame, gathered once from the scene graph and shared by every camera:
-/// opaque copies grouped by mesh, material and tint (each group is one instanced draw), transparent
+/// opaque copies grouped by mesh and by what of their material the shader cannot take per copy
+/// (texture, glow, lighting, bend), each group one instanced draw with a colour per copy; transparent
 /// surfaces, particle systems, cameras and the light.
 /// </summary>
 internal sealed class SceneSnapshot
 {
-    public readonly record struct GroupKey(Platform.Mesh Mesh, Material Material, Color Tint);
+    public readonly record struct GroupKey(Platform.Mesh Mesh, Platform.Texture2D? Texture, Color Emissive, bool Unlit, bool NoBend);
 
     public sealed class Group
     {
         public readonly List<Matrix4x4> Transforms = [];
         public readonly List<int> Layers = [];
+        public readonly List<Color> Colours = [];
     }
 
     public readonly record struct Surface(Platform.Mesh Mesh, Material Material, Color Tint, Matrix4x4 Transform, int Layer);
 
     private readonly Dictionary<GroupKey, Group> groups = [];
-    private readonly List<GameObject> roots = [];
+    private GroupKey lastKey;
+    private Group? lastGroup;
 
     public IReadOnlyDictionary<GroupKey, Group> Groups => groups;
     public List<Surface> Transparent { get; } = [];
@@ -36,15 +39,17 @@ internal sealed class SceneSnapshot
         {
             g.Transforms.Clear();
             g.Layers.Clear();
+            g.Colours.Clear();
         }
         Transparent.Clear();
         Particles.Clear();
         Cameras.Clear();
         Light = null;
         Renderers = 0;
-        roots.Clear();
-        world.GetRoots(roots);
-        foreach (var root in roots) Visit(root);
+        lastGroup = null;
+        // Every live object once, in any order: the draw order is decided later per camera.
+        foreach (var go in world.Objects)
+            if (go.ActiveInHierarchy) Visit(go);
         // Groups that stayed empty for a frame are dropped so pooled-away meshes do not pile up.
         if (groups.Count > 4096)
             foreach (var key in groups.Where(p => p.Value.Transforms.Count == 0).Select(p => p.Key).ToList()) groups.Remove(key);
@@ -53,9 +58,10 @@ internal sealed class SceneSnapshot
 
     private void Visit(GameObject go)
     {
-        if (!go.ActiveInHierarchy) return;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled) continue;
             switch (c)
             {
@@ -67,10 +73,16 @@ internal sealed class SceneSnapshot
                         Transparent.Add(new Surface(mesh, material, r.Tint, transform, go.Layer));
                         break;
                     }
-                    var key = new GroupKey(mesh, material, r.Tint);
-                    if (!groups.TryGetValue(key, out var group)) groups[key] = group = new Group();
+                    var key = new GroupKey(mesh, material.Texture, material.Emissive, material.Unlit, material.NoBend);
+                    // Copies of one kind usually come one after another.
+                    Group? group;
+                    if (lastGroup is not null && lastKey == key) group = lastGroup;
+                    else if (!groups.TryGetValue(key, out group)) groups[key] = group = new Group();
+                    lastKey = key;
+                    lastGroup = group;
                     group.Transforms.Add(transform);
                     group.Layers.Add(go.Layer);
+                    group.Colours.Add(material.Color * r.Tint);
                     break;
                 case ParticleSystem p when p.AliveCount > 0:
                     Particles.Add(p);
@@ -83,7 +95,5 @@ internal sealed class SceneSnapshot
                     break;
             }
         }
-        var children = go.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject);
     }
 }

@@ -1,3 +1,4 @@
+using Brisko.Desktop.Rendering;
 using Brisko.Platform;
 using Raylib_cs;
 
@@ -22,6 +23,8 @@ internal sealed class UiBatcher : IDisposable
     {
         public uint Texture;
         public Rect Clip;
+        public bool Opaque;
+        public int First;
         public readonly List<Vertex> Vertices = [];
         public readonly List<(float X0, float Y0, float X1, float Y1)> Areas = [];
 
@@ -45,11 +48,21 @@ internal sealed class UiBatcher : IDisposable
     private readonly List<Pending> pending = [];
     private readonly List<Pending> sparePending = [];
     private Rect clip;
-    private UiVertexBuffer? gpu;
+    private bool itemOpaque;
+    private bool staged, fits;
+    private QuadBuffer? gpu;
 
     public int LastBatchCount { get; private set; }
 
-    public void BeginItem(Rect itemClip) => clip = itemClip;
+    /// <summary>
+    /// Starts an element. An opaque one (nothing of it lets the picture through) is drawn without blending,
+    /// which spares the rasteriser reading back every pixel it covers.
+    /// </summary>
+    public void BeginItem(Rect itemClip, bool opaque = false)
+    {
+        clip = itemClip;
+        itemOpaque = opaque;
+    }
 
     /// <summary>A triangle, sent as a quad with its last corner twice (see <see cref="Flush"/>).</summary>
     public void Triangle(uint texture, in Vertex a, in Vertex b, in Vertex c) => Quad(texture, a, b, c, c);
@@ -98,7 +111,7 @@ internal sealed class UiBatcher : IDisposable
             for (var i = batches.Count - 1; i >= 0; i--)
             {
                 var b = batches[i];
-                if (b.Texture == p.Texture && b.Clip == clip) { target = i; break; }
+                if (b.Texture == p.Texture && b.Clip == clip && b.Opaque == itemOpaque) { target = i; break; }
                 if (b.Overlaps(area)) break;
             }
             Batch batch;
@@ -108,6 +121,7 @@ internal sealed class UiBatcher : IDisposable
                 batch = spare.Count > 0 ? spare[^1] : new Batch();
                 if (spare.Count > 0) spare.RemoveAt(spare.Count - 1);
                 batch.Texture = p.Texture;
+                batch.Opaque = itemOpaque;
                 batch.Clip = clip;
                 batches.Add(batch);
             }
@@ -122,30 +136,70 @@ internal sealed class UiBatcher : IDisposable
     /// <summary>The textures of the batches collected so far, in drawing order.</summary>
     public IReadOnlyList<uint> PendingBatchTextures => batches.Select(b => b.Texture).ToList();
 
+    /// <summary>Sends the collected quads to the GPU once per frame, noting where each batch starts.</summary>
+    private void StageAll()
+    {
+        if (staged) return;
+        staged = true;
+        gpu ??= new QuadBuffer();
+        var quads = 0;
+        fits = true;
+        foreach (var b in batches)
+        {
+            b.First = quads;
+            if (!gpu.Stage(b.Vertices, quads)) { fits = false; break; }
+            quads += b.Vertices.Count / 4;
+        }
+        if (fits) gpu.Upload(quads);
+    }
+
+    /// <summary>
+    /// Writes the opaque interface into the depth buffer, nearer than anything in the scene, without touching
+    /// the picture. Drawn before the scene, it lets the depth test skip every scene pixel that a panel will
+    /// cover anyway. Elements under a mask are left out (their clip would have to be honoured too).
+    /// </summary>
+    public void MaskOpaqueDepth(int screenWidth, int screenHeight)
+    {
+        if (batches.Count == 0) return;
+        StageAll();
+        if (!fits || gpu is null) return;
+        var full = new Rect(0, 0, screenWidth, screenHeight);
+        var any = false;
+        foreach (var b in batches)
+        {
+            if (!b.Opaque || b.Clip != full || b.Vertices.Count == 0) continue;
+            if (!any)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableDepthTest();
+                Rlgl.EnableDepthMask();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.DisableBackfaceCulling();
+                gpu.Begin();
+                any = true;
+            }
+            gpu.Draw(b.Texture, b.First, b.Vertices.Count / 4);
+        }
+        if (!any) return;
+        gpu.End();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
     /// <summary>Draws everything collected, in order, then starts over.</summary>
     public void Flush(int screenWidth, int screenHeight)
     {
         LastBatchCount = batches.Count;
         if (batches.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        gpu ??= new UiVertexBuffer();
-        var quads = 0;
-        var fits = true;
-        foreach (var b in batches)
-        {
-            if (!gpu.Stage(b.Vertices, quads)) { fits = false; break; }
-            quads += b.Vertices.Count / 4;
-        }
+        StageAll();
+        staged = false;
         var full = new Rect(0, 0, screenWidth, screenHeight);
         var currentClip = full;
         // Pies wind either way; nothing on the interface is seen from behind.
         Rlgl.DisableBackfaceCulling();
-        if (fits)
-        {
-            gpu.Upload(quads);
-            gpu.Begin();
-        }
-        var first = 0;
+        if (fits) gpu!.Begin();
         foreach (var b in batches)
         {
             if (b.Clip != currentClip)
@@ -163,15 +217,20 @@ internal sealed class UiBatcher : IDisposable
             var count = b.Vertices.Count / 4;
             if (b.Clip.Width > 0 && b.Clip.Height > 0 && count > 0)
             {
-                if (fits) gpu.Draw(b.Texture, first, count);
+                if (b.Opaque) Rlgl.DisableColorBlend();
+                if (fits) gpu!.Draw(b.Texture, b.First, count);
                 else DrawThroughRlgl(b);
+                if (b.Opaque)
+                {
+                    if (!fits) Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
             }
-            first += count;
             b.Vertices.Clear();
             b.Areas.Clear();
             spare.Add(b);
         }
-        if (fits) gpu.End();
+        if (fits) gpu!.End();
         else Rlgl.DrawRenderBatchActive();
         if (currentClip != full) Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();

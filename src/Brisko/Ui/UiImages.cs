@@ -30,7 +30,22 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
 
     private readonly Dictionary<UiImage, Cached> cache = new(ReferenceEqualityComparer.Instance);
     private List<UiBatcher.Vertex> corners = [];
+    private readonly List<UiBatcher.Vertex> rim = [];
     private int frame;
+
+    private readonly Dictionary<Platform.Texture2D, (int Version, bool Opaque)> opacity = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>True when the image covers what is below it completely: an opaque colour on an opaque picture or none.</summary>
+    public bool IsOpaque(UiImage image, PColor colour)
+    {
+        if (colour.A < 1f) return false;
+        if (image.Sprite?.Texture is not { } texture) return true;
+        if (opacity.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Opaque;
+        var opaque = true;
+        for (var i = 3; i < texture.Rgba.Length && opaque; i += 4) opaque = texture.Rgba[i] == 255;
+        opacity[texture] = (texture.Version, opaque);
+        return opaque;
+    }
 
     /// <summary>Draws an image, reusing its corners while nothing about it changed.</summary>
     public void Draw(UiImage image, UiPlacement placement, PColor colour, int screenHeight)
@@ -59,6 +74,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
     {
         if (++frame % 600 != 0) return;
         foreach (var gone in cache.Keys.Where(i => i.IsDestroyed).ToList()) cache.Remove(gone);
+        if (opacity.Count > 1024) opacity.Clear();
     }
 
     private void Quad(in UiBatcher.Vertex a, in UiBatcher.Vertex b, in UiBatcher.Vertex c, in UiBatcher.Vertex d)
@@ -97,8 +113,9 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
         {
             var centre = V(draw.Center);
             var angles = PieAngles(draw, image.GetRadialSweep());
-            for (var i = 0; i + 1 < angles.Count; i++)
-                Triangle(centre, V(EdgePoint(draw, angles[i])), V(EdgePoint(draw, angles[i + 1])));
+            rim.Clear();
+            foreach (var a in angles) rim.Add(V(EdgePoint(draw, a)));
+            Fan(centre, rim);
             return;
         }
 
@@ -127,15 +144,25 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
         ];
         foreach (var (centre, start) in corners)
         {
-            var c = v(centre);
-            for (var s = 0; s < CornerSegments; s++)
+            rim.Clear();
+            for (var s = 0; s <= CornerSegments; s++)
             {
-                var a0 = float.DegreesToRadians(start + 90f * s / CornerSegments);
-                var a1 = float.DegreesToRadians(start + 90f * (s + 1) / CornerSegments);
-                Triangle(c, v(centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0))),
-                    v(centre + radius * new Vector2(MathF.Cos(a1), MathF.Sin(a1))));
+                var a = float.DegreesToRadians(start + 90f * s / CornerSegments);
+                rim.Add(v(centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a))));
             }
+            Fan(v(centre), rim);
         }
+    }
+
+    /// <summary>
+    /// A fan of triangles from a centre through consecutive rim points, two triangles a quad: the quad's split
+    /// along its first diagonal gives exactly the two fan triangles.
+    /// </summary>
+    private void Fan(in UiBatcher.Vertex centre, List<UiBatcher.Vertex> points)
+    {
+        var i = 0;
+        for (; i + 2 < points.Count; i += 2) Quad(centre, points[i], points[i + 1], points[i + 2]);
+        if (i + 1 < points.Count) Triangle(centre, points[i], points[i + 1]);
     }
 
     /// <summary>Angles of the pie's edge: even steps plus the rectangle's corners, so the cut follows its sides.</summary>

@@ -37,7 +37,8 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Draw batches of the last frame, for the benchmark.</summary>
     public int LastBatchCount => batcher.LastBatchCount;
 
-    public void Draw(World world)
+    /// <summary>Lays out the interface for this frame; <see cref="Draw"/> puts it on the screen.</summary>
+    public void Prepare(World world)
     {
         items.Clear();
         UiSystem.Of(world).CollectDrawItems(items);
@@ -46,10 +47,10 @@ internal sealed class UiRenderer : IDisposable
         foreach (var item in items)
         {
             if (item.Clip.Width <= 0 || item.Clip.Height <= 0) continue;
-            batcher.BeginItem(item.Clip);
             // The walk that made the item already multiplied the canvas groups' alpha.
             var c = item.Element.Color * item.Element.Tint;
             var colour = c.WithAlpha(c.A * item.GroupAlpha);
+            batcher.BeginItem(item.Clip, opaque: item.Element is UiImage shown && images.IsOpaque(shown, colour));
             switch (item.Element)
             {
                 case UiImage image:
@@ -61,10 +62,15 @@ internal sealed class UiRenderer : IDisposable
             }
             batcher.EndItem();
         }
-        batcher.Flush(world.Input.ScreenWidth, screenHeight);
         text.EndFrame();
         images.EndFrame();
     }
+
+    /// <summary>Marks where opaque interface will cover the scene, so the scene is not shaded there (see the batcher).</summary>
+    public void MaskOpaqueDepth(World world) => batcher.MaskOpaqueDepth(world.Input.ScreenWidth, world.Input.ScreenHeight);
+
+    /// <summary>Draws what <see cref="Prepare"/> laid out.</summary>
+    public void Draw(World world) => batcher.Flush(world.Input.ScreenWidth, world.Input.ScreenHeight);
 
     public void Dispose() => batcher.Dispose();
 }

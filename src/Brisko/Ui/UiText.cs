@@ -99,7 +99,8 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
                 var scale = size / face.BaseSize;
                 // Each font hangs from the first font's baseline.
                 var shift = (baseline - face.Baseline) * size;
-                var padding = font.GlyphPadding;
+                // The atlas leaves empty pixels round each glyph; one is enough for smooth edges, more only costs fill.
+                var padding = Math.Min(font.GlyphPadding, 1);
                 var colour = run.Color.WithAlpha(run.Color.A * alpha);
                 for (var i = 0; i < run.CodePoints.Length; i++)
                 {

@@ -2,19 +2,21 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Brisko.Desktop.Ui;
+namespace Brisko.Desktop.Rendering;
 
 /// <summary>
-/// The interface's own vertex buffer: the frame's quads go to the GPU in one upload and each batch is one
-/// indexed draw with raylib's default shader, instead of three calls into rlgl for every corner.
+/// A vertex buffer of textured, coloured quads (the interface, particles): a frame's quads go to the GPU in
+/// one upload and each run of one texture is one indexed draw with raylib's default shader and the current
+/// rlgl matrices, instead of three calls into rlgl for every corner.
 /// </summary>
-internal sealed unsafe class UiVertexBuffer : IDisposable
+internal sealed unsafe class QuadBuffer : IDisposable
 {
+    /// <summary>One corner: position (z 0 on the interface), texture coordinates and colour.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
-    private struct GpuVertex
+    public struct Corner(float x, float y, float z, float u, float v, Raylib_cs.Color c)
     {
-        public float X, Y, U, V;
-        public byte R, G, B, A;
+        public float X = x, Y = y, Z = z, U = u, V = v;
+        public byte R = c.R, G = c.G, B = c.B, A = c.A;
     }
 
     // rlgl draws elements with 16-bit indices.
@@ -26,12 +28,14 @@ internal sealed unsafe class UiVertexBuffer : IDisposable
     private readonly uint vao;
     private readonly uint vbo;
     private readonly uint ebo;
-    private readonly GpuVertex[] staging = new GpuVertex[MaxQuads * 4];
+    private readonly Corner[] staging;
 
-    public UiVertexBuffer()
+    public QuadBuffer(int maxQuads = MaxQuads)
     {
-        var indices = new ushort[MaxQuads * 6];
-        for (var q = 0; q < MaxQuads; q++)
+        Capacity = Math.Clamp(maxQuads, 1, MaxQuads);
+        staging = new Corner[Capacity * 4];
+        var indices = new ushort[Capacity * 6];
+        for (var q = 0; q < Capacity; q++)
         {
             var v = (ushort)(q * 4);
             indices[q * 6] = v;
@@ -43,25 +47,38 @@ internal sealed unsafe class UiVertexBuffer : IDisposable
         }
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        vbo = Rlgl.LoadVertexBuffer(null, staging.Length * sizeof(GpuVertex), true);
-        var stride = sizeof(GpuVertex);
-        Rlgl.SetVertexAttribute(PositionLocation, 2, Float, false, stride, 0);
+        vbo = Rlgl.LoadVertexBuffer(null, staging.Length * sizeof(Corner), true);
+        var stride = sizeof(Corner);
+        Rlgl.SetVertexAttribute(PositionLocation, 3, Float, false, stride, 0);
         Rlgl.EnableVertexAttribute(PositionLocation);
-        Rlgl.SetVertexAttribute(TexCoordLocation, 2, Float, false, stride, 8);
+        Rlgl.SetVertexAttribute(TexCoordLocation, 2, Float, false, stride, 12);
         Rlgl.EnableVertexAttribute(TexCoordLocation);
-        Rlgl.SetVertexAttribute(ColorLocation, 4, UnsignedByte, true, stride, 16);
+        Rlgl.SetVertexAttribute(ColorLocation, 4, UnsignedByte, true, stride, 20);
         Rlgl.EnableVertexAttribute(ColorLocation);
         fixed (ushort* p = indices) ebo = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Copies quads into the staging area at a quad offset; false when they do not fit.</summary>
-    public bool Stage(List<UiBatcher.Vertex> corners, int firstQuad)
+    public int Capacity { get; }
+
+    /// <summary>Copies interface quads into the staging area at a quad offset; false when they do not fit.</summary>
+    public bool Stage(List<Ui.UiBatcher.Vertex> corners, int firstQuad)
     {
         if (firstQuad * 4 + corners.Count > staging.Length) return false;
         var at = firstQuad * 4;
-        foreach (var c in corners)
-            staging[at++] = new GpuVertex { X = c.X, Y = c.Y, U = c.U, V = c.V, R = c.C.R, G = c.C.G, B = c.C.B, A = c.C.A };
+        foreach (var c in corners) staging[at++] = new Corner(c.X, c.Y, 0f, c.U, c.V, c.C);
+        return true;
+    }
+
+    /// <summary>Puts one quad at a quad offset; false when the buffer is full.</summary>
+    public bool Stage(int quad, in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        if (quad >= Capacity) return false;
+        var at = quad * 4;
+        staging[at] = a;
+        staging[at + 1] = b;
+        staging[at + 2] = c;
+        staging[at + 3] = d;
         return true;
     }
 
@@ -69,10 +86,10 @@ internal sealed unsafe class UiVertexBuffer : IDisposable
     public void Upload(int quads)
     {
         if (quads == 0) return;
-        fixed (GpuVertex* p = staging) Rlgl.UpdateVertexBuffer(vbo, p, quads * 4 * sizeof(GpuVertex), 0);
+        fixed (Corner* p = staging) Rlgl.UpdateVertexBuffer(vbo, p, quads * 4 * sizeof(Corner), 0);
     }
 
-    /// <summary>Starts drawing with raylib's default shader and the current 2D projection.</summary>
+    /// <summary>Starts drawing with raylib's default shader and rlgl's current model-view and projection.</summary>
     public void Begin()
     {
         var shader = Rlgl.GetShaderIdDefault();

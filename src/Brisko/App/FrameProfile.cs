@@ -1,0 +1,35 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brisko.Desktop.App;
+
+/// <summary>
+/// Where the frame's time goes (--profile): the average milliseconds of each phase of the loop after
+/// the warm-up frames, printed when the app quits.
+/// </summary>
+internal sealed class FrameProfile(int warmUpFrames)
+{
+    public static readonly string[] Phases = ["update", "interface layout", "scene", "interface drawing", "present"];
+
+    private readonly long[] ticks = new long[Phases.Length];
+    private long last;
+    private int frames;
+
+    public void StartFrame(int frame)
+    {
+        if (frame == warmUpFrames) Array.Clear(ticks);
+        if (frame >= warmUpFrames) frames = frame - warmUpFrames + 1;
+        last = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Ends a phase (in <see cref="Phases"/> order) and starts the next.</summary>
+    public void End(int phase)
+    {
+        var now = Stopwatch.GetTimestamp();
+        ticks[phase] += now - last;
+        last = now;
+    }
+
+    public string Report() => string.Join("  ", Phases.Select((p, i) =>
+        string.Create(CultureInfo.InvariantCulture, $"{p} {ticks[i] * 1000.0 / Stopwatch.Frequency / Math.Max(1, frames):0.000} ms")));
+}
