@@ -4,7 +4,8 @@ namespace Brisko.Game;
 
 // Where touches and keys enter the main screen. On a computer the arrow keys, WASD and a gamepad's d-pad or left
 // stick are the four swipes and Space or the gamepad's A button the double tap; a press is one command, holding a key
-// repeats nothing. The mouse is a finger.
+// repeats nothing. The mouse is a finger. Enter and the gamepad's A press the primary button of an open dialog or page
+// first (the interface takes those presses before these readers see them).
 public sealed partial class PageMainGame
 {
     static readonly (Key key, string swipe)[] swipeKeys =

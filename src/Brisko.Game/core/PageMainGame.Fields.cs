@@ -70,7 +70,8 @@ public sealed partial class PageMainGame
     // The actors of the run start.
     /// <summary>Template of the chaser.</summary>
     public GameObject? enemyLeft;
-    public Vector3 pointStartEnemyLeft = new(-1.5f, 0, -6f);
+    /// <summary>Where the chaser waits in the menu: on its near line, so the run start sets it running, not stepping back.</summary>
+    public Vector3 pointStartEnemyLeft = new(-1.5f, 0, -7.5f);
     /// <summary>Template of the parked police car.</summary>
     public GameObject? policeCar;
     public Vector3 pointPoliceCar = new(3.5f, 0, -9f);

@@ -37,6 +37,8 @@ public sealed partial class PageMainGame : Component
     protected override void Update()
     {
         var input = World.Input;
+        // The interface answers first: a submit key that pressed a dialog's button is gone from the frame's keys.
+        UiSystem.Of(World).Input.Process();
         if (World.Time.TimeScale == 0f)
         {
             // A dialog holds the game: nothing the player does reaches the run, and no half-made swipe survives.

@@ -23,7 +23,11 @@ public sealed class EnemyController : Component
     readonly List<StatusHero> aniHero = [];
     public int speedMoveNearFar = 15;
     /// <summary>Z of the near and far positions behind the hero (far is further back).</summary>
-    public float pointZNear = -5f;
+    /// <remarks>
+    /// Near is far enough back that, seen from the run camera, the officer's cap stays below the hero's feet: close
+    /// behind he looms at the bottom of the picture and never hides the hero, even as it runs past him.
+    /// </remarks>
+    public float pointZNear = -7.5f;
     public float pointZFar = -24f;
     /// <summary>X of the chaser when it is placed anew.</summary>
     public float pointX = -1.5f;

@@ -55,6 +55,7 @@ public static class HeroDialogs
         saveMe.iconCooldown = ring;
         var revive = UiBuild.Button(panel, "ButtonSaveMe", UiBuild.Center, new Vector2(0, -40), new Vector2(280, 280),
             InterfaceColors.Button, saveMe, nameof(MessageSaveMe.ButtonSaveMeClick), 140f);
+        revive.IsDefault = true;
         UiBuild.Picture(revive.GameObject, "IconKey", UiBuild.Center, new Vector2(0, 45), new Vector2(120, 120), InterfaceIcons.Key);
         saveMe.textKey = UiBuild.Text(revive.GameObject, "TextKey", UiBuild.Center, new Vector2(0, -60), new Vector2(240, 90),
             "1", 72, InterfaceColors.Text);
@@ -79,6 +80,7 @@ public static class HeroDialogs
         if (page != null) page.textTotalKeySave = owned;
         var apply = UiBuild.Button(panel, "ButtonApply", UiBuild.Bottom, new Vector2(-170, 40), new Vector2(300, 120),
             InterfaceColors.Button, keys, nameof(MessageBuyKeys.ButtonApply));
+        apply.IsDefault = true;
         var applyText = UiBuild.FillText(apply.GameObject, "TextApply", "APPLY", 48, InterfaceColors.Text);
         var cancel = UiBuild.Button(panel, "ButtonCancel", UiBuild.Bottom, new Vector2(170, 40), new Vector2(300, 120),
             InterfaceColors.ButtonDisabled, keys, nameof(MessageBuyKeys.ButtonCancel));
@@ -105,6 +107,7 @@ public static class HeroDialogs
         bonus.textContent = content;
         var ok = UiBuild.Button(panel, "ButtonClose", UiBuild.Bottom, new Vector2(0, 40), new Vector2(360, 120),
             InterfaceColors.Button, bonus, nameof(MessageBonusFirst.ButtonCloseBox));
+        ok.IsDefault = true;
         var okText = UiBuild.FillText(ok.GameObject, "TextButton", "OKAY", 52, InterfaceColors.Text);
         if (page != null)
         {
@@ -122,15 +125,19 @@ public static class HeroDialogs
         UiBuild.Picture(panel, "IconPause", UiBuild.Top, new Vector2(0, -40), new Vector2(120, 120), InterfaceIcons.Pause);
         var resume = UiBuild.Button(panel, "ButtonResume", UiBuild.Center, new Vector2(0, 60), new Vector2(420, 140),
             InterfaceColors.Button, pause, nameof(MessagePauseGame.ButtonCloseClick));
+        resume.IsDefault = true;
         UiBuild.Picture(resume.GameObject, "IconResume", UiBuild.Center, Vector2.Zero, new Vector2(100, 100), HeroIcons.Resume);
         var home = UiBuild.Button(panel, "ButtonHome", UiBuild.Center, new Vector2(0, -110), new Vector2(420, 120),
             InterfaceColors.ButtonDisabled, pause, nameof(MessagePauseGame.ButtonHomeClick));
         pause.textGoHome = UiBuild.FillText(home.GameObject, "TextGoHome", "HOME", 50, InterfaceColors.Text);
         if (page != null)
         {
+            // Hidden until the game has a settings box for it to open.
             var settings = UiBuild.Button(panel, "ButtonSetting", UiBuild.Bottom, new Vector2(0, 50), new Vector2(420, 110),
                 InterfaceColors.ButtonDisabled, page, nameof(PageMainGame.ButtonSettingClick));
             pause.textSetting = UiBuild.FillText(settings.GameObject, "TextSetting", "SETTINGS", 44, InterfaceColors.Text);
+            pause.butSetting = settings.GameObject;
+            settings.GameObject.SetActive(false);
         }
         pause.butShareVideo = ShareVideoButton(box, new Vector2(0, -470), out pause.textButUpVideo);
 

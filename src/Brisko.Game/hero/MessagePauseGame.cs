@@ -13,16 +13,32 @@ public sealed partial class MessagePauseGame : Component
     /// <summary>Template of the count-down digits.</summary>
     public GameObject? effectCount;
     public GameObject? butShareVideo;
+    /// <summary>The way to the settings, shown only when the game has a settings box.</summary>
+    public GameObject? butSetting;
     public Label? textSetting;
     public Label? textGoHome;
     public Label? textButUpVideo;
 
+    // The back key that opened the box must not also close it.
+    long openedOnFrame = -1;
+
     /// <summary>Called once the main screen has shown the box.</summary>
     public void ShowMessageBox()
     {
+        openedOnFrame = World.Time.FrameCount;
         UpdateShareVideoButton();
+        butSetting?.SetActive(PageMainGame.Current?.mesSetting != null);
         UpdateLanguages();
         World.Time.TimeScale = 0f;
+    }
+
+    /// <summary>The back key resumes, as the resume button does; so do P and Start, which paused.</summary>
+    protected override void Update()
+    {
+        if (World.Time.FrameCount == openedOnFrame) return;
+        var input = World.Input;
+        if (ResultPages.BackPressed(input) || input.GetKeyDown(Key.P) || input.GetKeyDown(Key.GamepadStart))
+            ButtonCloseClick();
     }
 
     public void UpdateLanguages()
@@ -35,7 +51,10 @@ public sealed partial class MessagePauseGame : Component
     /// <summary>Resume (also the device back key while the box is open): count down, then play on.</summary>
     public void ButtonCloseClick()
     {
-        GetComponent<Animator>()?.SetTrigger(DialogAnimation.CloseTrigger);
+        // Once closing, the box has already started the count-down; a second press would start another.
+        var animator = GetComponent<Animator>();
+        if (animator?.CurrentStateName == DialogAnimation.ClosingState) return;
+        animator?.SetTrigger(DialogAnimation.CloseTrigger);
         if (countTimeResume != null)
         {
             countTimeResume.SetActive(true);

@@ -54,10 +54,10 @@ public sealed partial class MessageSaveMe : Component
         GameObject.SetActive(false);
     }
 
-    /// <summary>The revive button.</summary>
+    /// <summary>The revive button; only while the offer runs, so a second press as the box closes pays nothing.</summary>
     public void ButtonSaveMeClick()
     {
-        if (tunTime >= totalTime) return;
+        if (!mesShow || tunTime >= totalTime) return;
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         if (!Modules.HandleReborn())
         {

@@ -39,6 +39,9 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !held[(int)key] && heldBefore[(int)key];
 
+    /// <summary>Takes a press of this frame from everyone who reads after (the interface answered it).</summary>
+    internal void TakeKeyDown(Key key) => pressedThisFrame[(int)key] = false;
+
     /// <summary>The device back key.</summary>
     public bool BackPressed => GetKeyDown(Key.Escape);
 

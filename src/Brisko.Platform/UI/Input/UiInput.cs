@@ -7,18 +7,30 @@ namespace Brisko.Platform;
 /// first canvas update or the first question of the frame does it, so every reader sees the same answer). A click
 /// needs the touch to begin and end on the same clickable object; a drag of another object (a list scrolled from a
 /// row's button) cancels the click. The game asks <see cref="TouchBeganOverUi"/> before reading a touch as a swipe.
+/// A submit key (Enter, the pad's A) presses the topmost default button a touch could reach and is then taken from
+/// the frame's keys, so a game that reads its keys after this routing never sees that press twice.
 /// </summary>
 public sealed class UiInput
 {
     readonly UiSystem system;
     readonly Dictionary<int, UiPointer> pointers = new();
     readonly List<int> endedScratch = new();
+    readonly List<UiDrawItem> drawScratch = new();
     long processedFrame = -1;
 
     internal UiInput(UiSystem system) => this.system = system;
 
     /// <summary>How far (pixels) a touch must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The keys that press the default button (<see cref="Button.IsDefault"/>) of the dialog on top.</summary>
+    public IReadOnlyList<Key> SubmitKeys { get; set; } = [Key.Enter, Key.GamepadA];
+
+    /// <summary>
+    /// Seconds (unscaled) a default button must have been on screen before a submit key presses it: a key struck for
+    /// something else just as a dialog appears (a jump, a hoverboard) is not taken as its answer.
+    /// </summary>
+    public float SubmitDelay { get; set; } = 0.35f;
 
     /// <summary>The input field that takes typed text, or null.</summary>
     public InputField? FocusedField { get; private set; }
@@ -79,6 +91,56 @@ public sealed class UiInput
             {
                 Log.Exception(e, $"interface handling of {touch}");
             }
+        }
+        Submit(world.Input);
+    }
+
+    /// <summary>
+    /// The default button a submit key would press now: the topmost one that is interactable, has been shown for
+    /// <see cref="SubmitDelay"/>, is not in a dialog that is closing, and is what a touch at its centre would reach
+    /// (a dialog over it hides it).
+    /// </summary>
+    public Button? FindDefaultButton()
+    {
+        drawScratch.Clear();
+        system.CollectDrawItems(drawScratch);
+        double now = system.World.Time.UnscaledTime;
+        for (int i = drawScratch.Count - 1; i >= 0; i--)
+        {
+            var item = drawScratch[i];
+            var button = item.Element.GameObject.GetComponent<Button>();
+            if (button is not { IsDefault: true, IsInteractable: true } || !item.Interactable) continue;
+            if (now - button.ShownSince < SubmitDelay || InClosingDialog(button.GameObject)) continue;
+            var hit = system.HitTest(item.Placement.ScreenRect.Center);
+            if (ReferenceEquals(UiSystem.FindHandler<IPointerClickHandler>(hit), button)) return button;
+        }
+        return null;
+    }
+
+    // A dialog that is shrinking away has been answered; its buttons take no more keys.
+    static bool InClosingDialog(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Animator>()?.CurrentStateName == DialogAnimation.ClosingState) return true;
+        return false;
+    }
+
+    void Submit(InputState input)
+    {
+        if (HasTextFocus) return;
+        bool pressed = false;
+        foreach (var key in SubmitKeys) pressed |= input.GetKeyDown(key);
+        if (!pressed) return;
+        var button = FindDefaultButton();
+        if (button == null) return;
+        foreach (var key in SubmitKeys) input.TakeKeyDown(key);
+        try
+        {
+            button.Click();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"submit of {button}");
         }
     }
 

@@ -97,7 +97,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
         if (input.TypedText.Length > 0) edited += input.TypedText;
         if (edited != text) Text = edited;
-        if (input.GetKeyDown(Key.Enter)) Deactivate();
+        if (input.GetKeyDown(Key.Enter))
+        {
+            // Enter ends the editing and nothing else: it does not go on to press a dialog's default button.
+            input.TakeKeyDown(Key.Enter);
+            Deactivate();
+        }
     }
 
     static int LastTextElementStart(string s)

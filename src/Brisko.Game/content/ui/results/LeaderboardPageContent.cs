@@ -113,6 +113,8 @@ public static class LeaderboardPageContent
         page.textPlay = ResultPageParts.TextButton(canvas, "ButtonPlay", UiBuild.Bottom, new Vector2(0, 50),
             new Vector2(560, 150), new Color(0.2f, 0.78f, 0.35f, 0.97f), page, nameof(PageAchievement.ButtonPlayClick),
             AllLanguages.menuPlay, 76);
+        // Enter plays again, as the page's biggest button does.
+        page.textPlay.Transform.Parent!.GameObject.GetComponent<Button>()!.IsDefault = true;
         page.textShop = ResultPageParts.TextButton(canvas, "ButtonShop", UiBuild.BottomRight, new Vector2(-50, 50),
             new Vector2(200, 150), InterfaceColors.Button, page, nameof(PageAchievement.ButtonShopClick),
             AllLanguages.menuShop, 44);

@@ -84,7 +84,7 @@ public static class ResultPageParts
         return label;
     }
 
-    /// <summary>A transparent button over the whole page: a tap anywhere calls the page's operation.</summary>
+    /// <summary>A transparent button over the whole page: a tap anywhere (or Enter) calls the page's operation.</summary>
     public static Button TapAnywhere(GameObject canvas, Component page, string methodName)
     {
         var area = UiBuild.Fill(canvas, "TapArea");
@@ -92,6 +92,7 @@ public static class ResultPageParts
         image.Color = Color.Clear;
         var button = area.AddComponent<Button>();
         button.NormalColor = button.PressedColor = Color.White;
+        button.IsDefault = true;
         button.AddListener(page, methodName);
         return button;
     }
