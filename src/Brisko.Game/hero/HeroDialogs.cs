@@ -122,6 +122,13 @@ public static class HeroDialogs
     {
         var box = Dialog(root, "MesPauseGame", new Vector2(720, 760), out var panel);
         var pause = box.AddComponent<MessagePauseGame>();
+        // The panel stacks its parts and fits them, so a button that is not offered leaves no gap.
+        var stack = panel.AddComponent<LayoutGroup>();
+        stack.Axis = LayoutAxis.Vertical;
+        stack.CrossAlignment = LayoutCrossAlignment.Center;
+        stack.PaddingTop = stack.PaddingBottom = 50f;
+        stack.Spacing = 36f;
+        stack.FitContent = true;
         UiBuild.Picture(panel, "IconPause", UiBuild.Top, new Vector2(0, -40), new Vector2(120, 120), InterfaceIcons.Pause);
         var resume = UiBuild.Button(panel, "ButtonResume", UiBuild.Center, new Vector2(0, 60), new Vector2(420, 140),
             InterfaceColors.Button, pause, nameof(MessagePauseGame.ButtonCloseClick));
