@@ -1,171 +1,198 @@
 namespace Brisko.Platform;
 
-public enum SynthWave { Sine, Square, Triangle, Saw, Noise }
+/// <summary>SynthWave shapes of a synthesised voice.</summary>
+public enum SynthWave
+{
+    sine,
+    triangle,
+    square,
+    saw,
+}
 
 /// <summary>
-/// Makes sound effects in code: tones, pitch sweeps, noise bursts, shaped by envelopes and combined by
-/// mixing and joining. The game ships no recorded sounds; every clip is built from these. Samples are
-/// mono floats in -1..1. Noise is seeded, so a clip sounds the same on every run.
+/// A small additive/subtractive synthesiser writing mono samples in -1..1: voices with envelopes, noise, filters,
+/// echo and loops. Every sound and music loop of the game is made with it at start-up, so the game ships no
+/// recorded audio.
 /// </summary>
 public static class Synth
 {
-    public const int SampleRate = 44100;
+    public const int sampleRate = 44100;
 
-    public static int SampleCount(float seconds, int sampleRate = SampleRate) => Math.Max(0, (int)MathF.Round(seconds * sampleRate));
+    public static float[] Silence(float seconds) => new float[Math.Max(1, (int)(seconds * sampleRate))];
 
-    public static float[] Silence(float seconds, int sampleRate = SampleRate) => new float[SampleCount(seconds, sampleRate)];
+    public static int SampleAt(float seconds) => (int)(seconds * sampleRate);
 
-    /// <summary>A steady note.</summary>
-    public static float[] Tone(float frequency, float seconds, SynthWave wave = SynthWave.Sine, float volume = 0.5f,
-        SynthEnvelope? envelope = null, int sampleRate = SampleRate) =>
-        Sweep(frequency, frequency, seconds, wave, volume, envelope, sampleRate);
+    /// <summary>Frequency of a note given as semitones from A4 (440 Hz).</summary>
+    public static float Note(int semitonesFromA4) => 440f * MathF.Pow(2f, semitonesFromA4 / 12f);
 
-    /// <summary>
-    /// A note gliding from one pitch to another, evenly in musical steps (exponentially in frequency), so
-    /// a rising sweep sounds steady rather than rushing at its top.
-    /// </summary>
-    public static float[] Sweep(float fromHz, float toHz, float seconds, SynthWave wave = SynthWave.Sine, float volume = 0.5f,
-        SynthEnvelope? envelope = null, int sampleRate = SampleRate, int seed = 1)
+    public static float Shape(SynthWave wave, float phase)
     {
-        if (fromHz <= 0 || toHz <= 0) throw new ArgumentOutOfRangeException(nameof(fromHz), "frequencies must be positive");
-        var env = envelope ?? SynthEnvelope.Flat;
-        var n = SampleCount(seconds, sampleRate);
-        var samples = new float[n];
-        var noise = new NoiseSource(seed);
-        double phase = 0;
-        var ratio = Math.Log(toHz / (double)fromHz);
-        for (var i = 0; i < n; i++)
+        float p = phase - MathF.Floor(phase);
+        return wave switch
         {
-            var t = i / (float)sampleRate;
-            var frequency = fromHz * Math.Exp(ratio * (n <= 1 ? 0 : i / (double)(n - 1)));
-            phase += frequency / sampleRate;
-            phase -= Math.Floor(phase);
-            samples[i] = Wave(wave, (float)phase, ref noise) * volume * env.LevelAt(t, seconds);
-        }
-        return samples;
-    }
-
-    /// <summary>
-    /// A burst of noise. <paramref name="brightness"/> 1 keeps it hissing; towards 0 it is smoothed into a
-    /// rumble (crashes, thuds, wind).
-    /// </summary>
-    public static float[] Noise(float seconds, float volume = 0.5f, float brightness = 1f, SynthEnvelope? envelope = null,
-        int sampleRate = SampleRate, int seed = 1)
-    {
-        var env = envelope ?? SynthEnvelope.Flat;
-        var n = SampleCount(seconds, sampleRate);
-        var samples = new float[n];
-        var noise = new NoiseSource(seed);
-        var smoothing = Math.Clamp(brightness, 0.01f, 1f);
-        var filtered = 0f;
-        // Smoothing takes loudness away; give it back so volume means the same at any brightness.
-        var makeUp = 1f / MathF.Sqrt(smoothing / (2f - smoothing));
-        for (var i = 0; i < n; i++)
-        {
-            filtered += (noise.Next() - filtered) * smoothing;
-            samples[i] = Math.Clamp(filtered * makeUp, -1f, 1f) * volume * env.LevelAt(i / (float)sampleRate, seconds);
-        }
-        return samples;
-    }
-
-    /// <summary>Sums sounds that start together; the result is as long as the longest, clipped to -1..1.</summary>
-    public static float[] Mix(params float[][] sounds)
-    {
-        var result = new float[sounds.Length == 0 ? 0 : sounds.Max(s => s.Length)];
-        foreach (var s in sounds)
-            for (var i = 0; i < s.Length; i++) result[i] += s[i];
-        for (var i = 0; i < result.Length; i++) result[i] = Math.Clamp(result[i], -1f, 1f);
-        return result;
-    }
-
-    /// <summary>Adds <paramref name="sound"/> into <paramref name="into"/> from a sample offset, cut at its end.</summary>
-    public static void AddAt(float[] into, float[] sound, int offset, float gain = 1f)
-    {
-        for (var i = 0; i < sound.Length && offset + i < into.Length; i++)
-            if (offset + i >= 0) into[offset + i] += sound[i] * gain;
-    }
-
-    /// <summary>Plays sounds one after the other.</summary>
-    public static float[] Join(params float[][] sounds)
-    {
-        var result = new float[sounds.Sum(s => s.Length)];
-        var at = 0;
-        foreach (var s in sounds)
-        {
-            s.CopyTo(result, at);
-            at += s.Length;
-        }
-        return result;
-    }
-
-    /// <summary>Scales a sound so its loudest sample reaches <paramref name="peak"/>; silence stays silence.</summary>
-    public static float[] Normalize(float[] sound, float peak = 0.9f)
-    {
-        var max = 0f;
-        foreach (var s in sound) max = Math.Max(max, Math.Abs(s));
-        if (max < 1e-6f) return (float[])sound.Clone();
-        var gain = peak / max;
-        return sound.Select(s => s * gain).ToArray();
-    }
-
-    /// <summary>Adds fading repeats of the sound after itself (a cheap room or canyon echo).</summary>
-    public static float[] Echo(float[] sound, float delaySeconds, float feedback = 0.4f, int repeats = 3, int sampleRate = SampleRate)
-    {
-        var delay = Math.Max(1, SampleCount(delaySeconds, sampleRate));
-        var result = new float[sound.Length + delay * repeats];
-        var gain = 1f;
-        for (var r = 0; r <= repeats; r++, gain *= feedback) AddAt(result, sound, r * delay, gain);
-        for (var i = 0; i < result.Length; i++) result[i] = Math.Clamp(result[i], -1f, 1f);
-        return result;
-    }
-
-    /// <summary>Frequency of a note name such as "A4", "C#5" or "Eb3" (equal temperament, A4 = 440 Hz).</summary>
-    public static float Note(string name)
-    {
-        if (!TryNote(name, out var hz)) throw new ArgumentException($"not a note: \"{name}\"", nameof(name));
-        return hz;
-    }
-
-    public static bool TryNote(string name, out float frequency)
-    {
-        frequency = 0;
-        if (name.Length < 2) return false;
-        int semitone = char.ToUpperInvariant(name[0]) switch
-        {
-            'C' => -9, 'D' => -7, 'E' => -5, 'F' => -4, 'G' => -2, 'A' => 0, 'B' => 2, _ => int.MinValue,
+            SynthWave.sine => MathF.Sin(p * MathF.Tau),
+            SynthWave.triangle => 1f - 4f * MathF.Abs(p - 0.5f),
+            // Softened edges: a hard square or saw aliases into a harsh fizz at these sample rates.
+            SynthWave.square => MathF.Tanh(MathF.Sin(p * MathF.Tau) * 4f),
+            SynthWave.saw => SoftSaw(p),
+            _ => 0f,
         };
-        if (semitone == int.MinValue) return false;
-        var i = 1;
-        if (name[i] == '#') { semitone++; i++; }
-        else if (name[i] == 'b') { semitone--; i++; }
-        if (!int.TryParse(name.AsSpan(i), System.Globalization.NumberStyles.AllowLeadingSign,
-                System.Globalization.CultureInfo.InvariantCulture, out var octave) || octave is < 0 or > 9) return false;
-        frequency = 440f * MathF.Pow(2f, (semitone + (octave - 4) * 12) / 12f);
-        return true;
     }
 
-    public static AudioClip Clip(string name, float[] samples, int sampleRate = SampleRate) => new(name, samples, sampleRate);
-
-    internal static float Wave(SynthWave wave, float phase, ref NoiseSource noise) => wave switch
+    private static float SoftSaw(float p)
     {
-        SynthWave.Sine => MathF.Sin(phase * MathF.Tau),
-        SynthWave.Square => phase < 0.5f ? 1f : -1f,
-        SynthWave.Triangle => phase < 0.5f ? 4f * phase - 1f : 3f - 4f * phase,
-        SynthWave.Saw => 2f * phase - 1f,
-        _ => noise.Next(),
-    };
+        // A sum of the first harmonics keeps the brightness of a saw without its aliasing.
+        float x = p * MathF.Tau;
+        return (MathF.Sin(x) + MathF.Sin(2 * x) / 2 + MathF.Sin(3 * x) / 3 + MathF.Sin(4 * x) / 4 +
+                MathF.Sin(5 * x) / 5 + MathF.Sin(6 * x) / 6) * 0.55f;
+    }
 
-    /// <summary>Small seeded white-noise generator (xorshift), independent of the game's random source.</summary>
-    internal struct NoiseSource(int seed)
+    /// <summary>Linear attack, then exponential decay with time constant <paramref name="decay"/>, faded out at the end.</summary>
+    public static float Pluck(float t, float length, float attack, float decay)
     {
-        private uint state = (uint)seed * 2654435761u | 1u;
+        if (t < 0 || t >= length) return 0;
+        float a = attack > 0 ? Math.Min(1f, t / attack) : 1f;
+        float d = MathF.Exp(-Math.Max(0, t - attack) / decay);
+        float tail = Math.Min(1f, (length - t) / 0.005f);
+        return a * d * tail;
+    }
 
-        public float Next()
+    /// <summary>Attack, sustain at full level, release: for held notes and pads.</summary>
+    public static float Hold(float t, float length, float attack, float release)
+    {
+        if (t < 0 || t >= length) return 0;
+        float a = attack > 0 ? Math.Min(1f, t / attack) : 1f;
+        float r = release > 0 ? Math.Min(1f, (length - t) / release) : 1f;
+        return a * r;
+    }
+
+    /// <summary>
+    /// Adds a voice whose frequency and level follow functions of the time since its start. The phase is
+    /// accumulated, so pitch sweeps stay smooth.
+    /// </summary>
+    public static void AddVoice(float[] buffer, float start, float length, SynthWave wave, Func<float, float> frequency,
+        Func<float, float> level, float detune = 0f)
+    {
+        int first = SampleAt(start);
+        int count = SampleAt(length);
+        double phase = 0, phase2 = 0.37;
+        for (int i = 0; i < count && first + i < buffer.Length; i++)
         {
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-            return state / (float)uint.MaxValue * 2f - 1f;
+            if (first + i < 0) continue;
+            float t = i / (float)sampleRate;
+            float f = frequency(t);
+            phase += f / sampleRate;
+            float sample = Shape(wave, (float)phase);
+            if (detune != 0)
+            {
+                phase2 += f * (1 + detune) / sampleRate;
+                sample = (sample + Shape(wave, (float)phase2)) * 0.5f;
+            }
+            buffer[first + i] += sample * level(t);
         }
+    }
+
+    /// <summary>A steady note with a plucked envelope.</summary>
+    public static void AddNote(float[] buffer, float start, float length, SynthWave wave, float frequency, float volume,
+        float decay, float attack = 0.004f, float detune = 0f) =>
+        AddVoice(buffer, start, length, wave, _ => frequency, t => volume * Pluck(t, length, attack, decay), detune);
+
+    /// <summary>White noise shaped by <paramref name="level"/>; seeded so every start sounds the same.</summary>
+    public static void AddNoise(float[] buffer, float start, float length, Func<float, float> level, int seed)
+    {
+        var random = new Random(seed);
+        int first = SampleAt(start);
+        int count = SampleAt(length);
+        for (int i = 0; i < count && first + i < buffer.Length; i++)
+        {
+            if (first + i < 0) continue;
+            buffer[first + i] += (float)(random.NextDouble() * 2 - 1) * level(i / (float)sampleRate);
+        }
+    }
+
+    /// <summary>A band of noise: noise through a resonant band-pass whose centre follows <paramref name="centre"/>.</summary>
+    public static void AddFilteredNoise(float[] buffer, float start, float length, Func<float, float> centre,
+        float q, Func<float, float> level, int seed)
+    {
+        var random = new Random(seed);
+        int first = SampleAt(start);
+        int count = SampleAt(length);
+        float low = 0, band = 0;
+        for (int i = 0; i < count && first + i < buffer.Length; i++)
+        {
+            float t = i / (float)sampleRate;
+            float f = Math.Clamp(2f * MathF.Sin(MathF.PI * Math.Min(centre(t), sampleRate / 6f) / sampleRate), 0f, 1f);
+            float input = (float)(random.NextDouble() * 2 - 1);
+            low += f * band;
+            float high = input - low - band / q;
+            band += f * high;
+            if (first + i >= 0) buffer[first + i] += band * level(t);
+        }
+    }
+
+    /// <summary>One-pole low-pass over a range of the buffer.</summary>
+    public static void LowPass(float[] buffer, float cutoff)
+    {
+        float a = 1f - MathF.Exp(-MathF.Tau * cutoff / sampleRate);
+        float y = 0;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            y += a * (buffer[i] - y);
+            buffer[i] = y;
+        }
+    }
+
+    /// <summary>One-pole high-pass: removes rumble and any offset from zero.</summary>
+    public static void HighPass(float[] buffer, float cutoff)
+    {
+        float a = MathF.Exp(-MathF.Tau * cutoff / sampleRate);
+        float previousIn = 0, previousOut = 0;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float x = buffer[i];
+            float y = a * (previousOut + x - previousIn);
+            previousIn = x;
+            previousOut = y;
+            buffer[i] = y;
+        }
+    }
+
+    /// <summary>A short feedback echo that gives dry synthetic sounds some room.</summary>
+    public static void Echo(float[] buffer, float delaySeconds, float feedback)
+    {
+        int delay = Math.Max(1, SampleAt(delaySeconds));
+        for (int i = delay; i < buffer.Length; i++) buffer[i] += buffer[i - delay] * feedback;
+    }
+
+    /// <summary>Scales to the given peak and fades the ends so a clip never starts or stops with a click.</summary>
+    public static float[] Finish(float[] buffer, float peak, float fadeSeconds = 0.004f)
+    {
+        float max = 0;
+        foreach (float s in buffer) max = Math.Max(max, MathF.Abs(s));
+        float gain = max > 0 ? peak / max : 0;
+        int fade = Math.Min(SampleAt(fadeSeconds), buffer.Length / 2);
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float edge = 1f;
+            if (i < fade) edge = i / (float)fade;
+            else if (i >= buffer.Length - fade) edge = (buffer.Length - 1 - i) / (float)fade;
+            buffer[i] *= gain * edge;
+        }
+        return buffer;
+    }
+
+    /// <summary>
+    /// Folds what rings on past the end of a loop back onto its start, so the last note's tail is heard under
+    /// the first beat and the loop joins without a gap or a click.
+    /// </summary>
+    public static float[] FoldLoop(float[] rendered, int loopSamples, float peak)
+    {
+        var loop = new float[loopSamples];
+        for (int i = 0; i < rendered.Length; i++) loop[i % loopSamples] += rendered[i];
+        float max = 0;
+        foreach (float s in loop) max = Math.Max(max, MathF.Abs(s));
+        float gain = max > 0 ? peak / max : 0;
+        for (int i = 0; i < loop.Length; i++) loop[i] *= gain;
+        return loop;
     }
 }

@@ -2,7 +2,7 @@ using Brisko.Platform;
 
 namespace Brisko.Desktop.Demo;
 
-/// <summary>The demo's sound: a looping synthesised tune and a coin chime that climbs in pitch.</summary>
+/// <summary>The demo's sound: the game's theme and its coin chime, climbing in pitch.</summary>
 internal sealed class DemoSounds : Component
 {
     private AudioSource? chime;
@@ -13,18 +13,12 @@ internal sealed class DemoSounds : Component
     {
         var go = new GameObject("Demo Sounds", world);
         var music = go.AddComponent<AudioSource>();
-        music.Clip = new SynthMusic(128)
-            .Melody("E5 . G5 . A5 - G5 . E5 . D5 . C5 - - .", SynthWave.Square, 0.12f)
-            .Melody("C3 - - - A2 - - - F2 - - - G2 - - -", SynthWave.Triangle, 0.25f, new SynthEnvelope(0.01f, 0.1f, 0.7f, 0.05f))
-            .Drums("k . h . s . h . k k h . s . h h", 0.45f)
-            .ToClip("demo-music");
+        music.Clip = Brisko.Game.MusicLoops.Theme();
         music.Loop = true;
         music.Volume = 0.6f;
         var demo = go.AddComponent<DemoSounds>();
         demo.chime = go.AddComponent<AudioSource>();
-        demo.chime.Clip = Synth.Clip("coin", Synth.Mix(
-            Synth.Tone(Synth.Note("B5"), 0.09f, SynthWave.Square, 0.25f, SynthEnvelope.Pluck),
-            Synth.Join(Synth.Silence(0.07f), Synth.Tone(Synth.Note("E6"), 0.25f, SynthWave.Square, 0.25f, SynthEnvelope.Pluck))));
+        demo.chime.Clip = Brisko.Game.GameSounds.Coin;
         music.PlayOnEnable = true;
         music.Play();
     }

@@ -63,7 +63,7 @@ public static class MusicLoops
             for (int step = 0; step < 16; step++)
             {
                 int note = chords[bar][step % 3] + 24 + (step / 3 % 2) * 12;
-                Synth.AddNote(b, barStart + step * beat / 4, beat / 4, Wave.square, Synth.Note(Math.Min(note, 27)),
+                Synth.AddNote(b, barStart + step * beat / 4, beat / 4, SynthWave.square, Synth.Note(Math.Min(note, 27)),
                     0.06f, 0.05f, 0.002f);
             }
         }
@@ -76,7 +76,7 @@ public static class MusicLoops
     {
         foreach (int note in chord)
         {
-            Synth.AddVoice(b, start, length, Wave.triangle, _ => Synth.Note(note),
+            Synth.AddVoice(b, start, length, SynthWave.triangle, _ => Synth.Note(note),
                 t => volume * Synth.Hold(t, length, 0.08f, 0.15f), 0.004f);
         }
     }
@@ -87,7 +87,7 @@ public static class MusicLoops
         for (int step = 0; step < 8; step++)
         {
             int note = step % 2 == 0 ? root : root + 12;
-            Synth.AddNote(b, barStart + step * beat / 2, beat / 2 * 0.9f, Wave.square, Synth.Note(note), volume,
+            Synth.AddNote(b, barStart + step * beat / 2, beat / 2 * 0.9f, SynthWave.square, Synth.Note(note), volume,
                 0.12f, 0.003f);
         }
     }
@@ -98,7 +98,7 @@ public static class MusicLoops
         for (int i = 0; i < 8; i++)
         {
             int note = chord[order[i % 4]] + 12;
-            Synth.AddNote(b, barStart + i * step, step * 1.5f, Wave.triangle, Synth.Note(note), volume, 0.12f);
+            Synth.AddNote(b, barStart + i * step, step * 1.5f, SynthWave.triangle, Synth.Note(note), volume, 0.12f);
         }
     }
 
@@ -112,7 +112,7 @@ public static class MusicLoops
             while (i + held < tune.Length && tune[i + held] == -99) held++;
             float length = step * held;
             float f = Synth.Note(tune[i]);
-            Synth.AddVoice(b, barStart + i * step, length, Wave.triangle, t => f * (1 + 0.005f * MathF.Sin(t * 33f)),
+            Synth.AddVoice(b, barStart + i * step, length, SynthWave.triangle, t => f * (1 + 0.005f * MathF.Sin(t * 33f)),
                 t => volume * Synth.Pluck(t, length, 0.01f, 0.35f));
         }
     }
@@ -130,13 +130,13 @@ public static class MusicLoops
     }
 
     private static void Kick(float[] b, float at, float volume) =>
-        Synth.AddVoice(b, at, 0.25f, Wave.sine, t => 50f + 110f * MathF.Exp(-t * 30f),
+        Synth.AddVoice(b, at, 0.25f, SynthWave.sine, t => 50f + 110f * MathF.Exp(-t * 30f),
             t => 0.55f * volume * Synth.Pluck(t, 0.25f, 0.001f, 0.08f));
 
     private static void Snare(float[] b, float at, float volume, int seed)
     {
         Synth.AddFilteredNoise(b, at, 0.18f, _ => 2500f, 0.9f, t => 0.35f * volume * Synth.Pluck(t, 0.18f, 0.001f, 0.05f), seed);
-        Synth.AddVoice(b, at, 0.1f, Wave.sine, _ => 190f, t => 0.15f * volume * Synth.Pluck(t, 0.1f, 0.001f, 0.03f));
+        Synth.AddVoice(b, at, 0.1f, SynthWave.sine, _ => 190f, t => 0.15f * volume * Synth.Pluck(t, 0.1f, 0.001f, 0.03f));
     }
 
     private static void Hat(float[] b, float at, float volume, int seed) =>

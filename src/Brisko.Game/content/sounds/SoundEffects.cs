@@ -14,9 +14,9 @@ public static class SoundEffects
     public static AudioClip Coin()
     {
         var b = Synth.Silence(0.32f);
-        Synth.AddNote(b, 0f, 0.07f, Wave.square, Synth.Note(14), 0.35f, 0.05f, 0.002f);
-        Synth.AddNote(b, 0.065f, 0.25f, Wave.square, Synth.Note(19), 0.35f, 0.09f, 0.002f);
-        Synth.AddNote(b, 0.065f, 0.25f, Wave.sine, Synth.Note(31), 0.12f, 0.05f, 0.002f);
+        Synth.AddNote(b, 0f, 0.07f, SynthWave.square, Synth.Note(14), 0.35f, 0.05f, 0.002f);
+        Synth.AddNote(b, 0.065f, 0.25f, SynthWave.square, Synth.Note(19), 0.35f, 0.09f, 0.002f);
+        Synth.AddNote(b, 0.065f, 0.25f, SynthWave.sine, Synth.Note(31), 0.12f, 0.05f, 0.002f);
         return Clip("coin", Synth.Finish(b, 0.7f));
     }
 
@@ -29,9 +29,9 @@ public static class SoundEffects
         for (int i = 0; i < starts.Length; i++)
         {
             float f = Synth.Note(notes[i]);
-            Synth.AddNote(b, starts[i], 0.35f, Wave.sine, f, 0.4f, 0.08f, 0.001f);
+            Synth.AddNote(b, starts[i], 0.35f, SynthWave.sine, f, 0.4f, 0.08f, 0.001f);
             // Inharmonic partials make it ring like metal rather than like a flute.
-            Synth.AddNote(b, starts[i], 0.25f, Wave.sine, f * 2.76f, 0.15f, 0.04f, 0.001f);
+            Synth.AddNote(b, starts[i], 0.25f, SynthWave.sine, f * 2.76f, 0.15f, 0.04f, 0.001f);
         }
         return Clip("key", Synth.Finish(b, 0.6f));
     }
@@ -43,7 +43,7 @@ public static class SoundEffects
         int[] notes = [3, 7, 10, 15, 19];
         for (int i = 0; i < notes.Length; i++)
         {
-            Synth.AddNote(b, i * 0.05f, 0.2f, Wave.triangle, Synth.Note(notes[i]), 0.4f, 0.08f, 0.003f);
+            Synth.AddNote(b, i * 0.05f, 0.2f, SynthWave.triangle, Synth.Note(notes[i]), 0.4f, 0.08f, 0.003f);
         }
         Synth.Echo(b, 0.09f, 0.25f);
         return Clip("powerUp", Synth.Finish(b, 0.65f));
@@ -53,7 +53,7 @@ public static class SoundEffects
     public static AudioClip Button()
     {
         var b = Synth.Silence(0.09f);
-        Synth.AddVoice(b, 0f, 0.09f, Wave.sine, t => 1400f - t * 6000f, t => 0.5f * Synth.Pluck(t, 0.09f, 0.002f, 0.02f));
+        Synth.AddVoice(b, 0f, 0.09f, SynthWave.sine, t => 1400f - t * 6000f, t => 0.5f * Synth.Pluck(t, 0.09f, 0.002f, 0.02f));
         Synth.AddFilteredNoise(b, 0f, 0.02f, _ => 3000f, 1.5f, t => 0.15f * Synth.Pluck(t, 0.02f, 0.001f, 0.005f), 11);
         return Clip("button", Synth.Finish(b, 0.55f));
     }
@@ -63,9 +63,9 @@ public static class SoundEffects
     {
         var b = Synth.Silence(0.7f);
         Synth.AddFilteredNoise(b, 0f, 0.3f, t => 600f + t * 8000f, 3f, t => 0.5f * Synth.Hold(t, 0.3f, 0.15f, 0.1f), 12);
-        Synth.AddNote(b, 0.22f, 0.45f, Wave.triangle, Synth.Note(15), 0.35f, 0.18f);
-        Synth.AddNote(b, 0.22f, 0.45f, Wave.triangle, Synth.Note(22), 0.25f, 0.18f);
-        Synth.AddNote(b, 0.22f, 0.45f, Wave.sine, Synth.Note(27), 0.15f, 0.12f);
+        Synth.AddNote(b, 0.22f, 0.45f, SynthWave.triangle, Synth.Note(15), 0.35f, 0.18f);
+        Synth.AddNote(b, 0.22f, 0.45f, SynthWave.triangle, Synth.Note(22), 0.25f, 0.18f);
+        Synth.AddNote(b, 0.22f, 0.45f, SynthWave.sine, Synth.Note(27), 0.15f, 0.12f);
         return Clip("tapPlay", Synth.Finish(b, 0.7f));
     }
 
@@ -77,7 +77,7 @@ public static class SoundEffects
         int[] notes = [15, 19, 22, 27, 31, 34];
         for (int i = 0; i < notes.Length; i++)
         {
-            Synth.AddNote(b, 0.4f + i * 0.06f, 0.4f, Wave.sine, Synth.Note(notes[i]), 0.3f, 0.12f, 0.002f);
+            Synth.AddNote(b, 0.4f + i * 0.06f, 0.4f, SynthWave.sine, Synth.Note(notes[i]), 0.3f, 0.12f, 0.002f);
         }
         Synth.Echo(b, 0.11f, 0.3f);
         return Clip("openBox", Synth.Finish(b, 0.65f));
@@ -91,7 +91,7 @@ public static class SoundEffects
     {
         var b = Synth.Silence(0.3f);
         Synth.AddFilteredNoise(b, 0f, 0.3f, t => 700f + t * 9000f, 2.5f, t => 0.5f * Synth.Pluck(t, 0.3f, 0.05f, 0.1f), 15);
-        Synth.AddVoice(b, 0f, 0.22f, Wave.sine, t => 260f + t * 2200f, t => 0.3f * Synth.Pluck(t, 0.22f, 0.01f, 0.07f));
+        Synth.AddVoice(b, 0f, 0.22f, SynthWave.sine, t => 260f + t * 2200f, t => 0.3f * Synth.Pluck(t, 0.22f, 0.01f, 0.07f));
         return Clip("swipeUp", Synth.Finish(b, 0.6f));
     }
 
@@ -100,7 +100,7 @@ public static class SoundEffects
     {
         var b = Synth.Silence(0.3f);
         Synth.AddFilteredNoise(b, 0f, 0.28f, t => 3000f - t * 8000f, 2.5f, t => 0.5f * Synth.Pluck(t, 0.28f, 0.03f, 0.09f), 16);
-        Synth.AddVoice(b, 0.05f, 0.2f, Wave.sine, t => 420f - t * 1200f, t => 0.3f * Synth.Pluck(t, 0.2f, 0.01f, 0.06f));
+        Synth.AddVoice(b, 0.05f, 0.2f, SynthWave.sine, t => 420f - t * 1200f, t => 0.3f * Synth.Pluck(t, 0.2f, 0.01f, 0.06f));
         return Clip("swipeDown", Synth.Finish(b, 0.6f));
     }
 
@@ -108,9 +108,9 @@ public static class SoundEffects
     public static AudioClip UpSkis()
     {
         var b = Synth.Silence(0.7f);
-        Synth.AddVoice(b, 0f, 0.7f, Wave.saw, t => 110f + 220f * Math.Min(1f, t / 0.4f) + 6f * MathF.Sin(t * 40f),
+        Synth.AddVoice(b, 0f, 0.7f, SynthWave.saw, t => 110f + 220f * Math.Min(1f, t / 0.4f) + 6f * MathF.Sin(t * 40f),
             t => 0.35f * Synth.Hold(t, 0.7f, 0.05f, 0.3f), 0.01f);
-        Synth.AddNote(b, 0.35f, 0.3f, Wave.sine, Synth.Note(15), 0.25f, 0.12f);
+        Synth.AddNote(b, 0.35f, 0.3f, SynthWave.sine, Synth.Note(15), 0.25f, 0.12f);
         Synth.LowPass(b, 2500f);
         return Clip("upSkis", Synth.Finish(b, 0.6f));
     }
@@ -119,7 +119,7 @@ public static class SoundEffects
     public static AudioClip Collider()
     {
         var b = Synth.Silence(0.3f);
-        Synth.AddVoice(b, 0f, 0.3f, Wave.sine, t => 140f - t * 250f, t => 0.8f * Synth.Pluck(t, 0.3f, 0.003f, 0.07f));
+        Synth.AddVoice(b, 0f, 0.3f, SynthWave.sine, t => 140f - t * 250f, t => 0.8f * Synth.Pluck(t, 0.3f, 0.003f, 0.07f));
         Synth.AddFilteredNoise(b, 0f, 0.08f, _ => 500f, 1f, t => 0.5f * Synth.Pluck(t, 0.08f, 0.001f, 0.02f), 17);
         return Clip("collider", Synth.Finish(b, 0.75f));
     }
@@ -128,12 +128,12 @@ public static class SoundEffects
     public static AudioClip ColliderDie()
     {
         var b = Synth.Silence(1.1f);
-        Synth.AddVoice(b, 0f, 0.5f, Wave.sine, t => 110f - t * 120f, t => 0.9f * Synth.Pluck(t, 0.5f, 0.002f, 0.12f));
+        Synth.AddVoice(b, 0f, 0.5f, SynthWave.sine, t => 110f - t * 120f, t => 0.9f * Synth.Pluck(t, 0.5f, 0.002f, 0.12f));
         Synth.AddFilteredNoise(b, 0f, 0.9f, t => 1800f - t * 1200f, 0.8f, t => 0.6f * Synth.Pluck(t, 0.9f, 0.002f, 0.2f), 18);
         float[] partials = [523f, 1187f, 1741f];
         for (int i = 0; i < partials.Length; i++)
         {
-            Synth.AddNote(b, 0.02f + i * 0.05f, 0.9f, Wave.sine, partials[i], 0.12f, 0.2f, 0.001f);
+            Synth.AddNote(b, 0.02f + i * 0.05f, 0.9f, SynthWave.sine, partials[i], 0.12f, 0.2f, 0.001f);
         }
         return Clip("colliderDie", Synth.Finish(b, 0.8f));
     }
@@ -152,8 +152,8 @@ public static class SoundEffects
     public static AudioClip ShowMessage()
     {
         var b = Synth.Silence(0.3f);
-        Synth.AddNote(b, 0f, 0.12f, Wave.sine, Synth.Note(10), 0.4f, 0.05f);
-        Synth.AddNote(b, 0.08f, 0.2f, Wave.sine, Synth.Note(17), 0.4f, 0.07f);
+        Synth.AddNote(b, 0f, 0.12f, SynthWave.sine, Synth.Note(10), 0.4f, 0.05f);
+        Synth.AddNote(b, 0.08f, 0.2f, SynthWave.sine, Synth.Note(17), 0.4f, 0.07f);
         return Clip("showMessage", Synth.Finish(b, 0.55f));
     }
 
@@ -163,7 +163,7 @@ public static class SoundEffects
         var b = Synth.Silence(1.4f);
         Synth.AddFilteredNoise(b, 0f, 1.4f, t => 700f + 300f * MathF.Sin(t * 9f), 0.7f,
             t => 0.6f * Synth.Hold(t, 1.4f, 0.15f, 0.6f), 19);
-        Synth.AddVoice(b, 0f, 1.4f, Wave.saw, t => 55f + 10f * t, t => 0.3f * Synth.Hold(t, 1.4f, 0.1f, 0.6f));
+        Synth.AddVoice(b, 0f, 1.4f, SynthWave.saw, t => 55f + 10f * t, t => 0.3f * Synth.Hold(t, 1.4f, 0.1f, 0.6f));
         Synth.LowPass(b, 1800f);
         return Clip("rocket", Synth.Finish(b, 0.7f));
     }
@@ -173,9 +173,9 @@ public static class SoundEffects
     {
         var b = Synth.Silence(1.3f);
         Func<float, float> rev = t => 80f + 90f * MathF.Min(1f, t / 0.35f) - 25f * MathF.Max(0f, MathF.Min(1f, (t - 0.35f) / 0.3f));
-        Synth.AddVoice(b, 0f, 1.3f, Wave.saw, t => rev(t) * (1 + 0.02f * MathF.Sin(t * 60f)),
+        Synth.AddVoice(b, 0f, 1.3f, SynthWave.saw, t => rev(t) * (1 + 0.02f * MathF.Sin(t * 60f)),
             t => 0.45f * Synth.Hold(t, 1.3f, 0.05f, 0.5f), 0.015f);
-        Synth.AddVoice(b, 0f, 1.3f, Wave.square, t => rev(t) * 0.5f, t => 0.2f * Synth.Hold(t, 1.3f, 0.05f, 0.5f));
+        Synth.AddVoice(b, 0f, 1.3f, SynthWave.square, t => rev(t) * 0.5f, t => 0.2f * Synth.Hold(t, 1.3f, 0.05f, 0.5f));
         Synth.LowPass(b, 1500f);
         return Clip("cable", Synth.Finish(b, 0.7f));
     }
@@ -184,7 +184,7 @@ public static class SoundEffects
     public static AudioClip Trapoline()
     {
         var b = Synth.Silence(0.6f);
-        Synth.AddVoice(b, 0f, 0.6f, Wave.triangle,
+        Synth.AddVoice(b, 0f, 0.6f, SynthWave.triangle,
             t => (180f + 500f * (1 - MathF.Exp(-t * 8f))) * (1 + 0.08f * MathF.Sin(t * 70f) * MathF.Exp(-t * 3f)),
             t => 0.5f * Synth.Pluck(t, 0.6f, 0.003f, 0.2f));
         return Clip("trapoline", Synth.Finish(b, 0.65f));
@@ -200,7 +200,7 @@ public static class SoundEffects
         {
             float start = (float)(random.NextDouble() * 0.55);
             float f = 2500f + (float)random.NextDouble() * 4500f;
-            Synth.AddNote(b, start, 0.25f, Wave.sine, f, 0.12f + 0.1f * (float)random.NextDouble(), 0.04f, 0.0005f);
+            Synth.AddNote(b, start, 0.25f, SynthWave.sine, f, 0.12f + 0.1f * (float)random.NextDouble(), 0.04f, 0.0005f);
         }
         return Clip("brokenGlass", Synth.Finish(b, 0.7f));
     }
@@ -213,7 +213,7 @@ public static class SoundEffects
         int[] notes = [15, 19, 22, 27, 31, 34, 39];
         for (int i = 0; i < notes.Length; i++)
         {
-            Synth.AddNote(b, i * 0.08f, 0.5f, Wave.sine, Synth.Note(notes[i]), 0.25f, 0.15f, 0.002f);
+            Synth.AddNote(b, i * 0.08f, 0.5f, SynthWave.sine, Synth.Note(notes[i]), 0.25f, 0.15f, 0.002f);
         }
         Synth.Echo(b, 0.13f, 0.3f);
         return Clip("parReborn", Synth.Finish(b, 0.65f));
@@ -223,7 +223,7 @@ public static class SoundEffects
     public static AudioClip ParColSkis()
     {
         var b = Synth.Silence(0.6f);
-        Synth.AddVoice(b, 0f, 0.5f, Wave.saw, t => 700f * MathF.Exp(-t * 5f) + 60f, t => 0.4f * Synth.Pluck(t, 0.5f, 0.003f, 0.18f));
+        Synth.AddVoice(b, 0f, 0.5f, SynthWave.saw, t => 700f * MathF.Exp(-t * 5f) + 60f, t => 0.4f * Synth.Pluck(t, 0.5f, 0.003f, 0.18f));
         Synth.AddFilteredNoise(b, 0f, 0.1f, _ => 1500f, 1f, t => 0.5f * Synth.Pluck(t, 0.1f, 0.001f, 0.03f), 22);
         Synth.LowPass(b, 3500f);
         return Clip("parColSkis", Synth.Finish(b, 0.65f));
@@ -248,8 +248,8 @@ public static class SoundEffects
         for (int i = 0; i < 6; i++)
         {
             float start = i * 0.07f;
-            Synth.AddNote(b, start, 0.06f, Wave.square, Synth.Note(14 + i), 0.2f, 0.04f, 0.002f);
-            Synth.AddNote(b, start + 0.05f, 0.3f, Wave.square, Synth.Note(19 + i), 0.2f, 0.08f, 0.002f);
+            Synth.AddNote(b, start, 0.06f, SynthWave.square, Synth.Note(14 + i), 0.2f, 0.04f, 0.002f);
+            Synth.AddNote(b, start + 0.05f, 0.3f, SynthWave.square, Synth.Note(19 + i), 0.2f, 0.08f, 0.002f);
         }
         return Clip("eatBonusBox", Synth.Finish(b, 0.65f));
     }
@@ -258,9 +258,9 @@ public static class SoundEffects
     public static AudioClip PoStart()
     {
         var b = Synth.Silence(0.9f);
-        Synth.AddVoice(b, 0f, 0.35f, Wave.sine, t => 2300f + 120f * MathF.Sin(t * MathF.Tau * 28f),
+        Synth.AddVoice(b, 0f, 0.35f, SynthWave.sine, t => 2300f + 120f * MathF.Sin(t * MathF.Tau * 28f),
             t => 0.4f * Synth.Hold(t, 0.35f, 0.01f, 0.04f));
-        Synth.AddVoice(b, 0.42f, 0.45f, Wave.sine, t => 2300f + 120f * MathF.Sin(t * MathF.Tau * 28f),
+        Synth.AddVoice(b, 0.42f, 0.45f, SynthWave.sine, t => 2300f + 120f * MathF.Sin(t * MathF.Tau * 28f),
             t => 0.4f * Synth.Hold(t, 0.45f, 0.01f, 0.08f));
         Synth.AddFilteredNoise(b, 0f, 0.9f, _ => 2300f, 6f, t => 0.1f * Synth.Hold(t, 0.9f, 0.01f, 0.1f), 23);
         return Clip("poStart", Synth.Finish(b, 0.6f));
@@ -278,7 +278,7 @@ public static class SoundEffects
         var b = Synth.Silence(1.1f);
         foreach (float f in new[] { 277f, 349f, 415f })
         {
-            Synth.AddVoice(b, 0f, 1.1f, Wave.saw, _ => f, t => 0.3f * Synth.Hold(t, 1.1f, 0.06f, 0.25f), 0.004f);
+            Synth.AddVoice(b, 0f, 1.1f, SynthWave.saw, _ => f, t => 0.3f * Synth.Hold(t, 1.1f, 0.06f, 0.25f), 0.004f);
         }
         Synth.LowPass(b, 1600f);
         return Clip("horn", Synth.Finish(b, 0.7f));
@@ -297,7 +297,7 @@ public static class SoundEffects
         const float length = 1.6f;
         var b = Synth.Silence(length);
         // Hi-lo alternation, gliding briefly between the two tones as a real siren does.
-        Synth.AddVoice(b, 0f, length, Wave.square, t =>
+        Synth.AddVoice(b, 0f, length, SynthWave.square, t =>
         {
             float phase = t / 0.4f % 2f;
             float glide = Math.Clamp((phase < 1 ? phase : phase - 1) / 0.08f, 0f, 1f);
@@ -308,7 +308,7 @@ public static class SoundEffects
     }
 
     private static void Brass(float[] b, float start, float length, float frequency) =>
-        Synth.AddVoice(b, start, length, Wave.saw, t => frequency * (1 + 0.004f * MathF.Sin(t * 35f)),
+        Synth.AddVoice(b, start, length, SynthWave.saw, t => frequency * (1 + 0.004f * MathF.Sin(t * 35f)),
             t => 0.3f * Synth.Hold(t, length, 0.02f, 0.06f), 0.006f);
 
     private static void Chord(float[] b, float start, float length, int[] notes, float volume, float decay,
@@ -316,7 +316,7 @@ public static class SoundEffects
     {
         foreach (int note in notes)
         {
-            Synth.AddNote(b, start, length, Wave.triangle, Synth.Note(note), volume, decay, attack, 0.003f);
+            Synth.AddNote(b, start, length, SynthWave.triangle, Synth.Note(note), volume, decay, attack, 0.003f);
         }
     }
 }
