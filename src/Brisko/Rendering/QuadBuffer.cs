@@ -7,10 +7,31 @@ namespace Brisko.Desktop.Rendering;
 /// <summary>
 /// A vertex buffer of textured, coloured quads (the interface, particles): a frame's quads go to the GPU in
 /// one upload and each run of one texture is one indexed draw with raylib's default shader and the current
-/// rlgl matrices, instead of three calls into rlgl for every corner.
+/// rlgl matrices, instead of three calls into rlgl for every corner. Quads drawn with <see cref="Untextured"/>
+/// take their colour from the corners alone: a software rasteriser then spares a texture fetch on every
+/// pixel of a plain panel, which on a panel the size of the screen's upper half is a large part of the frame.
 /// </summary>
 internal sealed unsafe class QuadBuffer : IDisposable
 {
+    /// <summary>The texture id (never a real one) that draws the corners' colours without a texture.</summary>
+    public const uint Untextured = 0;
+
+    private const string FlatVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main() { fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string FlatFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
     /// <summary>One corner: position (z 0 on the interface), texture coordinates and colour.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
     public struct Corner(float x, float y, float z, float u, float v, Raylib_cs.Color c)
@@ -29,6 +50,10 @@ internal sealed unsafe class QuadBuffer : IDisposable
     private readonly uint vbo;
     private readonly uint ebo;
     private readonly Corner[] staging;
+    private readonly Shader flat;
+    private readonly int flatMvp;
+    private Matrix4x4 mvp;
+    private bool flatBound;
 
     public QuadBuffer(int maxQuads = MaxQuads)
     {
@@ -57,6 +82,8 @@ internal sealed unsafe class QuadBuffer : IDisposable
         Rlgl.EnableVertexAttribute(ColorLocation);
         fixed (ushort* p = indices) ebo = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
+        flat = Raylib.LoadShaderFromMemory(FlatVertex, FlatFragment);
+        flatMvp = Raylib.GetShaderLocation(flat, "mvp");
     }
 
     public int Capacity { get; }
@@ -92,23 +119,42 @@ internal sealed unsafe class QuadBuffer : IDisposable
     /// <summary>Starts drawing with raylib's default shader and rlgl's current model-view and projection.</summary>
     public void Begin()
     {
-        var shader = Rlgl.GetShaderIdDefault();
-        var locs = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(shader);
-        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-        var white = new Vector4(1, 1, 1, 1);
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
-        var slot = 0;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        BindTextured();
         Rlgl.EnableVertexArray(vao);
     }
 
     public void Draw(uint texture, int firstQuad, int quads)
     {
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(texture);
+        if (texture == Untextured)
+        {
+            if (!flatBound)
+            {
+                Rlgl.EnableShader(flat.Id);
+                Rlgl.SetUniformMatrix(flatMvp, mvp);
+                flatBound = true;
+            }
+        }
+        else
+        {
+            if (flatBound) BindTextured();
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+        }
         Rlgl.DrawVertexArrayElements(firstQuad * 6, quads * 6, null);
+    }
+
+    private void BindTextured()
+    {
+        var shader = Rlgl.GetShaderIdDefault();
+        var locs = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(shader);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        var white = new Vector4(1, 1, 1, 1);
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        var slot = 0;
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        flatBound = false;
     }
 
     public void End()
@@ -120,6 +166,7 @@ internal sealed unsafe class QuadBuffer : IDisposable
 
     public void Dispose()
     {
+        Raylib.UnloadShader(flat);
         Rlgl.UnloadVertexArray(vao);
         Rlgl.UnloadVertexBuffer(vbo);
         Rlgl.UnloadVertexBuffer(ebo);

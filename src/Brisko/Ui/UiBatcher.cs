@@ -243,7 +243,7 @@ internal sealed class UiBatcher : IDisposable
         // A texture switch inside rlgl's batch starts a draw in quad mode whatever mode was begun, and a
         // mode change resets the texture, so the mode goes first.
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(b.Texture);
+        Rlgl.SetTexture(b.Texture == QuadBuffer.Untextured ? Rlgl.GetTextureIdDefault() : b.Texture);
         foreach (var v in b.Vertices)
         {
             Rlgl.Color4ub(v.C.R, v.C.G, v.C.B, v.C.A);

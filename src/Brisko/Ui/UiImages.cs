@@ -9,10 +9,10 @@ namespace Brisko.Desktop.Ui;
 
 /// <summary>
 /// Draws images: plain colour panels (with rounded corners), sprites (stretched or keeping their shape)
-/// and partial fills (left/right, bottom/top, and the radial pie of cooldown dials). Plain panels use a
-/// white texel of the text atlas so they batch with the text.
+/// and partial fills (left/right, bottom/top, and the radial pie of cooldown dials). Plain panels are drawn
+/// without a texture: their pixels cost the rasteriser no texture fetch.
 /// </summary>
-internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whiteTexture, Vector2 whiteUv)
+internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
 {
     private const int CornerSegments = 4;
 
@@ -55,7 +55,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
         var shape = new Shape(screen, colour, image.FillAmount, image.FillMethod, image.FillOrigin, image.FillClockwise,
             image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X, screenHeight);
         // The texture is asked for every time: it uploads again after the picture's pixels change.
-        var texture = image.Sprite?.Texture is { } t ? textures.Get(t).Id : whiteTexture;
+        var texture = image.Sprite?.Texture is { } t ? textures.Get(t).Id : QuadBuffer.Untextured;
         if (!cache.TryGetValue(image, out var cached)) cache[image] = cached = new Cached { Shape = shape with { Fill = -1 } };
         if (cached.Shape != shape || cached.Texture != texture)
         {
@@ -101,7 +101,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher, uint whi
         // Maps a point of the draw rectangle (pixels, y up) to the texture.
         Vector2 Uv(Vector2 p)
         {
-            if (size == Vector2.Zero) return whiteUv;
+            if (size == Vector2.Zero) return Vector2.Zero;
             var fx = (p.X - draw.X) / draw.Width;
             var fy = (p.Y - draw.Y) / draw.Height;
             return new Vector2((source.X + source.Width * fx) / size.X, (source.Y + source.Height * (1f - fy)) / size.Y);

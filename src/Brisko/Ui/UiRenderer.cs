@@ -1,7 +1,6 @@
 using Brisko.Desktop.Rendering;
 using Brisko.Desktop.Text;
 using Brisko.Platform;
-using System.Numerics;
 
 namespace Brisko.Desktop.Ui;
 
@@ -19,14 +18,7 @@ internal sealed class UiRenderer : IDisposable
 
     public UiRenderer(GpuTextures textures, FontSet fonts)
     {
-        // raylib leaves a white 3x3 square in the bottom-right corner of every font atlas. Drawing panels with
-        // it puts panels and text on one texture, so they batch together.
-        var face = fonts.Faces[0];
-        var atlas = face.Font.Texture;
-        var (white, uv) = face.Owned
-            ? (atlas.Id, new Vector2((atlas.Width - 1.5f) / atlas.Width, (atlas.Height - 1.5f) / atlas.Height))
-            : (textures.White.Id, new Vector2(0.5f, 0.5f));
-        images = new UiImages(textures, batcher, white, uv);
+        images = new UiImages(textures, batcher);
         text = new UiText(fonts, batcher);
     }
 
