@@ -113,7 +113,7 @@ internal sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             ui.Prepare(World);
             profile?.End(1);
-            renderer.Render(World, width, height, () => ui.MaskOpaqueDepth(World));
+            renderer.Render(World, width, height, () => ui.MaskOpaqueDepth(World), ui.SceneCovers);
             if (profile is not null)
             {
                 // Flushing here puts each phase's drawing in its own account.

@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<List<(float Depth, Matrix4x4 ModelView)>> orderPool = [];
     private readonly List<(float Distance, SceneSnapshot.Surface Surface)> transparentScratch = [];
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
+    private static readonly List<Rect> NoCovers = [];
     private RlMaterial material;
 
     public SceneRenderer()
@@ -39,8 +40,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Renders every camera of the world. Call between BeginDrawing and EndDrawing. <paramref name="afterScreenClear"/>
     /// runs once the screen is cleared, before the first camera draws on it (the interface marks its opaque parts).
+    /// Whatever lies wholly behind one of <paramref name="screenCovers"/> (window pixels, y up: the opaque interface
+    /// drawn afterwards) is left out of the window's cameras.
     /// </summary>
-    public void Render(World world, int screenWidth, int screenHeight, Action? afterScreenClear = null)
+    public void Render(World world, int screenWidth, int screenHeight, Action? afterScreenClear = null, List<Rect>? screenCovers = null)
     {
         DrawCalls = 0;
         snapshot.Gather(world);
@@ -55,7 +58,7 @@ internal sealed class SceneRenderer : IDisposable
                 var rt = targets.Get(target);
                 Raylib.BeginTextureMode(rt);
                 Raylib.ClearBackground(ViewMath.ToRaylib(camera.ClearColor));
-                DrawCamera(camera, target.Width, target.Height);
+                DrawCamera(camera, target.Width, target.Height, NoCovers);
                 Raylib.EndTextureMode();
                 targets.ReadBack(target, rt);
             }
@@ -73,7 +76,7 @@ internal sealed class SceneRenderer : IDisposable
                     GlDepth.Clear();
                 }
                 clearedScreen = true;
-                DrawCamera(camera, screenWidth, screenHeight);
+                DrawCamera(camera, screenWidth, screenHeight, screenCovers ?? NoCovers);
             }
         }
         if (!clearedScreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -91,7 +94,7 @@ internal sealed class SceneRenderer : IDisposable
             new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd));
     }
 
-    private void DrawCamera(Camera camera, int width, int height)
+    private void DrawCamera(Camera camera, int width, int height, List<Rect> covers)
     {
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
@@ -121,9 +124,10 @@ internal sealed class SceneRenderer : IDisposable
             bendOn ? RenderSettings.Bend : Vector2.Zero, RenderSettings.BendStart, fogHidesAll ? RenderSettings.FogEnd : float.PositiveInfinity);
         var noFogCull = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,
             bendOn ? RenderSettings.Bend : Vector2.Zero, RenderSettings.BendStart, float.PositiveInfinity);
-        DrawOpaque(mask, bend, view, culler);
+        var screen = new Vector2(width, height);
+        DrawOpaque(mask, bend, view, culler, screen, covers);
         // Fog blends a transparent surface towards the fog colour but does not hide what is behind it.
-        DrawTransparent(mask, bend, view, noFogCull);
+        DrawTransparent(mask, bend, view, noFogCull, screen, covers);
         particles.Draw(snapshot.Particles, mask, view, bend);
         DrawCalls += particles.DrawCalls;
 
@@ -136,7 +140,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private unsafe void DrawOpaque(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler)
+    private unsafe void DrawOpaque(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler, Vector2 screen, List<Rect> covers)
     {
         // Near things first, so the depth test rejects the hidden pixels of what is drawn after them before
         // they are shaded: the copies of each group by depth, and the groups by their nearest copy.
@@ -151,7 +155,7 @@ internal sealed class SceneRenderer : IDisposable
                 if (!Layers.InMask(group.Layers[i], mask)) continue;
                 var modelView = group.Transforms[i] * view;
                 var (centre, radius) = ViewCuller.Sphere(mesh.BoundsMin, mesh.BoundsMax, modelView);
-                if (!culler.Visible(centre, radius)) continue;
+                if (!culler.Visible(centre, radius) || culler.HiddenBehind(centre, radius, screen.X, screen.Y, covers)) continue;
                 var c = group.Colours[i];
                 modelView.M14 = c.R;
                 modelView.M24 = c.G;
@@ -189,7 +193,7 @@ internal sealed class SceneRenderer : IDisposable
         return list;
     }
 
-    private void DrawTransparent(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler)
+    private void DrawTransparent(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler, Vector2 screen, List<Rect> covers)
     {
         transparentScratch.Clear();
         foreach (var s in snapshot.Transparent)
@@ -197,7 +201,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!Layers.InMask(s.Layer, mask)) continue;
             var modelView = s.Transform * view;
             var (centre, radius) = ViewCuller.Sphere(s.Mesh.BoundsMin, s.Mesh.BoundsMax, modelView);
-            if (culler.Visible(centre, radius)) transparentScratch.Add((centre.LengthSquared(), s with { Transform = modelView }));
+            if (culler.Visible(centre, radius) && !culler.HiddenBehind(centre, radius, screen.X, screen.Y, covers)) transparentScratch.Add((centre.LengthSquared(), s with { Transform = modelView }));
         }
         if (transparentScratch.Count == 0) return;
         // Far to near, so nearer glass and shadows blend over what is behind them.

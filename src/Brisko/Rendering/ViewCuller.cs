@@ -42,6 +42,37 @@ internal readonly struct ViewCuller
         return true;
     }
 
+    /// <summary>
+    /// True when the bent sphere lands wholly inside one of <paramref name="covers"/> (window pixels, y up):
+    /// the opaque interface will be drawn over all of it, so it need not be drawn at all.
+    /// </summary>
+    public bool HiddenBehind(Vector3 viewCentre, float radius, float width, float height, List<Platform.Rect> covers)
+    {
+        if (covers.Count == 0) return false;
+        var depth = -viewCentre.Z;
+        var c = ViewMath.BendInView(viewCentre, bend, bendStart);
+        var r = radius * (1f + bendSlope * MathF.Max(depth - bendStart, 0f));
+        // Within reach of the camera the sphere's picture is unbounded: never hide it.
+        var nearest = depth - r;
+        if (nearest <= near) return false;
+        var farthest = depth + r;
+        // The box round the sphere, then the widest its picture can be: each side divided by the depth that
+        // pushes it furthest out.
+        static (float Min, float Max) Span(float centre, float r, float nearest, float farthest)
+        {
+            float lo = centre - r, hi = centre + r;
+            return (lo < 0 ? lo / nearest : lo / farthest, hi > 0 ? hi / nearest : hi / farthest);
+        }
+        var (x0, x1) = Span(c.X, r, nearest, farthest);
+        var (y0, y1) = Span(c.Y, r, nearest, farthest);
+        // Tangents to window pixels, y up as the interface counts.
+        float px0 = (x0 / tanX * 0.5f + 0.5f) * width, px1 = (x1 / tanX * 0.5f + 0.5f) * width;
+        float py0 = (y0 / tanY * 0.5f + 0.5f) * height, py1 = (y1 / tanY * 0.5f + 0.5f) * height;
+        foreach (var cover in covers)
+            if (px0 >= cover.X && px1 <= cover.XMax && py0 >= cover.Y && py1 <= cover.YMax) return true;
+        return false;
+    }
+
     /// <summary>Centre and radius of a mesh's bounds placed by a model-view matrix.</summary>
     public static (Vector3 Centre, float Radius) Sphere(Vector3 boundsMin, Vector3 boundsMax, in Matrix4x4 modelView)
     {

@@ -25,10 +25,14 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Draw batches of the last frame, for the benchmark.</summary>
     public int LastBatchCount => batcher.LastBatchCount;
 
+    /// <summary>Window rectangles (pixels, y up) that opaque interface of this frame covers completely.</summary>
+    public List<Rect> SceneCovers { get; } = [];
+
     /// <summary>Lays out the interface for this frame; <see cref="Draw"/> puts it on the screen.</summary>
     public void Prepare(World world)
     {
         items.Clear();
+        SceneCovers.Clear();
         UiSystem.Of(world).CollectDrawItems(items);
         var screenHeight = world.Input.ScreenHeight;
         foreach (var item in items)
@@ -37,7 +41,11 @@ internal sealed class UiRenderer : IDisposable
             // The walk that made the item already multiplied the canvas groups' alpha.
             var c = item.Element.Color * item.Element.Tint;
             var colour = c.WithAlpha(c.A * item.GroupAlpha);
-            batcher.BeginItem(item.Clip, opaque: item.Element is UiImage shown && images.IsOpaque(shown, colour));
+            var shown = item.Element as UiImage;
+            var opaque = shown is not null && images.IsOpaque(shown, colour);
+            batcher.BeginItem(item.Clip, opaque);
+            if (opaque && UiCover.SolidRect(shown!, item.Placement.ScreenRect, shown!.CornerRadius * item.Placement.PixelsPerUnit.X, item.Clip) is { } solid)
+                SceneCovers.Add(solid);
             switch (item.Element)
             {
                 case UiImage image:

@@ -39,6 +39,31 @@ public class ViewCullerTests
         Assert.False(fogged.Visible(new Vector3(0, 0, -180), 5));
     }
 
+    // A 100 x 100 window whose upper half is covered by an opaque panel.
+    private static readonly List<Brisko.Platform.Rect> UpperHalf = [new(0, 50, 100, 50)];
+
+    [Theory]
+    [InlineData(0, 3, -10, 1, true)]       // wholly in the upper half of the picture
+    [InlineData(0, 0.5f, -10, 1, false)]   // straddles the panel's lower edge
+    [InlineData(0, -3, -10, 1, false)]     // below the panel
+    [InlineData(0, 0.5f, -1, 0.8f, false)] // reaches past the near plane: its picture has no bound
+    [InlineData(6, 40, -100, 2, true)]     // far and high
+    public void Things_wholly_behind_opaque_interface_are_hidden(float x, float y, float z, float r, bool hidden)
+    {
+        Assert.Equal(hidden, Plain.HiddenBehind(new Vector3(x, y, z), r, 100, 100, UpperHalf));
+        Assert.False(Plain.HiddenBehind(new Vector3(x, y, z), r, 100, 100, []));
+    }
+
+    [Fact]
+    public void The_bend_is_followed_when_deciding_what_the_interface_hides()
+    {
+        // Straight, the sphere is high up behind the panel; bent down by 0.01 per unit squared it drops below it.
+        var bent = new ViewCuller(60, 1, 0.3f, 400, new Vector2(0, 0.01f), 0, float.PositiveInfinity);
+        var centre = new Vector3(0, 20, -100);
+        Assert.True(Plain.HiddenBehind(centre, 2, 100, 100, UpperHalf));
+        Assert.False(bent.HiddenBehind(centre, 2, 100, 100, UpperHalf));
+    }
+
     [Fact]
     public void The_sphere_of_a_scaled_and_turned_box_covers_its_corners()
     {
