@@ -31,6 +31,8 @@ internal sealed class InputBridge
         (GamepadButton.RightFaceLeft, Key.GamepadX), (GamepadButton.RightFaceUp, Key.GamepadY),
     ];
 
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.ToDictionary(k => k.From, k => k.To);
+
     private const float StickThreshold = 0.5f;
     private bool focused = true;
 
@@ -43,6 +45,10 @@ internal sealed class InputBridge
         if (focused && !nowFocused) input.ReportReleaseAll();
         focused = nowFocused;
 
+        // A key pressed and let go between two frames is no longer down when the frame looks; raylib's queue
+        // of presses still holds it, and the game then sees one press.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue((KeyboardKey)k, out var pressed)) input.ReportKey(pressed, true);
         foreach (var (from, to) in Keys) input.ReportKey(to, Raylib.IsKeyDown(from));
 
         if (Raylib.IsGamepadAvailable(0))
