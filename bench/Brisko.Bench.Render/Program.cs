@@ -11,9 +11,16 @@ const int measured = 600;
 var width = WindowSize.DefaultWidth;
 var height = WindowSize.DefaultHeight;
 
+// raylib crashes inside window creation without an X display: say so instead.
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.Error.WriteLine("no X display: run under xvfb-run -a -s \"-screen 0 1920x1080x24\" (see the top of this file)");
+    return 2;
+}
+
 if (args.Length >= 2 && args[0] == "--bare") return BareLoop.Run(width, height, warmUp + measured, args[1], args.Contains("--profile"));
 
-var rounds = args.Length == 2 && args[0] == "--rounds" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+var rounds = args.Length == 2 && args[0] == "--rounds" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
 var self = typeof(BareLoop).Assembly.Location;
 var app = Path.Combine(AppContext.BaseDirectory, "Brisko.dll");
 var full = new List<FrameStats>();

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace Brisko.Server;
@@ -21,11 +22,13 @@ public sealed class ServiceHost : IAsyncDisposable
     /// <summary>The base address the service listens on, without a trailing slash.</summary>
     public string Address { get; }
 
+    /// <param name="embedded">true inside another program, which then keeps the process's stop signals to itself</param>
     public static async Task<ServiceHost> StartAsync(string databasePath, string url = "http://127.0.0.1:0",
-        bool quiet = true, string[]? args = null)
+        bool quiet = true, string[]? args = null, bool embedded = false)
     {
         var builder = WebApplication.CreateBuilder(args ?? Array.Empty<string>());
         builder.WebHost.UseUrls(url);
+        if (embedded) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         if (quiet) builder.Logging.ClearProviders();
         var app = builder.Build();
         GameService.Map(app, new ScoreStore(databasePath), () => DateOnly.FromDateTime(DateTime.Now));

@@ -18,6 +18,7 @@ public static class Program
             return 2;
         }
 
+        StopSignals.Install();
         if (options.PrintTexts)
         {
             foreach (var text in GameTexts.All()) Console.WriteLine(text);

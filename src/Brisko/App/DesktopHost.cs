@@ -98,7 +98,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var frame = 0;
         frameClock.Start();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !StopSignals.Requested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var width = Raylib.GetRenderWidth();

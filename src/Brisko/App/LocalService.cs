@@ -15,7 +15,7 @@ public static class LocalService
         if (ServiceSettings.AnyConfigured || gameArgs.Contains("--offline")) return null;
         try
         {
-            var host = ServiceHost.StartAsync(Path.Combine(DataFolder.Resolve(), "service.db")).GetAwaiter().GetResult();
+            var host = ServiceHost.StartAsync(Path.Combine(DataFolder.Resolve(), "service.db"), embedded: true).GetAwaiter().GetResult();
             ServiceSettings.SetBase(host.Address);
             Log.Info($"local game service on {host.Address}");
             return host;

@@ -124,16 +124,21 @@ public static class ObstacleFactory
     }
 
     /// <summary>
-    /// A ramp up to a train roof: low steps that never cause a head-on crash in the lane. The far end abuts the train.
+    /// A ramp up to a train roof: low steps that never cause a head-on crash in the lane, then a stretch level with the
+    /// roof. The far end abuts the train.
     /// </summary>
     public static GameObject Ramp(Transform parent, int lane, float zNear, float zFar, CourseTheme theme)
     {
         float length = zFar - zNear;
         var o = Root("Ramp", parent, new Vector3(LaneX(lane), 0, (zNear + zFar) * 0.5f), length);
         var kit = new MeshKit();
-        float angle = MathF.Atan2(TrainHeight, length) * 180f / MathF.PI;
-        float slope = MathF.Sqrt(length * length + TrainHeight * TrainHeight);
-        kit.Box(new(0, TrainHeight * 0.5f - 0.2f, 0), new(TrainWidth * 0.9f, 0.4f, slope), new Vector3(-angle, 0, 0), Steel);
+        float flat = MathF.Min(RampTopFlat, length * 0.4f);
+        float rise = length - flat;
+        float angle = MathF.Atan2(TrainHeight, rise) * 180f / MathF.PI;
+        float slope = MathF.Sqrt(rise * rise + TrainHeight * TrainHeight);
+        kit.Box(new(0, TrainHeight * 0.5f - 0.2f, -length * 0.5f + rise * 0.5f), new(TrainWidth * 0.9f, 0.4f, slope),
+            new Vector3(-angle, 0, 0), Steel);
+        kit.Box(new(0, TrainHeight - 0.2f, length * 0.5f - flat * 0.5f), new(TrainWidth * 0.9f, 0.4f, flat), Steel);
         for (int side = -1; side <= 1; side += 2)
             kit.Box(new(side * TrainWidth * 0.45f, TrainHeight * 0.25f, length * 0.25f), new(0.3f, TrainHeight * 0.5f, length * 0.5f),
                 theme.Accent);
@@ -143,8 +148,8 @@ public static class ObstacleFactory
         for (int i = 0; i < steps; i++)
         {
             float top = Math.Min(TrainHeight, (i + 1) * RampStep);
-            float z0 = -length * 0.5f + length * i / steps;
-            float depth = length - length * i / steps;
+            float z0 = -length * 0.5f + rise * i / steps;
+            float depth = length * 0.5f - z0;
             var step = new GameObject("Step" + i, o.Transform) { Layer = Layers.Barrier };
             var info = Solid(step, new(0, top * 0.5f, z0 + depth * 0.5f), new(TrainWidth, top, depth), TypeBarrier.neverFall);
             info.neverDestroy = true;
