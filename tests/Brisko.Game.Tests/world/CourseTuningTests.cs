@@ -143,4 +143,41 @@ public sealed class CourseTuningTests : CourseFixture
         host.Seconds(0.1f);
         Assert.Equal((StatusGame.play, StatusHero.run, 7f), (Modules.statusGame, hero.statusHero, MathF.Round(hero.Transform.Position.Y, 1)));
     }
+
+    /// <summary>
+    /// Sideways off a ramp half way up, or sideways into one from the next lane: the hero drops off, steps onto its low
+    /// end, or stumbles against its high side and is pushed back, but never crashes.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, 1f)]
+    [InlineData(0, 1, 2f)]
+    [InlineData(0, 1, 3f)]
+    [InlineData(0, 1, 4f)]
+    [InlineData(0, 1, 5f)]
+    [InlineData(0, -1, 6f)]
+    [InlineData(0, -1, 7f)]
+    [InlineData(0, -1, 8f)]
+    [InlineData(1, -1, 0.5f)]
+    [InlineData(1, -1, 4f)]
+    [InlineData(1, -1, 7f)]
+    public void Moving_sideways_off_or_into_a_ramp_never_crashes(int startLane, int side, float rampUnderHero)
+    {
+        var rows = Enumerable.Repeat("...", 16).ToArray();
+        for (int i = 0; i < 6; i++) rows[i] = ".T.";
+        for (int i = 6; i < 10; i++) rows[i] = ".R.";
+        var train = CourseWithRows(rows);
+        Modules.distanceEnemy = 2;
+        if (startLane != 0)
+        {
+            hero.MoveRight(true);
+            Assert.True(host.RunUntil(() => hero.LaneNow == 1 && !hero.IsChangingLane, 60));
+        }
+        // How far the ramp (four rows in front of the six-row train) has come past the hero's front.
+        float RampUnderHero() => 0.5f - (train.Transform.Position.Z - 7.5f - 10f);
+        Assert.True(host.RunUntil(() => RampUnderHero() >= rampUnderHero, 60 * 10));
+        if (side < 0) hero.MoveLeft(true);
+        else hero.MoveRight(true);
+        host.RunUntil(() => Modules.statusGame != StatusGame.play || train.Transform.Position.Z < -20f, 60 * 5);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+    }
 }
