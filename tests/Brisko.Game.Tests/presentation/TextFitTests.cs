@@ -31,6 +31,8 @@ public class TextFitTests : MainScreenSceneFixture
         public float LineHeight(string font, int fontSize) => fontSize * 1.2f;
     }
 
+    const float minimumShrink = 0.7f;
+
     readonly ITextMeasurer previous = TextMeasurer.Current;
 
     public TextFitTests() => TextMeasurer.Current = new ScriptWidths();
@@ -50,6 +52,8 @@ public class TextFitTests : MainScreenSceneFixture
         {
             Modules.indexLanguage = language;
             RefreshEveryScreen();
+            // What is drawn next: backgrounds that follow their texts have caught up.
+            host.Frame();
             foreach (var label in Labels())
             {
                 float width = UiPlacement.Of(label.Transform).Local.Width;
@@ -58,9 +62,10 @@ public class TextFitTests : MainScreenSceneFixture
                 float scale = label.DrawnFontSize(width) / label.FontSize;
                 float drawnWidth = label.Wrap ? 0 : label.PreferredWidth * scale;
                 float drawnHeight = label.Wrap ? label.PreferredHeight : 0;
-                if (drawnWidth > width + 0.5f || drawnHeight > height * 1.15f + 0.5f)
+                // A caption may shrink a little to fit; much smaller and it stops being readable beside its neighbours.
+                if (drawnWidth > width + 0.5f || drawnHeight > height * 1.15f + 0.5f || scale < minimumShrink)
                     overflowing.Add($"{AllLanguages.listLangShort[language]} {label.GameObject.Name} \"{label.VisibleText}\"" +
-                                    $" {(label.Wrap ? $"{drawnHeight:0} high in {height:0}" : $"{drawnWidth:0} wide in {width:0}")}");
+                                    $" {(label.Wrap ? $"{drawnHeight:0} high in {height:0}" : $"{label.PreferredWidth:0} wide in {width:0}")}");
             }
         }
         Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
