@@ -139,9 +139,24 @@ public static class ObstacleFactory
         kit.Box(new(0, TrainHeight * 0.5f - 0.2f, -length * 0.5f + rise * 0.5f), new(TrainWidth * 0.9f, 0.4f, slope),
             new Vector3(-angle, 0, 0), Steel);
         kit.Box(new(0, TrainHeight - 0.2f, length * 0.5f - flat * 0.5f), new(TrainWidth * 0.9f, 0.4f, flat), Steel);
+        // Bars across the slope, so it reads as a ramp and not as a wall from the run camera.
+        float a = angle * MathF.PI / 180f;
+        var normal = new Vector3(0, MathF.Cos(a), -MathF.Sin(a));
+        int bars = Math.Max(2, (int)(slope / 1.5f));
+        for (int k = 1; k < bars; k++)
+        {
+            float t = k / (float)bars;
+            var onSlope = new Vector3(0, TrainHeight * t, -length * 0.5f + rise * t) + normal * 0.03f;
+            kit.Box(onSlope, new(TrainWidth * 0.9f, 0.12f, 0.35f), new Vector3(-angle, 0, 0), theme.Accent);
+        }
         for (int side = -1; side <= 1; side += 2)
+        {
             kit.Box(new(side * TrainWidth * 0.45f, TrainHeight * 0.25f, length * 0.25f), new(0.3f, TrainHeight * 0.5f, length * 0.5f),
                 theme.Accent);
+            // The level stretch stands on the full height.
+            kit.Box(new(side * TrainWidth * 0.45f, TrainHeight * 0.5f - 0.2f, length * 0.5f - flat * 0.5f),
+                new(0.3f, TrainHeight - 0.4f, flat), theme.Accent);
+        }
         kit.BuildObject("Mesh", o.Transform, CourseMaterials.Plain, Layers.Barrier);
 
         int steps = (int)MathF.Ceiling(TrainHeight / RampStep);
