@@ -43,6 +43,12 @@ internal sealed class DesktopHost : IDisposable
 
     internal SceneRenderer Renderer => renderer;
 
+    /// <summary>Where the frame time goes, with --profile; a benchmark restarts it when the part it measures begins.</summary>
+    internal FrameProfile? Profile => profile;
+
+    /// <summary>Ends the frame loop after the current frame, as closing the window does (a benchmark that has its figures).</summary>
+    internal bool StopRequested { get; set; }
+
     /// <summary>Milliseconds between the ends of successive frames (the whole loop, presenting included).</summary>
     public List<double> FrameTimes { get; } = [];
 
@@ -98,7 +104,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var frame = 0;
         frameClock.Start();
-        while (!Raylib.WindowShouldClose() && !StopSignals.Requested)
+        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var width = Raylib.GetRenderWidth();

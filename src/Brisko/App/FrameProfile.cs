@@ -15,10 +15,20 @@ internal sealed class FrameProfile(int warmUpFrames)
     private long last;
     private int frames;
 
+    private bool counting;
+
+    /// <summary>While set, frames are left out of the account (a benchmark skipping what it does not measure).</summary>
+    public bool Paused { get; set; }
+
     public void StartFrame(int frame)
     {
-        if (frame == warmUpFrames) Array.Clear(ticks);
-        if (frame >= warmUpFrames) frames = frame - warmUpFrames + 1;
+        if (frame == warmUpFrames)
+        {
+            Array.Clear(ticks);
+            frames = 0;
+        }
+        counting = frame >= warmUpFrames && !Paused;
+        if (counting) frames++;
         last = Stopwatch.GetTimestamp();
     }
 
@@ -26,7 +36,7 @@ internal sealed class FrameProfile(int warmUpFrames)
     public void End(int phase)
     {
         var now = Stopwatch.GetTimestamp();
-        ticks[phase] += now - last;
+        if (counting) ticks[phase] += now - last;
         last = now;
     }
 
