@@ -13,7 +13,7 @@ namespace Brisko.Bench.Render;
 /// </summary>
 internal static class GameRun
 {
-    public static int Round(string timesPath, int warmUp, int measured)
+    public static int Round(string timesPath, int warmUp, int measured, string? screenshotPath = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brisko-bench-run-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
@@ -27,7 +27,7 @@ internal static class GameRun
             var host = default(DesktopHost);
             try
             {
-                var options = new AppOptions { Uncapped = true, Profile = true };
+                var options = new AppOptions { Uncapped = true, Profile = true, ScreenshotPath = screenshotPath };
                 var code = DesktopHost.Run(options, h =>
                 {
                     host = h;

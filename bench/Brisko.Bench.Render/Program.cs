@@ -6,11 +6,12 @@ using Brisko.Desktop.App;
 // Render benchmark: the demo scene (about 300 meshes, 40 widgets, text in several scripts; without its live
 // view) at the default window size against the same meshes drawn by a bare raylib loop. Needs an X display:
 //   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Brisko.Bench.Render
-// With --game-run [--rounds N] it measures the real game instead: a run started on a fresh saved game, its frames
-// after a warm-up until the hero first stops running, with the frame profile of the same frames.
+// With --game-run [--rounds N] it measures the real game instead: a run started on a fresh saved game and kept
+// going by buying revives, its running frames after a warm-up, with the frame profile of the same frames. One
+// round alone (--game-run-round TIMES FRAMES SHOT.png) also saves a picture of its last frame.
 const int warmUp = 60;
 const int measured = 600;
-// At most this many frames of a run: the hero, with nobody steering, usually stops sooner.
+// Running frames measured per round of the game run.
 const int runFrames = 1500;
 var width = WindowSize.DefaultWidth;
 var height = WindowSize.DefaultHeight;
@@ -23,7 +24,8 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 }
 
 if (args.Length >= 2 && args[0] == "--bare") return BareLoop.Run(width, height, warmUp + measured, args[1], args.Contains("--profile"));
-if (args.Length >= 2 && args[0] == "--game-run-round") return GameRun.Round(args[1], warmUp, runFrames);
+if (args.Length >= 2 && args[0] == "--game-run-round")
+    return GameRun.Round(args[1], warmUp, args.Length >= 4 ? int.Parse(args[2], CultureInfo.InvariantCulture) : runFrames, args.Length >= 4 ? args[3] : null);
 
 var roundsAt = Array.IndexOf(args, "--rounds");
 var gameRun = args.Contains("--game-run");
@@ -88,8 +90,8 @@ static (FrameStats Stats, string Profile) Run(string dll, string[] args, int ski
         _ = p.StandardOutput.ReadToEndAsync();
         p.WaitForExit();
         if (p.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} failed ({p.ExitCode}): {errors.Result}");
-        var profile = errors.Result.Split('\n').LastOrDefault(l => l.StartsWith("frame profile:", StringComparison.Ordinal)) ?? "";
-        return (FrameStats.FromFile(times, skip), profile.Trim());
+        var profile = string.Join("\n  ", errors.Result.Split('\n').Where(l => l.StartsWith("frame profile:", StringComparison.Ordinal)).Select(l => l.Trim()));
+        return (FrameStats.FromFile(times, skip), profile);
     }
     finally
     {

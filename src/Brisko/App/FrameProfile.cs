@@ -16,6 +16,7 @@ internal sealed class FrameProfile(int warmUpFrames)
     private int frames;
 
     private bool counting;
+    private Rendering.SceneStats scene;
 
     /// <summary>While set, frames are left out of the account (a benchmark skipping what it does not measure).</summary>
     public bool Paused { get; set; }
@@ -26,6 +27,7 @@ internal sealed class FrameProfile(int warmUpFrames)
         {
             Array.Clear(ticks);
             frames = 0;
+            scene = default;
         }
         counting = frame >= warmUpFrames && !Paused;
         if (counting) frames++;
@@ -39,6 +41,14 @@ internal sealed class FrameProfile(int warmUpFrames)
         if (counting) ticks[phase] += now - last;
         last = now;
     }
+
+    /// <summary>Adds the scene's counts of a frame (when it is counted).</summary>
+    public void AddScene(in Rendering.SceneStats stats)
+    {
+        if (counting) scene.Add(stats);
+    }
+
+    public string SceneReport() => scene.Report(frames);
 
     public string Report() => string.Join("  ", Phases.Select((p, i) =>
         string.Create(CultureInfo.InvariantCulture, $"{p} {ticks[i] * 1000.0 / Stopwatch.Frequency / Math.Max(1, frames):0.000} ms")));
