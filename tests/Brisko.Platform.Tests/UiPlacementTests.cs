@@ -49,6 +49,22 @@ public class UiPlacementTests
         Assert.Equal(0.5f, canvas.ScaleFor(2160, 960), 4);
     }
 
+    [Theory]
+    [InlineData(2160, 960, 0.5f)]   // landscape: the reference height fits, the canvas is wider
+    [InlineData(540, 1920, 0.5f)]   // narrow: the reference width fits, the canvas is taller
+    [InlineData(2160, 3840, 2f)]
+    public void A_canvas_with_a_minimum_size_keeps_that_much_layout_on_screen(int width, int height, float scale)
+    {
+        var canvas = new UiTestScene().Canvas;
+        (canvas.MinimumSize, canvas.MatchWidthOrHeight) = (new Vector2(1080, 1920), 0.5f);
+        Assert.Equal(scale, canvas.ScaleFor(width, height), 4);
+        Assert.True(width / scale >= 1080 - 0.01f && height / scale >= 1920 - 0.01f);
+        // A minimum along one side only leaves the blend alone where it already gives that much room.
+        canvas.MinimumSize = new Vector2(1080, 0);
+        Assert.Equal(1f, canvas.ScaleFor(2160, 960), 4);
+        Assert.Equal(0.5f, canvas.ScaleFor(540, 1920), 4);
+    }
+
     [Fact]
     public void Local_scale_of_a_parent_scales_its_children_about_its_pivot()
     {

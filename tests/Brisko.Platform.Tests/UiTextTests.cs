@@ -51,6 +51,27 @@ public class UiTextTests
     }
 
     [Fact]
+    public void A_label_that_shrinks_to_fit_is_drawn_small_enough_for_its_box_and_no_smaller()
+    {
+        var scene = new UiTestScene();
+        var label = scene.Rect("Caption", new Vector2(200, 50)).AddComponent<Label>();
+        (label.FontSize, label.Wrap, label.ShrinkToFit) = (20, false, true);   // 10 units a character
+
+        label.Text = "Tap to play";          // 110 wide: fits
+        Assert.Equal(20f, label.DrawnFontSize(200));
+        label.Text = "Нажмите, чтобы играть"; // 210 wide: one size smaller than the box
+        float size = label.DrawnFontSize(200);
+        Assert.True(size < 20f);
+        Assert.InRange(21 * size / 2, 180f, 200f);
+        // A wider box, or a label that wraps or keeps its size, draws at the font size.
+        Assert.Equal(20f, label.DrawnFontSize(400));
+        label.ShrinkToFit = false;
+        Assert.Equal(20f, label.DrawnFontSize(200));
+        (label.ShrinkToFit, label.Wrap) = (true, true);
+        Assert.Equal(20f, label.DrawnFontSize(200));
+    }
+
+    [Fact]
     public void A_label_measures_its_text_through_the_installed_measurer()
     {
         var scene = new UiTestScene();

@@ -19,6 +19,8 @@ public static partial class Modules
         GameObject? label = GetChildGameObject(effect, "TextXPoint");
         Label? text = label?.GetComponent<Label>();
         if (text != null) text.Text = "+" + pointAdd;
+        // The template is kept switched off where it lives; its copy is the one that shows.
+        effect.SetActive(true);
         GameObject.Destroy(effect, timeDestroy);
     }
 }

@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Brisko.Game;
 
-// The menu's hoverboard and key counters: a "+N" rises over a counter whenever its total grew since the last look.
+// The menu's hoverboard and key counters: a "+N" rises over a counter whenever its total grew since the last look;
+// a total that went down (a hoverboard used, keys spent on a revive) is just shown, as a "+-1" would read wrongly.
 public sealed partial class PageMainGame
 {
     /// <summary>The totals the counters show; 0 at creation, so the first look shows the whole totals arriving.</summary>
@@ -17,7 +18,7 @@ public sealed partial class PageMainGame
         if (Modules.statusGame != StatusGame.menu) return;
         if (Modules.totalSkis != oldValueSkis)
         {
-            if (parentSkis != null)
+            if (parentSkis != null && Modules.totalSkis > oldValueSkis)
                 Modules.ShowPanelEffectAddPoint(Modules.totalSkis - oldValueSkis, Vector3.Zero, parentSkis,
                     counterEffectSeconds);
             oldValueSkis = Modules.totalSkis;
@@ -26,7 +27,7 @@ public sealed partial class PageMainGame
         }
         if (Modules.totalKey != oldValueKeys)
         {
-            if (parentKey != null)
+            if (parentKey != null && Modules.totalKey > oldValueKeys)
                 Modules.ShowPanelEffectAddPoint(Modules.totalKey - oldValueKeys, Vector3.Zero, parentKey,
                     counterEffectSeconds);
             oldValueKeys = Modules.totalKey;

@@ -82,15 +82,18 @@ public sealed partial class HeroController
     void AutoControlLast()
     {
         if (Modules.statusGame != StatusGame.play) return;
+        // The lane the hero is in, or the one it is on its way to: a landing in the middle of a lane change out of an
+        // outer lane must not drop a swipe back into it.
+        int lane = numberLaneNew;
         switch (addMoreMove)
         {
             // A queued swipe towards the outer lane the hero has just reached is dropped, not kept for later.
             case 1:
-                if (numberLaneOld != -1) MoveLeft(true);
+                if (lane != -1) MoveLeft(true);
                 else addMoreMove = 0;
                 break;
             case 2:
-                if (numberLaneOld != 1) MoveRight(true);
+                if (lane != 1) MoveRight(true);
                 else addMoreMove = 0;
                 break;
             case 3:

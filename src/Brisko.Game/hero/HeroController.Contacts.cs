@@ -10,6 +10,11 @@ public sealed partial class HeroController
     GameObject? checkEnterExitCol;
     /// <summary>What the hero's feet touch now: a contact under the feet that has not been left yet.</summary>
     GameObject? standingOn;
+    /// <summary>The obstacle whose side stumbled the hero into the push-back under way.</summary>
+    GameObject? pushedBackBy;
+    /// <summary>How far above the feet the top of a ramp may be for the hero to step onto it from the side: the half-unit
+    /// steps of a ramp, two of them for the hero lagging a step behind the slope, and a margin.</summary>
+    const float StepOntoHeight = 1.25f;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -100,8 +105,9 @@ public sealed partial class HeroController
             else if (local.X < -0.05f || local.X > 0.05f)
             {
                 type = local.X < 0 ? TypeCollider.left : TypeCollider.right;
-                // The side of an obstacle standing in the lane being left is met head-on.
-                if (fromOwnLane) type = TypeCollider.front;
+                // The side of an obstacle standing in the lane being left is met head-on; a ramp being left can only
+                // have risen under the hero, and a ramp never stops it in its own lane.
+                if (fromOwnLane) type = info is { typeBarrier: TypeBarrier.neverFall } ? TypeCollider.bottom : TypeCollider.front;
             }
             else if (otherPosition.Z < Transform.Position.Z)
             {
@@ -114,6 +120,10 @@ public sealed partial class HeroController
         }
         if (info == null) return type;
         if (info.typeBarrier == TypeBarrier.slowSpeed) return TypeCollider.slower;
+        // The low end of a ramp, met from the side, is a step the hero walks onto.
+        if (info.typeBarrier == TypeBarrier.neverFall && type is (TypeCollider.left or TypeCollider.right or TypeCollider.front)
+            && collision.Collider.Bounds.Max.Y - Transform.Position.Y <= StepOntoHeight)
+            type = TypeCollider.bottom;
         if (info.typeBarrier == TypeBarrier.alwaysFall) type = TypeCollider.front;
         if (info.typeBarrier == TypeBarrier.alwaysFall || type is TypeCollider.bottom or TypeCollider.front)
         {
@@ -127,6 +137,8 @@ public sealed partial class HeroController
     {
         if (!doneBackHero)
         {
+            // Another piece of the obstacle that pushed the hero back (the next step of a ramp) is the same knock.
+            if (info?.parentBarrier != null && info.parentBarrier == pushedBackBy) return;
             // Pushed back into something else on the way: no second push-back.
             if (Modules.useSkis) RebornSkis();
             else ColliderWithBarrier(TypeFalling.backScene);
@@ -142,6 +154,7 @@ public sealed partial class HeroController
         GetCollWhenBack();
         if (!doneBackHero) return;
         BackHero(1);
+        pushedBackBy = info?.parentBarrier;
         doneMoveLeftRight = true;
         stopMoveLeftRight = true;
     }

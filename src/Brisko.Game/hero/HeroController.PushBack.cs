@@ -66,6 +66,7 @@ public sealed partial class HeroController
         RemoveSpeedSlow();
         mesStartBack = false;
         doneBackHero = true;
+        pushedBackBy = null;
         handleJumpSkisWall = 0;
         if (Modules.statusGame is StatusGame.flyScene or StatusGame.bonusEffect) return;
         if (Modules.useJumper || Modules.useRocket || Modules.useCable) return;

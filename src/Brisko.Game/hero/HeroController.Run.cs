@@ -13,6 +13,7 @@ public sealed partial class HeroController
         ResetCameraFollow();
         mesStartMove = mesStartJump = mesStartBack = false;
         doneMoveLeftRight = doneJumpHero = doneBackHero = true;
+        pushedBackBy = null;
         ResetDown(false, false);
         numberLaneOld = numberLaneNew = 0;
         handleJumpSkisWall = 0;

@@ -18,6 +18,10 @@ public sealed class ResultPagePreview : Component
     const float showAfterSeconds = 1f;
     const float openBoxAfterSeconds = 1.5f;
 
+    /// <summary>Whether the command line asks for a preview (read before the game takes its options).</summary>
+    public static bool IsAskedFor(IReadOnlyList<string> args) =>
+        args.Any(a => a == commandLineOption || a.StartsWith(commandLineOption + "=", StringComparison.Ordinal));
+
     /// <summary>Takes the option off the command line; the rest is returned for the game's other options.</summary>
     public static string[] ReadCommandLine(IReadOnlyList<string> args)
     {

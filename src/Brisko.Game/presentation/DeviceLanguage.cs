@@ -2,8 +2,8 @@ namespace Brisko.Game;
 
 /// <summary>
 /// The language the operating system reports, as a language name ("Japanese", "Chinese (traditional)", ...).
-/// It comes from the POSIX locale variables, and a command-line option can replace it to try the game in
-/// another language.
+/// It comes from the POSIX locale variables. The command-line option names a language the player wants: it
+/// replaces the device's language and, unlike the device's, is taken as the player's own choice on every start.
 /// </summary>
 public static class DeviceLanguage
 {
@@ -12,6 +12,12 @@ public static class DeviceLanguage
 
     /// <summary>Set from the command line; when set it wins over the locale.</summary>
     public static string? overrideLanguage;
+
+    /// <summary>
+    /// The language came from the command line: the player asked for it, so it is chosen even when the game has
+    /// settled its language long ago (without a settings box, the command line is the player's only way to change it).
+    /// </summary>
+    public static bool chosenOnCommandLine;
 
     private static readonly Dictionary<string, string> byIsoCode = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -49,10 +55,12 @@ public static class DeviceLanguage
             if (arg.StartsWith(commandLineOption + "=", StringComparison.Ordinal))
             {
                 overrideLanguage = Normalise(arg[(commandLineOption.Length + 1)..]);
+                chosenOnCommandLine = true;
             }
             else if (arg == commandLineOption && i + 1 < args.Length)
             {
                 overrideLanguage = Normalise(args[++i]);
+                chosenOnCommandLine = true;
             }
             else
             {

@@ -133,9 +133,14 @@ public static partial class Modules
     {
         autoCheckLang = LoadNumber("SaveCheckLanguage", "1");
         bool chosen = false;
-        if (autoCheckLang == 1)
+        if (autoCheckLang == 1 || DeviceLanguage.chosenOnCommandLine)
         {
-            string code = GetCountryPlayer.ToCountryCode(DeviceLanguage.Current());
+            string language = DeviceLanguage.Current();
+            // A device reporting English gives "US", which is no column: the device keeps being asked. A player
+            // asking for English gets it.
+            string code = DeviceLanguage.chosenOnCommandLine && language == "English"
+                ? AllLanguages.listLangShort[0]
+                : GetCountryPlayer.ToCountryCode(language);
             int column = Array.IndexOf(AllLanguages.listLangShort, code);
             if (column >= 0 && column < AllLanguages.listSupport.Length && AllLanguages.listSupport[column])
             {

@@ -6,25 +6,53 @@ namespace Brisko.Desktop.App;
 
 /// <summary>
 /// With no service address configured, the game runs its own web service on a free loopback port (scores and daily
-/// goals kept in the data folder), so leaderboards and goals work out of the box. --offline turns this off.
+/// goals kept in the data folder), so leaderboards and goals work out of the box. --offline turns this off. A result
+/// page preview posts a made-up score: its service keeps scores in a throwaway folder, never in the player's table.
 /// </summary>
 public static class LocalService
 {
-    public static ServiceHost? StartIfUnconfigured(IReadOnlyList<string> gameArgs)
+    public static IAsyncDisposable? StartIfUnconfigured(IReadOnlyList<string> gameArgs)
     {
         if (ServiceSettings.AnyConfigured || gameArgs.Contains("--offline")) return null;
+        string? throwaway = ResultPagePreview.IsAskedFor(gameArgs)
+            ? Path.Combine(Path.GetTempPath(), $"brisko-preview-{Environment.ProcessId}")
+            : null;
         try
         {
-            var host = ServiceHost.StartAsync(Path.Combine(DataFolder.Resolve(), "service.db"), embedded: true).GetAwaiter().GetResult();
+            var folder = throwaway ?? DataFolder.Resolve();
+            var host = ServiceHost.StartAsync(Path.Combine(folder, "service.db"), embedded: true).GetAwaiter().GetResult();
             ServiceSettings.SetBase(host.Address);
             Log.Info($"local game service on {host.Address}");
-            return host;
+            return new Running(host, throwaway);
         }
         catch (Exception e)
         {
             // The game plays without a service: its pages stay in their loading state.
             Log.Warning($"local game service did not start: {e.Message}");
+            if (throwaway != null) Remove(throwaway);
             return null;
+        }
+    }
+
+    static void Remove(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left in the temporary folder, which the system clears.
+        }
+    }
+
+    /// <summary>The service while it runs; stopping it also removes a preview's throwaway folder.</summary>
+    sealed class Running(ServiceHost host, string? throwaway) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            await host.DisposeAsync();
+            if (throwaway != null) Remove(throwaway);
         }
     }
 }

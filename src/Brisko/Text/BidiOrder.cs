@@ -121,7 +121,9 @@ public static class BidiOrder
     private static Kind Classify(int cp)
     {
         if (cp is >= '0' and <= '9' or >= 0x0660 and <= 0x0669 or >= 0x06F0 and <= 0x06F9) return Kind.Number;
-        if (cp is '.' or ',' or ':' or '/') return Kind.Separator;
+        // The Arabic comma and the Arabic decimal and thousands signs separate like their Latin cousins, although
+        // they sit in the Arabic block.
+        if (cp is '.' or ',' or ':' or '/' or 0x060C or 0x066B or 0x066C) return Kind.Separator;
         if (IsRightToLeft(cp))
         {
             return ArabicShaper.IsTransparent(cp) ? Kind.Mark : Kind.R;

@@ -32,7 +32,7 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
     {
         var rect = placement.ScreenRect;
         var ppu = placement.PixelsPerUnit.Y;
-        var size = label.FontSize * ppu;
+        var size = label.DrawnFontSize(placement.Local.Width) * ppu;
         if (size < 1f || string.IsNullOrEmpty(label.Text) || colour.A <= 0f) return;
         var cached = Layout(label, size, label.Wrap ? rect.Width : float.PositiveInfinity, colour);
         var block = cached.Block;

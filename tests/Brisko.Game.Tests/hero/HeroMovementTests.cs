@@ -52,6 +52,34 @@ public sealed class HeroMovementTests : HeroFixture
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_swipe_back_to_the_outer_lane_queued_while_leaving_it_survives_a_landing_on_the_way(int outerLane)
+    {
+        SpawnHero();
+        MoveTowards(outerLane);
+        RunUntil(() => !hero.IsChangingLane);
+        host.Frames(5);
+        hero.MoveUp(true);
+        RunUntil(() => hero.IsFalling && HeroPosition.Y < 2f);
+        // Towards the middle just before the feet touch down, and at once back again: the hero lands on the way.
+        MoveTowards(-outerLane);
+        host.Frames(2);
+        MoveTowards(outerLane);
+        RunUntil(() => !hero.IsJumping);
+        Assert.True(hero.IsChangingLane, "the landing came after the lane change");
+        RunUntil(() => hero.LaneNow == 0 && hero.LaneTarget == outerLane, 60);
+        RunUntil(() => !hero.IsChangingLane);
+        Assert.Equal(outerLane, hero.LaneNow);
+    }
+
+    void MoveTowards(int side)
+    {
+        if (side < 0) hero.MoveLeft(true);
+        else hero.MoveRight(true);
+    }
+
+    [Theory]
     [InlineData(StatusGame.menu)]
     [InlineData(StatusGame.start)]
     [InlineData(StatusGame.over)]

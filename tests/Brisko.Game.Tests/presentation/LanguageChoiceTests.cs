@@ -29,6 +29,29 @@ public class LanguageChoiceTests : SavedGameFixture
     }
 
     [Fact]
+    public void ALanguageAskedForOnTheCommandLineWinsOverTheSettledOneAndStays()
+    {
+        DeviceLanguage.overrideLanguage = "Japanese";
+        Restart();
+        Assert.Equal(7, Modules.indexLanguage);
+
+        DeviceLanguage.ReadCommandLine(["--lang", "ru"]);
+        Restart();
+        Assert.Equal(1, Modules.indexLanguage);
+        Assert.Equal("RU", SaveLoadData.LoadData("SaveSetLanguage", true));
+
+        // English, which a device never settles on, can be asked for too.
+        DeviceLanguage.ReadCommandLine(["--lang=en_GB.UTF-8"]);
+        Restart();
+        Assert.Equal(0, Modules.indexLanguage);
+
+        // The next start without the option keeps the player's last choice.
+        (DeviceLanguage.overrideLanguage, DeviceLanguage.chosenOnCommandLine) = ("Japanese", false);
+        Restart();
+        Assert.Equal(0, Modules.indexLanguage);
+    }
+
+    [Fact]
     public void ChoosingFromTheDeviceKeepsTheSettingsThePlayerSaved()
     {
         Restart();

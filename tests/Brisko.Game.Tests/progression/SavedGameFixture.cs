@@ -20,6 +20,7 @@ public abstract class SavedGameFixture : StoreSnapshot
         host.World.Time.Clock = clock;
         store = Storage.UseMemory(deviceA);
         DeviceLanguage.overrideLanguage = "English";
+        DeviceLanguage.chosenOnCommandLine = false;
         SaveLoadData.khoaBiMat = SaveLoadData.initialKey;
     }
 
@@ -35,6 +36,7 @@ public abstract class SavedGameFixture : StoreSnapshot
     protected override void Cleanup()
     {
         DeviceLanguage.overrideLanguage = null;
+        DeviceLanguage.chosenOnCommandLine = false;
         SaveLoadData.khoaBiMat = SaveLoadData.initialKey;
         Storage.UseMemory();
     }

@@ -14,10 +14,16 @@ public sealed class CourseTuningTests : CourseFixture
     /// <summary>The obstacle (or pickup) is the only one, 80 units down the course in the middle lane; the rest is clear ground.</summary>
     GameObject CourseWith(string mark)
     {
-        var holder = new GameObject("Recipes", world);
-        holder.SetActive(false);
         var rows = Enumerable.Repeat("...", 16).ToArray();
         rows[8] = "." + mark + ".";
+        return CourseWithRows(rows);
+    }
+
+    /// <summary>The segment of <paramref name="rows"/> 80 units down the course between clear ones; its first content object.</summary>
+    GameObject CourseWithRows(string[] rows, float speed = 0.78f)
+    {
+        var holder = new GameObject("Recipes", world);
+        holder.SetActive(false);
         var theme = CourseTheme.RailYardDay;
         var recipes = new[]
         {
@@ -30,7 +36,7 @@ public sealed class CourseTuningTests : CourseFixture
         };
         Pool(recipes.Select(r => SegmentFactory.Build(r, holder.Transform)), recipes.Select(r => r.Code).ToArray());
         var course = Controller(5, numEditSpeed: CourseTuning.NumEditSpeed);
-        Modules.speedGame = 0.78f;
+        Modules.speedGame = speed;
         Modules.statusGame = StatusGame.play;
         course.ResetTerrain();
         var template = HeroTemplates.Build(CharacterLooks.Max, holder.Transform);
@@ -99,5 +105,79 @@ public sealed class CourseTuningTests : CourseFixture
         host.RunUntil(() => coin.Transform.Position.Z < -5, 60 * 10);
         Assert.Equal(1, Modules.coinPlayer);
         Assert.False(coin.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// A train six rows long with a ramp of four or five rows in front of it, in the middle lane; the hero runs in from
+    /// the lane it starts in or changes into the ramp's lane just before it. It must come off the ramp onto the roof, whatever the speed.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 0.78f, 0f)]
+    [InlineData(5, 0.78f, 0f)]
+    [InlineData(4, 0.78f, 8f)]
+    [InlineData(4, 0.9f, 0f)]
+    [InlineData(4, 1.1f, 12f)]
+    [InlineData(5, 1.1f, 0f)]
+    [InlineData(4, 1.3f, 0f)]
+    [InlineData(4, 1.5f, 0f)]
+    [InlineData(5, 1.5f, 16f)]
+    public void Running_up_a_ramp_lands_the_hero_on_the_train_roof(int rampRows, float speed, float laneChangeAhead)
+    {
+        var rows = Enumerable.Repeat("...", 16).ToArray();
+        for (int i = 0; i < 6; i++) rows[i] = ".T.";
+        for (int i = 6; i < 6 + rampRows; i++) rows[i] = ".R.";
+        var train = CourseWithRows(rows, speed);
+        float RampNearEnd() => train.Transform.Position.Z - 7.5f - rampRows * 2.5f;
+        if (laneChangeAhead > 0)
+        {
+            hero.MoveRight(true);
+            Assert.True(host.RunUntil(() => hero.LaneNow == 1 && !hero.IsChangingLane, 60));
+            Assert.True(host.RunUntil(() => RampNearEnd() <= laneChangeAhead, 60 * 10));
+            hero.MoveLeft(true);
+        }
+        Assert.True(host.RunUntil(() => Modules.statusGame != StatusGame.play || hero.Transform.Position.Y > 6.99f, 60 * 6));
+        float roofNearEnd = train.Transform.Position.Z - 7.5f;
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+        // Up before the train's front reaches the hero, and running on along the roof.
+        Assert.True(roofNearEnd > 0f, $"reached the roof height only {-roofNearEnd} units past the train's front");
+        host.Seconds(0.1f);
+        Assert.Equal((StatusGame.play, StatusHero.run, 7f), (Modules.statusGame, hero.statusHero, MathF.Round(hero.Transform.Position.Y, 1)));
+    }
+
+    /// <summary>
+    /// Sideways off a ramp half way up, or sideways into one from the next lane: the hero drops off, steps onto its low
+    /// end, or stumbles against its high side and is pushed back, but never crashes.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, 1f)]
+    [InlineData(0, 1, 2f)]
+    [InlineData(0, 1, 3f)]
+    [InlineData(0, 1, 4f)]
+    [InlineData(0, 1, 5f)]
+    [InlineData(0, -1, 6f)]
+    [InlineData(0, -1, 7f)]
+    [InlineData(0, -1, 8f)]
+    [InlineData(1, -1, 0.5f)]
+    [InlineData(1, -1, 4f)]
+    [InlineData(1, -1, 7f)]
+    public void Moving_sideways_off_or_into_a_ramp_never_crashes(int startLane, int side, float rampUnderHero)
+    {
+        var rows = Enumerable.Repeat("...", 16).ToArray();
+        for (int i = 0; i < 6; i++) rows[i] = ".T.";
+        for (int i = 6; i < 10; i++) rows[i] = ".R.";
+        var train = CourseWithRows(rows);
+        Modules.distanceEnemy = 2;
+        if (startLane != 0)
+        {
+            hero.MoveRight(true);
+            Assert.True(host.RunUntil(() => hero.LaneNow == 1 && !hero.IsChangingLane, 60));
+        }
+        // How far the ramp (four rows in front of the six-row train) has come past the hero's front.
+        float RampUnderHero() => 0.5f - (train.Transform.Position.Z - 7.5f - 10f);
+        Assert.True(host.RunUntil(() => RampUnderHero() >= rampUnderHero, 60 * 10));
+        if (side < 0) hero.MoveLeft(true);
+        else hero.MoveRight(true);
+        host.RunUntil(() => Modules.statusGame != StatusGame.play || train.Transform.Position.Z < -20f, 60 * 5);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
     }
 }

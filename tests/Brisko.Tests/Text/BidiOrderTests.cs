@@ -21,6 +21,9 @@ public class BidiOrderTests
     // a right-to-left paragraph with a Latin word and brackets: the brackets mirror
     [InlineData("ابج (SA)", "(SA) جبا")]
     [InlineData("ابج Brisko دهو", "وهد Brisko جبا")]
+    // the Arabic comma is punctuation, not a letter: Latin words it separates stay one left-to-right run
+    [InlineData("ابج: A، X، Start", "A، X، Start :جبا")]
+    [InlineData("ابج، دهو", "وهد ،جبا")]
     public void Runs_are_put_in_drawing_order(string logical, string visual)
     {
         Assert.Equal(visual, Visual(logical));

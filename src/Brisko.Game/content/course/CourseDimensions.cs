@@ -25,6 +25,12 @@ public static class CourseDimensions
     public const float TrainWidth = 4.4f;
     /// <summary>Ramp steps are low enough that running onto them lifts the hero instead of stopping it.</summary>
     public const float RampStep = 0.5f;
+    /// <summary>
+    /// The ramp is level with the roof over its last stretch. Physics lifts the hero a step only after the step has
+    /// reached it, so the hero trails the slope by up to a couple of physics steps of course (about 2.3 units at
+    /// the top speed); without the level stretch it would meet the train's front half a step below the roof.
+    /// </summary>
+    public const float RampTopFlat = 4f;
 
     public const float CoinY = 1.3f;
     public const float PickupY = 1.6f;

@@ -124,27 +124,47 @@ public static class ObstacleFactory
     }
 
     /// <summary>
-    /// A ramp up to a train roof: low steps that never cause a head-on crash in the lane. The far end abuts the train.
+    /// A ramp up to a train roof: low steps that never cause a head-on crash in the lane, then a stretch level with the
+    /// roof. The far end abuts the train.
     /// </summary>
     public static GameObject Ramp(Transform parent, int lane, float zNear, float zFar, CourseTheme theme)
     {
         float length = zFar - zNear;
         var o = Root("Ramp", parent, new Vector3(LaneX(lane), 0, (zNear + zFar) * 0.5f), length);
         var kit = new MeshKit();
-        float angle = MathF.Atan2(TrainHeight, length) * 180f / MathF.PI;
-        float slope = MathF.Sqrt(length * length + TrainHeight * TrainHeight);
-        kit.Box(new(0, TrainHeight * 0.5f - 0.2f, 0), new(TrainWidth * 0.9f, 0.4f, slope), new Vector3(-angle, 0, 0), Steel);
+        float flat = MathF.Min(RampTopFlat, length * 0.4f);
+        float rise = length - flat;
+        float angle = MathF.Atan2(TrainHeight, rise) * 180f / MathF.PI;
+        float slope = MathF.Sqrt(rise * rise + TrainHeight * TrainHeight);
+        kit.Box(new(0, TrainHeight * 0.5f - 0.2f, -length * 0.5f + rise * 0.5f), new(TrainWidth * 0.9f, 0.4f, slope),
+            new Vector3(-angle, 0, 0), Steel);
+        kit.Box(new(0, TrainHeight - 0.2f, length * 0.5f - flat * 0.5f), new(TrainWidth * 0.9f, 0.4f, flat), Steel);
+        // Bars across the slope, so it reads as a ramp and not as a wall from the run camera.
+        float a = angle * MathF.PI / 180f;
+        var normal = new Vector3(0, MathF.Cos(a), -MathF.Sin(a));
+        int bars = Math.Max(2, (int)(slope / 1.5f));
+        for (int k = 1; k < bars; k++)
+        {
+            float t = k / (float)bars;
+            var onSlope = new Vector3(0, TrainHeight * t, -length * 0.5f + rise * t) + normal * 0.03f;
+            kit.Box(onSlope, new(TrainWidth * 0.9f, 0.12f, 0.35f), new Vector3(-angle, 0, 0), theme.Accent);
+        }
         for (int side = -1; side <= 1; side += 2)
+        {
             kit.Box(new(side * TrainWidth * 0.45f, TrainHeight * 0.25f, length * 0.25f), new(0.3f, TrainHeight * 0.5f, length * 0.5f),
                 theme.Accent);
+            // The level stretch stands on the full height.
+            kit.Box(new(side * TrainWidth * 0.45f, TrainHeight * 0.5f - 0.2f, length * 0.5f - flat * 0.5f),
+                new(0.3f, TrainHeight - 0.4f, flat), theme.Accent);
+        }
         kit.BuildObject("Mesh", o.Transform, CourseMaterials.Plain, Layers.Barrier);
 
         int steps = (int)MathF.Ceiling(TrainHeight / RampStep);
         for (int i = 0; i < steps; i++)
         {
             float top = Math.Min(TrainHeight, (i + 1) * RampStep);
-            float z0 = -length * 0.5f + length * i / steps;
-            float depth = length - length * i / steps;
+            float z0 = -length * 0.5f + rise * i / steps;
+            float depth = length * 0.5f - z0;
             var step = new GameObject("Step" + i, o.Transform) { Layer = Layers.Barrier };
             var info = Solid(step, new(0, top * 0.5f, z0 + depth * 0.5f), new(TrainWidth, top, depth), TypeBarrier.neverFall);
             info.neverDestroy = true;

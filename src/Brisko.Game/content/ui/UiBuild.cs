@@ -62,6 +62,8 @@ public static class UiBuild
         label.Color = color;
         label.Alignment = alignment;
         label.Wrap = false;
+        // Captions run longer in some languages than in English; they shrink rather than leave their box.
+        label.ShrinkToFit = true;
         return label;
     }
 
@@ -75,6 +77,8 @@ public static class UiBuild
         label.Color = color;
         label.Alignment = alignment;
         label.Wrap = false;
+        // Captions run longer in some languages than in English; they shrink rather than leave their box.
+        label.ShrinkToFit = true;
         return label;
     }
 

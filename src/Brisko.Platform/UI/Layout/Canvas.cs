@@ -28,6 +28,13 @@ public sealed class Canvas : Component
 
     public float ConstantScaleFactor { get; set; } = 1f;
 
+    /// <summary>
+    /// The least room, in canvas units, a screen-scaled canvas gives its layout: on a screen whose shape would leave
+    /// less along one side, the scale drops until this much fits (the canvas then grows along the other side). Zero
+    /// for a side leaves it free. <see cref="ReferenceResolution"/> keeps the whole reference layout on any screen.
+    /// </summary>
+    public Vector2 MinimumSize { get; set; }
+
     public int SortOrder { get; set; }
 
     /// <summary>True for a canvas with no canvas above it.</summary>
@@ -62,7 +69,10 @@ public sealed class Canvas : Component
         float logWidth = MathF.Log2(screenWidth / ReferenceResolution.X);
         float logHeight = MathF.Log2(screenHeight / ReferenceResolution.Y);
         float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        float scale = MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        if (MinimumSize.X > 0) scale = MathF.Min(scale, screenWidth / MinimumSize.X);
+        if (MinimumSize.Y > 0) scale = MathF.Min(scale, screenHeight / MinimumSize.Y);
+        return scale;
     }
 
     /// <summary>The canvas's own placement: the whole screen, in canvas units.</summary>

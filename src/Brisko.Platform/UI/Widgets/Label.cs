@@ -16,6 +16,10 @@ public sealed class Label : UiElement
     bool wrap = true;
     float lineSpacing = 1f;
     bool richText = true;
+    bool shrinkToFit;
+    // The widest line measured for the fit, and the text version it was measured for.
+    float fitWidest;
+    int fitVersion = -1;
 
     public Label() => Color = Color.Black;
 
@@ -38,6 +42,30 @@ public sealed class Label : UiElement
     public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
 
     public bool RichText { get => richText; set => Set(ref richText, value); }
+
+    /// <summary>
+    /// A label that does not wrap is drawn smaller when its text is wider than its rectangle, so a caption that runs
+    /// longer in another language, or a long player name, stays inside its box.
+    /// </summary>
+    public bool ShrinkToFit { get => shrinkToFit; set => Set(ref shrinkToFit, value); }
+
+    /// <summary>Share of the rectangle's width a shrunk line takes, so it does not touch the box's ends.</summary>
+    public const float FitShare = 0.92f;
+
+    /// <summary>
+    /// The size the text is drawn at in a rectangle <paramref name="width"/> canvas units wide: the font size, or less
+    /// for a <see cref="ShrinkToFit"/> label whose widest line would overflow.
+    /// </summary>
+    public float DrawnFontSize(float width)
+    {
+        if (!shrinkToFit || wrap || width <= 0f || fontSize == 0) return fontSize;
+        if (fitVersion != Version)
+        {
+            fitWidest = PreferredWidth;
+            fitVersion = Version;
+        }
+        return fitWidest <= width ? fontSize : fontSize * width * FitShare / fitWidest;
+    }
 
     /// <summary>Changes whenever something that affects the drawn text changes, so backends can cache the layout.</summary>
     public int Version { get; private set; }

@@ -127,5 +127,9 @@ public static class LeaderboardPageContent
         mainScreen.textButTopRun = ResultPageParts.TextButton(menuRow, "ButtonTopRun", UiBuild.Left, Vector2.Zero,
             new Vector2(300, 120), InterfaceColors.Button, page, nameof(PageAchievement.OpenFromMenu),
             AllLanguages.menuTopRun, 44);
+        // Several languages say "top run" in two long words; the row has room for a wider button.
+        var widen = mainScreen.textButTopRun.Transform.Parent!.GameObject.AddComponent<AutoScaleUILabel>();
+        (widen.label, widen.room, widen.maxWidth) = (mainScreen.textButTopRun, 44f, 560f);
+        widen.Fit();
     }
 }

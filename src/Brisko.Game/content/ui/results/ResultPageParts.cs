@@ -54,13 +54,18 @@ public static class ResultPageParts
         renderer.Material = new Material("Backdrop", Color.White) { Unlit = true, NoBend = true };
     }
 
-    /// <summary>The page's interface, on the same reference screen as the main screen's.</summary>
+    /// <summary>
+    /// The page's interface, on the same reference screen as the main screen's. The pages are laid out edge to edge
+    /// from top to bottom, so the whole reference screen is kept in view: a landscape window shows it at full height
+    /// with room to the sides, a narrow one at full width with room above and below.
+    /// </summary>
     public static GameObject Canvas(GameObject container)
     {
         var root = new GameObject("Interface", container.Transform);
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = MainScreenInterface.ReferenceResolution;
         canvas.MatchWidthOrHeight = 0.5f;
+        canvas.MinimumSize = MainScreenInterface.ReferenceResolution;
         canvas.SortOrder = 5;
         root.AddComponent<UiRect>();
         return root;

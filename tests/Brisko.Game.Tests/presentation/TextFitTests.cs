@@ -1,0 +1,90 @@
+using System.Reflection;
+using System.Text;
+using Brisko.Platform;
+
+namespace Brisko.Game.Tests;
+
+/// <summary>
+/// Every text of the main screen, its boxes and the result pages stays inside its box in every language, measured
+/// with widths close to the shipped fonts' (Chinese, Japanese and Korean characters a whole font size wide).
+/// </summary>
+public class TextFitTests : MainScreenSceneFixture
+{
+    /// <summary>Roughly the shipped fonts: wide ideographs, capitals wider than other letters, narrow spaces and stops.</summary>
+    sealed class ScriptWidths : ITextMeasurer
+    {
+        public float MeasureWidth(ReadOnlySpan<char> text, string font, int fontSize)
+        {
+            float em = 0;
+            foreach (var rune in text.EnumerateRunes())
+            {
+                int cp = rune.Value;
+                em += cp is >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0xA4CF or >= 0xAC00 and <= 0xD7AF or >= 0xFF00 and <= 0xFF60
+                    ? 1f
+                    : Rune.IsUpper(rune) ? 0.68f
+                    : Rune.IsWhiteSpace(rune) || Rune.IsPunctuation(rune) ? 0.34f
+                    : 0.54f;
+            }
+            return em * fontSize;
+        }
+
+        public float LineHeight(string font, int fontSize) => fontSize * 1.2f;
+    }
+
+    const float minimumShrink = 0.7f;
+
+    readonly ITextMeasurer previous = TextMeasurer.Current;
+
+    public TextFitTests() => TextMeasurer.Current = new ScriptWidths();
+
+    protected override void Cleanup()
+    {
+        TextMeasurer.Current = previous;
+        base.Cleanup();
+    }
+
+    [Fact]
+    public void EveryTextFitsItsBoxInEveryLanguage()
+    {
+        LoadScene();
+        var overflowing = new List<string>();
+        for (int language = 0; language < AllLanguages.listLangShort.Length; language++)
+        {
+            Modules.indexLanguage = language;
+            RefreshEveryScreen();
+            // What is drawn next: backgrounds that follow their texts have caught up.
+            host.Frame();
+            foreach (var label in Labels())
+            {
+                float width = UiPlacement.Of(label.Transform).Local.Width;
+                float height = UiPlacement.Of(label.Transform).Local.Height;
+                if (label.VisibleText.Trim().Length == 0 || width <= 0) continue;
+                float scale = label.DrawnFontSize(width) / label.FontSize;
+                float drawnWidth = label.Wrap ? 0 : label.PreferredWidth * scale;
+                float drawnHeight = label.Wrap ? label.PreferredHeight : 0;
+                // A caption may shrink a little to fit; much smaller and it stops being readable beside its neighbours.
+                if (drawnWidth > width + 0.5f || drawnHeight > height * 1.15f + 0.5f || scale < minimumShrink)
+                    overflowing.Add($"{AllLanguages.listLangShort[language]} {label.GameObject.Name} \"{label.VisibleText}\"" +
+                                    $" {(label.Wrap ? $"{drawnHeight:0} high in {height:0}" : $"{label.PreferredWidth:0} wide in {width:0}")}");
+            }
+        }
+        Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
+    }
+
+    /// <summary>Runs each screen's language refresh, as choosing a language in the list does.</summary>
+    void RefreshEveryScreen()
+    {
+        foreach (var obj in host.World.Objects.ToList())
+        foreach (var component in obj.Components.ToList())
+        foreach (string name in (string[])["ChangeAllLanguage", "UpdateLanguages", "UpdateLanguage"])
+            component.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(component, null);
+    }
+
+    IEnumerable<Label> Labels()
+    {
+        var labels = new List<Label>();
+        foreach (var obj in host.World.Objects)
+            if (obj.GetComponent<Label>() is { } label) labels.Add(label);
+        return labels;
+    }
+}
