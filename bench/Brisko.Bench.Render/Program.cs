@@ -6,8 +6,13 @@ using Brisko.Desktop.App;
 // Render benchmark: the demo scene (about 300 meshes, 40 widgets, text in several scripts; without its live
 // view) at the default window size against the same meshes drawn by a bare raylib loop. Needs an X display:
 //   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Brisko.Bench.Render
+// With --game-run [--rounds N] it measures the real game instead: a run started on a fresh saved game and kept
+// going by buying revives, its running frames after a warm-up, with the frame profile of the same frames. One
+// round alone (--game-run-round TIMES FRAMES SHOT.png) also saves a picture of its last frame.
 const int warmUp = 60;
 const int measured = 600;
+// Running frames measured per round of the game run.
+const int runFrames = 1500;
 var width = WindowSize.DefaultWidth;
 var height = WindowSize.DefaultHeight;
 
@@ -19,9 +24,14 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 }
 
 if (args.Length >= 2 && args[0] == "--bare") return BareLoop.Run(width, height, warmUp + measured, args[1], args.Contains("--profile"));
+if (args.Length >= 2 && args[0] == "--game-run-round")
+    return GameRun.Round(args[1], warmUp, args.Length >= 4 ? int.Parse(args[2], CultureInfo.InvariantCulture) : runFrames, args.Length >= 4 ? args[3] : null);
 
-var rounds = args.Length == 2 && args[0] == "--rounds" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+var roundsAt = Array.IndexOf(args, "--rounds");
+var gameRun = args.Contains("--game-run");
+var rounds = roundsAt >= 0 && roundsAt + 1 < args.Length ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : gameRun ? 3 : 5;
 var self = typeof(BareLoop).Assembly.Location;
+if (gameRun) return MeasureGameRun(self, rounds);
 var app = Path.Combine(AppContext.BaseDirectory, "Brisko.dll");
 var full = new List<FrameStats>();
 var bare = new List<FrameStats>();
@@ -47,7 +57,26 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"ratio game/bare: median {fullMedian / bareMedian:0.00}, p99 {fullP99 / bareP99:0.00}"));
 return 0;
 
-static FrameStats Measure(string dll, string[] args)
+static int MeasureGameRun(string self, int rounds)
+{
+    var stats = new List<FrameStats>();
+    for (var round = 0; round < rounds; round++)
+    {
+        var (s, profile) = Run(self, ["--game-run-round"], 0);
+        stats.Add(s);
+        Console.WriteLine($"round {round + 1}: {s}");
+        Console.WriteLine($"  {profile}");
+    }
+    double MedianOf(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
+    Console.WriteLine();
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"game run at {WindowSize.DefaultWidth}x{WindowSize.DefaultHeight}, no frame cap, median of {rounds} rounds: median {MedianOf(stats.Select(s => s.Median)):0.00} ms, p99 {MedianOf(stats.Select(s => s.P99)):0.00} ms"));
+    return 0;
+}
+
+static FrameStats Measure(string dll, string[] args) => Run(dll, args, warmUp).Stats;
+
+static (FrameStats Stats, string Profile) Run(string dll, string[] args, int skip)
 {
     var times = Path.GetTempFileName();
     try
@@ -61,7 +90,8 @@ static FrameStats Measure(string dll, string[] args)
         _ = p.StandardOutput.ReadToEndAsync();
         p.WaitForExit();
         if (p.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} failed ({p.ExitCode}): {errors.Result}");
-        return FrameStats.FromFile(times, warmUp);
+        var profile = string.Join("\n  ", errors.Result.Split('\n').Where(l => l.StartsWith("frame profile:", StringComparison.Ordinal)).Select(l => l.Trim()));
+        return (FrameStats.FromFile(times, skip), profile);
     }
     finally
     {

@@ -43,6 +43,12 @@ internal sealed class DesktopHost : IDisposable
 
     internal SceneRenderer Renderer => renderer;
 
+    /// <summary>Where the frame time goes, with --profile; a benchmark restarts it when the part it measures begins.</summary>
+    internal FrameProfile? Profile => profile;
+
+    /// <summary>Ends the frame loop after the current frame, as closing the window does (a benchmark that has its figures).</summary>
+    internal bool StopRequested { get; set; }
+
     /// <summary>Milliseconds between the ends of successive frames (the whole loop, presenting included).</summary>
     public List<double> FrameTimes { get; } = [];
 
@@ -98,7 +104,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var frame = 0;
         frameClock.Start();
-        while (!Raylib.WindowShouldClose() && !StopSignals.Requested)
+        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var width = Raylib.GetRenderWidth();
@@ -119,6 +125,7 @@ internal sealed class DesktopHost : IDisposable
                 // Flushing here puts each phase's drawing in its own account.
                 Rlgl.DrawRenderBatchActive();
                 profile.End(2);
+                profile.AddScene(renderer.Stats);
             }
             ui.Draw(World);
             if (profile is not null)
@@ -127,7 +134,7 @@ internal sealed class DesktopHost : IDisposable
                 profile.End(3);
             }
             frame++;
-            var last = options.Frames is { } frames && frame >= frames;
+            var last = (options.Frames is { } frames && frame >= frames) || StopRequested;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
@@ -137,7 +144,10 @@ internal sealed class DesktopHost : IDisposable
             if (last) break;
         }
         if (profile is not null)
+        {
             Console.Error.WriteLine($"frame profile: {profile.Report()}  (last frame: {renderer.DrawCalls} scene draws, {ui.LastBatchCount} interface batches)");
+            Console.Error.WriteLine($"frame profile: {profile.SceneReport()}");
+        }
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;

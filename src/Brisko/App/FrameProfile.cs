@@ -15,10 +15,22 @@ internal sealed class FrameProfile(int warmUpFrames)
     private long last;
     private int frames;
 
+    private bool counting;
+    private Rendering.SceneStats scene;
+
+    /// <summary>While set, frames are left out of the account (a benchmark skipping what it does not measure).</summary>
+    public bool Paused { get; set; }
+
     public void StartFrame(int frame)
     {
-        if (frame == warmUpFrames) Array.Clear(ticks);
-        if (frame >= warmUpFrames) frames = frame - warmUpFrames + 1;
+        if (frame == warmUpFrames)
+        {
+            Array.Clear(ticks);
+            frames = 0;
+            scene = default;
+        }
+        counting = frame >= warmUpFrames && !Paused;
+        if (counting) frames++;
         last = Stopwatch.GetTimestamp();
     }
 
@@ -26,9 +38,17 @@ internal sealed class FrameProfile(int warmUpFrames)
     public void End(int phase)
     {
         var now = Stopwatch.GetTimestamp();
-        ticks[phase] += now - last;
+        if (counting) ticks[phase] += now - last;
         last = now;
     }
+
+    /// <summary>Adds the scene's counts of a frame (when it is counted).</summary>
+    public void AddScene(in Rendering.SceneStats stats)
+    {
+        if (counting) scene.Add(stats);
+    }
+
+    public string SceneReport() => scene.Report(frames);
 
     public string Report() => string.Join("  ", Phases.Select((p, i) =>
         string.Create(CultureInfo.InvariantCulture, $"{p} {ticks[i] * 1000.0 / Stopwatch.Frequency / Math.Max(1, frames):0.000} ms")));

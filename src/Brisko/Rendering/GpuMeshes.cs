@@ -18,6 +18,10 @@ internal sealed class GpuMeshes : IDisposable
 
     private readonly Dictionary<Platform.Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Uploads so far and their vertices, for the profile.</summary>
+    public int Uploads { get; private set; }
+    public long UploadedVertices { get; private set; }
+
     public RlMesh Get(Platform.Mesh mesh)
     {
         if (entries.TryGetValue(mesh, out var entry))
@@ -32,6 +36,8 @@ internal sealed class GpuMeshes : IDisposable
         }
         entry.Mesh = Upload(mesh);
         entry.Version = mesh.Version;
+        Uploads++;
+        UploadedVertices += entry.Mesh.VertexCount;
         return entry.Mesh;
     }
 

@@ -22,6 +22,9 @@ internal sealed class GpuTextures : IDisposable
 
     public RlTexture White { get; }
 
+    /// <summary>Uploads (new and updated pictures) so far, for the profile.</summary>
+    public int Uploads { get; private set; }
+
     public RlTexture Get(PlatformTexture? texture)
     {
         if (texture is null) return White;
@@ -32,6 +35,7 @@ internal sealed class GpuTextures : IDisposable
             {
                 Raylib.UpdateTexture(entry.Texture, texture.Rgba);
                 entry.Version = texture.Version;
+                Uploads++;
                 return entry.Texture;
             }
             Raylib.UnloadTexture(entry.Texture);
@@ -43,6 +47,7 @@ internal sealed class GpuTextures : IDisposable
         }
         entry.Texture = Upload(texture);
         entry.Version = texture.Version;
+        Uploads++;
         return entry.Texture;
     }
 

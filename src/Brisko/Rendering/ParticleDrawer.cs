@@ -23,6 +23,9 @@ internal sealed class ParticleDrawer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Particles drawn by the last call.</summary>
+    public int Drawn { get; private set; }
+
     public static Platform.Texture2D SoftDot(int size)
     {
         var px = new byte[size * size * 4];
@@ -43,6 +46,7 @@ internal sealed class ParticleDrawer : IDisposable
     public void Draw(List<ParticleSystem> systems, int mask, Matrix4x4 view, Vector4 bend)
     {
         DrawCalls = 0;
+        Drawn = 0;
         var quads = 0;
         foreach (var system in systems)
         {
@@ -62,6 +66,7 @@ internal sealed class ParticleDrawer : IDisposable
                 quads++;
             }
         }
+        Drawn = quads;
         if (quads == 0 || buffer is null) return;
         // Soft edges blend over the scene; depth is tested but not written, so sparks do not cut each other.
         Rlgl.DrawRenderBatchActive();

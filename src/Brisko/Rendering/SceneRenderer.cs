@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuTextures textures = new();
     private readonly RenderTargets targets = new();
     private readonly ParticleDrawer particles;
+    private readonly InstanceStream instances = new();
     private readonly SceneSnapshot snapshot = new();
     private readonly List<(float Nearest, SceneSnapshot.GroupKey Key, List<(float Depth, Matrix4x4 ModelView)> Visible)> drawOrder = [];
     private readonly List<List<(float Depth, Matrix4x4 ModelView)>> orderPool = [];
@@ -32,8 +33,15 @@ internal sealed class SceneRenderer : IDisposable
         particles = new ParticleDrawer(textures);
     }
 
+    private int textureUploadsSeen;
+
     /// <summary>Draw calls of the last frame, for the benchmark.</summary>
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => stats.Draws;
+
+    /// <summary>What the last frame drew and uploaded; texture uploads count since the frame before (the interface's too).</summary>
+    public SceneStats Stats => stats;
+
+    private SceneStats stats;
 
     public GpuTextures Textures => textures;
 
@@ -45,7 +53,10 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Render(World world, int screenWidth, int screenHeight, Action? afterScreenClear = null, List<Rect>? screenCovers = null)
     {
-        DrawCalls = 0;
+        var meshUploads = meshes.Uploads;
+        var uploadedVertices = meshes.UploadedVertices;
+        stats = new SceneStats { TextureUploads = textures.Uploads - textureUploadsSeen };
+        textureUploadsSeen = textures.Uploads;
         snapshot.Gather(world);
 
         var clearedScreen = false;
@@ -80,6 +91,8 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         if (!clearedScreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        stats.MeshUploads = meshes.Uploads - meshUploads;
+        stats.UploadedVertices = meshes.UploadedVertices - uploadedVertices;
     }
 
     private static FrameLook FrameLookOf(Light? light, in Matrix4x4 view)
@@ -129,7 +142,8 @@ internal sealed class SceneRenderer : IDisposable
         // Fog blends a transparent surface towards the fog colour but does not hide what is behind it.
         DrawTransparent(mask, bend, view, noFogCull, screen, covers);
         particles.Draw(snapshot.Particles, mask, view, bend);
-        DrawCalls += particles.DrawCalls;
+        stats.Draws += particles.DrawCalls;
+        stats.Particles += particles.Drawn;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -140,7 +154,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private unsafe void DrawOpaque(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler, Vector2 screen, List<Rect> covers)
+    private void DrawOpaque(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler, Vector2 screen, List<Rect> covers)
     {
         // Near things first, so the depth test rejects the hidden pixels of what is drawn after them before
         // they are shaded: the copies of each group by depth, and the groups by their nearest copy.
@@ -155,12 +169,13 @@ internal sealed class SceneRenderer : IDisposable
                 if (!Layers.InMask(group.Layers[i], mask)) continue;
                 var modelView = group.Transforms[i] * view;
                 var (centre, radius) = ViewCuller.Sphere(mesh.BoundsMin, mesh.BoundsMax, modelView);
-                if (!culler.Visible(centre, radius) || culler.HiddenBehind(centre, radius, screen.X, screen.Y, covers)) continue;
+                var reach = ViewCuller.DepthReach(mesh.BoundsMin, mesh.BoundsMax, modelView);
+                if (!culler.Visible(centre, radius, reach) || culler.HiddenBehind(centre, radius, reach, screen.X, screen.Y, covers)) continue;
                 var c = group.Colours[i];
                 modelView.M14 = c.R;
                 modelView.M24 = c.G;
                 modelView.M34 = c.B;
-                visible.Add((-centre.Z - radius, modelView));
+                visible.Add((-centre.Z - MathF.Min(reach, radius), modelView));
             }
             if (visible.Count == 0) continue;
             visible.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
@@ -172,17 +187,36 @@ internal sealed class SceneRenderer : IDisposable
         // picture back for every pixel it writes.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        // Every copy matrix of the camera goes up in one upload; each group then draws from its stretch.
+        var total = 0;
+        foreach (var (_, _, visible) in drawOrder) total += visible.Count;
+        if (instanceBuffer.Length < total) instanceBuffer = new Matrix4x4[Math.Max(total, instanceBuffer.Length * 2)];
+        var at = 0;
+        foreach (var (_, _, visible) in drawOrder)
+            foreach (var (_, modelView) in visible) instanceBuffer[at++] = modelView;
+        instances.Upload(instanceBuffer, total);
+        SceneShader.Program? bound = null;
+        var projection = Rlgl.GetMatrixProjection();
+        var first = 0;
         foreach (var (_, key, visible) in drawOrder)
         {
-            if (instanceBuffer.Length < visible.Count) instanceBuffer = new Matrix4x4[visible.Count * 2];
-            for (var i = 0; i < visible.Count; i++) instanceBuffer[i] = ViewMath.ToRaylib(visible[i].ModelView);
             var program = shader.For(instanced: true, textured: key.Texture is not null);
-            material.Shader = program.Shader;
-            SetSurface(program, key.Texture, PColor.White, key.Emissive, key.Unlit, key.NoBend, bend);
-            fixed (Matrix4x4* transforms = instanceBuffer)
-                Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, transforms, visible.Count);
-            DrawCalls++;
+            if (program != bound)
+            {
+                Rlgl.EnableShader(program.Shader.Id);
+                program.SetProjection(projection);
+                bound = program;
+            }
+            program.SetSurfaceOnce(new Vector3(key.Emissive.R, key.Emissive.G, key.Emissive.B), key.Unlit, key.NoBend ? Vector4.Zero : bend);
+            if (key.Texture is not null) program.BindTexture(textures.Get(key.Texture));
+            var gm = meshes.Get(key.Mesh);
+            instances.Draw(gm, program.InstanceLocation, first, visible.Count);
+            first += visible.Count;
+            stats.Draws++;
+            stats.Instances += visible.Count;
+            stats.Triangles += (long)(key.Mesh.Indices.Length / 3) * visible.Count;
         }
+        Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
     }
 
@@ -201,7 +235,8 @@ internal sealed class SceneRenderer : IDisposable
             if (!Layers.InMask(s.Layer, mask)) continue;
             var modelView = s.Transform * view;
             var (centre, radius) = ViewCuller.Sphere(s.Mesh.BoundsMin, s.Mesh.BoundsMax, modelView);
-            if (culler.Visible(centre, radius) && !culler.HiddenBehind(centre, radius, screen.X, screen.Y, covers)) transparentScratch.Add((centre.LengthSquared(), s with { Transform = modelView }));
+            var reach = ViewCuller.DepthReach(s.Mesh.BoundsMin, s.Mesh.BoundsMax, modelView);
+            if (culler.Visible(centre, radius, reach) && !culler.HiddenBehind(centre, radius, reach, screen.X, screen.Y, covers)) transparentScratch.Add((centre.LengthSquared(), s with { Transform = modelView }));
         }
         if (transparentScratch.Count == 0) return;
         // Far to near, so nearer glass and shadows blend over what is behind them.
@@ -216,7 +251,10 @@ internal sealed class SceneRenderer : IDisposable
             var m = s.Material;
             SetSurface(program, m.Texture, m.Color * s.Tint, m.Emissive, m.Unlit, m.NoBend, bend);
             Raylib.DrawMesh(meshes.Get(s.Mesh), material, ViewMath.ToRaylib(s.Transform));
-            DrawCalls++;
+            stats.Draws++;
+            stats.TransparentDraws++;
+            stats.Instances++;
+            stats.Triangles += s.Mesh.Indices.Length / 3;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -233,6 +271,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
+        instances.Dispose();
         targets.Dispose();
         meshes.Dispose();
         textures.Dispose();

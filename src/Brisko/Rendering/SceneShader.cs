@@ -133,7 +133,7 @@ internal sealed class SceneShader : IDisposable
     }
 
     /// <summary>A compiled variant with its uniform locations.</summary>
-    internal sealed class Program(Shader shader)
+    internal sealed unsafe class Program(Shader shader)
     {
         public Shader Shader { get; } = shader;
         private readonly int emissive = Raylib.GetShaderLocation(shader, "emissive");
@@ -154,8 +154,38 @@ internal sealed class SceneShader : IDisposable
             Raylib.SetShaderValue(Shader, fogRange, look.FogRange, ShaderUniformDataType.Vec2);
         }
 
+        private readonly int projection = shader.Locs[(int)ShaderLocationIndex.MatrixProjection];
+        private readonly int sampler = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        private (Vector3 Emissive, bool Unlit, Vector4 Bend)? surface;
+
+        /// <summary>The attribute of the per-copy matrix (instanced variants; -1 otherwise).</summary>
+        public int InstanceLocation { get; } = shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+
+        /// <summary>Sets the projection; the program must be bound (rlgl's EnableShader).</summary>
+        public void SetProjection(Matrix4x4 raylibProjection) => Rlgl.SetUniformMatrix(projection, raylibProjection);
+
+        /// <summary>Binds a texture to the sampler; the program must be bound.</summary>
+        public unsafe void BindTexture(Raylib_cs.Texture2D texture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture.Id);
+            var slot = 0;
+            Rlgl.SetUniform(sampler, &slot, (int)ShaderUniformDataType.Int, 1);
+        }
+
+        /// <summary>
+        /// <see cref="SetSurface"/> skipping values the program already holds: each uniform change makes the
+        /// software rasteriser copy the program's constants again before the next draw.
+        /// </summary>
+        public void SetSurfaceOnce(Vector3 emissiveColour, bool isUnlit, Vector4 bendValue)
+        {
+            if (surface is { } s && s.Emissive == emissiveColour && s.Unlit == isUnlit && s.Bend == bendValue) return;
+            SetSurface(emissiveColour, isUnlit, bendValue);
+        }
+
         public void SetSurface(Vector3 emissiveColour, bool isUnlit, Vector4 bendValue)
         {
+            surface = (emissiveColour, isUnlit, bendValue);
             Raylib.SetShaderValue(Shader, emissive, emissiveColour, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(Shader, bend, bendValue, ShaderUniformDataType.Vec4);

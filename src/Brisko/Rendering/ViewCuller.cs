@@ -29,14 +29,22 @@ internal readonly struct ViewCuller
         fogCull = fogCullDepth;
     }
 
-    public bool Visible(Vector3 viewCentre, float radius)
+    public bool Visible(Vector3 viewCentre, float radius) => Visible(viewCentre, radius, radius);
+
+    /// <summary>
+    /// Visibility of a shape within <paramref name="radius"/> of its centre whose depth lies within
+    /// <paramref name="depthReach"/> of the centre's (a long box seen along its length reaches less far in depth
+    /// than its sphere does). The bend moves points across the view, never in depth, so the depth tests are exact.
+    /// </summary>
+    public bool Visible(Vector3 viewCentre, float radius, float depthReach)
     {
         var depth = -viewCentre.Z;
         var d = MathF.Max(depth - bendStart, 0f);
         var c = ViewMath.BendInView(viewCentre, bend, bendStart);
         // The bend grows with distance, so it stretches a shape along its depth; widen the sphere by as much.
         var r = radius * (1f + bendSlope * d);
-        if (depth + r < near || depth - r > far || depth - r > fogCull) return false;
+        var reach = MathF.Min(depthReach, radius);
+        if (depth + reach < near || depth - reach > far || depth - reach > fogCull) return false;
         if (c.X - depth * tanX > r * secX || -c.X - depth * tanX > r * secX) return false;
         if (c.Y - depth * tanY > r * secY || -c.Y - depth * tanY > r * secY) return false;
         return true;
@@ -46,16 +54,21 @@ internal readonly struct ViewCuller
     /// True when the bent sphere lands wholly inside one of <paramref name="covers"/> (window pixels, y up):
     /// the opaque interface will be drawn over all of it, so it need not be drawn at all.
     /// </summary>
-    public bool HiddenBehind(Vector3 viewCentre, float radius, float width, float height, List<Platform.Rect> covers)
+    public bool HiddenBehind(Vector3 viewCentre, float radius, float width, float height, List<Platform.Rect> covers) =>
+        HiddenBehind(viewCentre, radius, radius, width, height, covers);
+
+    /// <summary>As above, for a shape whose depth lies within <paramref name="depthReach"/> of its centre's.</summary>
+    public bool HiddenBehind(Vector3 viewCentre, float radius, float depthReach, float width, float height, List<Platform.Rect> covers)
     {
         if (covers.Count == 0) return false;
         var depth = -viewCentre.Z;
         var c = ViewMath.BendInView(viewCentre, bend, bendStart);
         var r = radius * (1f + bendSlope * MathF.Max(depth - bendStart, 0f));
         // Within reach of the camera the sphere's picture is unbounded: never hide it.
-        var nearest = depth - r;
+        var reach = MathF.Min(depthReach, radius);
+        var nearest = depth - reach;
         if (nearest <= near) return false;
-        var farthest = depth + r;
+        var farthest = depth + reach;
         // The box round the sphere, then the widest its picture can be: each side divided by the depth that
         // pushes it furthest out.
         static (float Min, float Max) Span(float centre, float r, float nearest, float farthest)
@@ -71,6 +84,16 @@ internal readonly struct ViewCuller
         foreach (var cover in covers)
             if (px0 >= cover.X && px1 <= cover.XMax && py0 >= cover.Y && py1 <= cover.YMax) return true;
         return false;
+    }
+
+    /// <summary>
+    /// How far in depth a mesh's bounds placed by a model-view matrix reach from their centre: the corners'
+    /// depths exactly, where the sphere would claim its whole radius.
+    /// </summary>
+    public static float DepthReach(Vector3 boundsMin, Vector3 boundsMax, in Matrix4x4 modelView)
+    {
+        var e = (boundsMax - boundsMin) * 0.5f;
+        return MathF.Abs(modelView.M13 * e.X) + MathF.Abs(modelView.M23 * e.Y) + MathF.Abs(modelView.M33 * e.Z);
     }
 
     /// <summary>Centre and radius of a mesh's bounds placed by a model-view matrix.</summary>

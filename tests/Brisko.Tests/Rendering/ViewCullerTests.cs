@@ -65,6 +65,27 @@ public class ViewCullerTests
     }
 
     [Fact]
+    public void A_box_wholly_behind_the_near_plane_is_skipped_though_its_sphere_reaches_into_view()
+    {
+        // 40 wide, 2 deep, just behind the camera: its sphere reaches 20 ahead, its corners none.
+        var min = new Vector3(-20, -1, -1);
+        var max = new Vector3(20, 1, 1);
+        var behind = Matrix4x4.CreateTranslation(0, 0, 1.5f);
+        var (centre, radius) = ViewCuller.Sphere(min, max, behind);
+        var reach = ViewCuller.DepthReach(min, max, behind);
+        Assert.Equal(1f, reach, 4);
+        Assert.True(Plain.Visible(centre, radius));
+        Assert.False(Plain.Visible(centre, radius, reach));
+
+        // Turned a quarter round, the same box reaches 20 ahead of the camera and is drawn.
+        var turned = Matrix4x4.CreateRotationY(MathF.PI / 2) * behind;
+        var (turnedCentre, turnedRadius) = ViewCuller.Sphere(min, max, turned);
+        var turnedReach = ViewCuller.DepthReach(min, max, turned);
+        Assert.Equal(20f, turnedReach, 3);
+        Assert.True(Plain.Visible(turnedCentre, turnedRadius, turnedReach));
+    }
+
+    [Fact]
     public void The_sphere_of_a_scaled_and_turned_box_covers_its_corners()
     {
         var placement = Matrix4x4.CreateScale(2, 1, 4) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(3, 0, -20);

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Brisko.Desktop.App;
+using Brisko.Game;
+using Brisko.Platform;
+
+namespace Brisko.Bench.Render;
+
+/// <summary>
+/// One round of the game-run benchmark, in this process: the real game on a fresh data folder whose first-run
+/// guide is already done and keys for revives are saved, a run started and kept going by <see cref="RunDriver"/>,
+/// no frame cap and the frame profile on. The measured frames go to the times file; the host prints the profile
+/// of the same frames.
+/// </summary>
+internal static class GameRun
+{
+    public static int Round(string timesPath, int warmUp, int measured, string? screenshotPath = null)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brisko-bench-run-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        try
+        {
+            PrepareDataFolder(folder);
+            ServiceSettings.Load([]);
+            var service = LocalService.StartIfUnconfigured([]);
+            var driver = default(RunDriver);
+            var host = default(DesktopHost);
+            try
+            {
+                var options = new AppOptions { Uncapped = true, Profile = true, ScreenshotPath = screenshotPath };
+                var code = DesktopHost.Run(options, h =>
+                {
+                    host = h;
+                    Brisko.Game.MainGameScene.Register(h.World.Scenes);
+                    GameScenes.Boot(h.World, []);
+                    var go = new GameObject("BenchRunDriver", h.World);
+                    go.MarkSurvivesSceneLoad();
+                    driver = go.AddComponent<RunDriver>();
+                    driver.WarmUpFrames = warmUp;
+                    driver.MeasuredFrames = measured;
+                    driver.HostFrame = () => h.FrameTimes.Count;
+                    driver.MeasureNext = measure => { if (h.Profile is { } p) p.Paused = !measure; };
+                    if (h.Profile is { } profile) profile.Paused = true;
+                    driver.Done = () => h.StopRequested = true;
+                });
+                if (code != 0) return code;
+            }
+            finally
+            {
+                service?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+            if (driver is null || host is null || driver.Measured.Count == 0)
+            {
+                Console.Error.WriteLine("the run never got past its warm-up");
+                return 6;
+            }
+            var frameTimes = host.FrameTimes;
+            var times = driver.Measured.Where(i => i < frameTimes.Count).Select(i => frameTimes[i]);
+            File.WriteAllLines(timesPath, times.Select(t => t.ToString("0.000", CultureInfo.InvariantCulture)));
+            return 0;
+        }
+        finally
+        {
+            Storage.UseMemory();
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>A saved game that has been through the guided first run, as after a player's first session.</summary>
+    private static void PrepareDataFolder(string folder)
+    {
+        Storage.OpenDataFolder(folder);
+        SaveLoadData.UseDeviceKey(Storage.DeviceId);
+        Modules.gameGuide = "NO";
+        Modules.SaveGameGuide();
+        // Keys for a revive after every crash; each costs twice the last, so this keeps a run going a good while.
+        Modules.totalKey = 1 << 20;
+        Modules.SaveKey();
+    }
+}

@@ -1,0 +1,110 @@
+using Brisko.Game;
+using Brisko.Platform;
+
+namespace Brisko.Bench.Render;
+
+/// <summary>
+/// Plays the part of the player in the game-run benchmark: once the menu has settled it taps to play, and after
+/// every crash it buys the revive (the saved game holds keys enough), as a player keeping a run going would. It
+/// gives no steering. The frames of running, after a warm-up at the start and a few frames after every revive,
+/// are the measured ones; the others are kept out of the host's profile.
+/// </summary>
+internal sealed class RunDriver : Component
+{
+    /// <summary>Menu frames to wait before the tap, so the menu's own start-up work is over.</summary>
+    public const int MenuSettleFrames = 30;
+
+    /// <summary>Frames left out after each return to running: the revive's own effects and dialog closing.</summary>
+    public const int SettleAfterRevive = 20;
+
+    public int WarmUpFrames { get; set; } = 60;
+    public int MeasuredFrames { get; set; } = 1200;
+
+    /// <summary>The host's count of finished frames, which is the index of the frame being stepped.</summary>
+    public Func<int> HostFrame { get; set; } = () => 0;
+
+    /// <summary>Told before each frame whether the next frame is to be measured.</summary>
+    public Action<bool>? MeasureNext { get; set; }
+
+    /// <summary>Called once enough frames are measured, or when the run ended for good.</summary>
+    public Action? Done { get; set; }
+
+    /// <summary>Host frame indices of the measured frames.</summary>
+    public List<int> Measured { get; } = [];
+
+    /// <summary>Frames out of running after which the run counts as over (no revive came).</summary>
+    public const int GiveUpFrames = 1500;
+
+    private int menuFrames;
+    private int idleFrames;
+    private int settle;
+    private bool tapped;
+    private bool finished;
+    private bool measuring;
+    private bool wasPlaying;
+    private bool everPlayed;
+
+    protected override void Update()
+    {
+        if (finished) return;
+        var current = HostFrame();
+        if (measuring) Measured.Add(current);
+        var status = Modules.statusGame;
+        if (!tapped)
+        {
+            if (status == StatusGame.menu && FindPage() is { } page && ++menuFrames >= MenuSettleFrames)
+            {
+                page.ButtonTapToPlayClick();
+                tapped = true;
+                settle = WarmUpFrames;
+            }
+            return;
+        }
+        var playing = status == StatusGame.play;
+        if (playing && !wasPlaying && Measured.Count > 0) settle = SettleAfterRevive;
+        wasPlaying = playing;
+        everPlayed |= playing;
+        if (!playing)
+        {
+            Measure(false);
+            ReviveIfOffered();
+            // Back on the menu after having run: the run is over.
+            if ((status is StatusGame.menu && everPlayed) || ++idleFrames > GiveUpFrames) Finish();
+            return;
+        }
+        idleFrames = 0;
+        if (settle > 0) settle--;
+        Measure(settle == 0);
+        if (Measured.Count >= MeasuredFrames) Finish();
+    }
+
+    private void Measure(bool next)
+    {
+        measuring = next;
+        MeasureNext?.Invoke(next);
+    }
+
+    private void ReviveIfOffered()
+    {
+        foreach (var go in World.Objects)
+            if (go.ActiveInHierarchy && go.GetComponent<MessageSaveMe>() is { IsCounting: true } box)
+            {
+                box.ButtonSaveMeClick();
+                return;
+            }
+    }
+
+    private void Finish()
+    {
+        finished = true;
+        Measure(false);
+        Done?.Invoke();
+    }
+
+    private PageMainGame? FindPage()
+    {
+        foreach (var go in World.Objects)
+            if (go.ActiveInHierarchy && go.GetComponent<PageMainGame>() is { } page) return page;
+        return null;
+    }
+}
