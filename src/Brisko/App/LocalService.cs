@@ -1,6 +1,8 @@
+using System.Globalization;
 using Brisko.Game;
 using Brisko.Platform;
 using Brisko.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Brisko.Desktop.App;
 
@@ -19,8 +21,8 @@ public static class LocalService
             : null;
         try
         {
-            var folder = throwaway ?? DataFolder.Resolve();
-            var host = ServiceHost.StartAsync(Path.Combine(folder, "service.db"), embedded: true).GetAwaiter().GetResult();
+            var database = Path.Combine(throwaway ?? DataFolder.Resolve(), "service.db");
+            var host = StartOn(database);
             ServiceSettings.SetBase(host.Address);
             Log.Info($"local game service on {host.Address}");
             return new Running(host, throwaway);
@@ -33,6 +35,33 @@ public static class LocalService
             return null;
         }
     }
+
+    /// <summary>
+    /// Starts the service on its score file. A damaged file is moved aside and the service starts on a new one: it
+    /// holds only this player's scores, which the game posts again at its next visit to the leaderboard.
+    /// </summary>
+    static ServiceHost StartOn(string database)
+    {
+        try
+        {
+            return ServiceHost.StartAsync(database, embedded: true).GetAwaiter().GetResult();
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is NotADatabase or Corrupt && File.Exists(database))
+        {
+            // A pooled connection would keep the damaged file open under its new name.
+            SqliteConnection.ClearAllPools();
+            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            var aside = $"{database}.corrupt-{stamp}";
+            File.Move(database, aside);
+            // The journal files belong to the damaged file; a new database must not pick them up.
+            foreach (var journal in new[] { "-wal", "-shm" })
+                if (File.Exists(database + journal)) File.Move(database + journal, aside + journal);
+            Log.Warning($"local game service: {database} is damaged ({e.Message}); moved it to {aside}");
+            return ServiceHost.StartAsync(database, embedded: true).GetAwaiter().GetResult();
+        }
+    }
+
+    const int Corrupt = 11, NotADatabase = 26;
 
     static void Remove(string folder)
     {

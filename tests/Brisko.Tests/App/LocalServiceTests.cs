@@ -40,4 +40,26 @@ public class LocalServiceTests : IDisposable
         await played.DisposeAsync();
         Assert.True(File.Exists(Path.Combine(dataFolder, "service.db")));
     }
+
+    [Fact]
+    public async Task A_damaged_score_file_is_moved_aside_and_the_service_starts_on_a_new_one()
+    {
+        Directory.CreateDirectory(dataFolder);
+        string database = Path.Combine(dataFolder, "service.db");
+        File.WriteAllBytes(database, Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray());
+
+        var service = LocalService.StartIfUnconfigured([]);
+        Assert.NotNull(service);
+        using (var http = new HttpClient())
+        {
+            var answer = await http.PostAsync(Modules.linkPost, new FormUrlEncodedContent(new Dictionary<string, string>
+            {
+                ["table"] = "useVardemink", ["idUser"] = "device", ["name"] = "Ann", ["avatar"] = "Null", ["score"] = "120",
+                ["country"] = "Null", ["win"] = "0", ["lose"] = "0", ["fail"] = "0",
+            }));
+            Assert.Equal("Done", await answer.Content.ReadAsStringAsync());
+        }
+        await service.DisposeAsync();
+        Assert.Single(Directory.GetFiles(dataFolder, "service.db.corrupt-*"));
+    }
 }
