@@ -111,6 +111,30 @@ public class DialogKeysTests : MainScreenSceneFixture
     }
 
     [Fact]
+    public void A_run_pauses_when_its_window_loses_focus_and_the_menu_does_not_care()
+    {
+        LoadScene();
+        host.Input.HasFocus = false;
+        host.Frames(3);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Assert.False(page.mesPauseGame!.ActiveSelf);
+        host.Input.HasFocus = true;
+
+        Modules.gameGuide = "NO";
+        TapAndStartRun();
+        host.Input.HasFocus = false;
+        host.Frame();
+        Assert.True(page.mesPauseGame.ActiveSelf);
+        Assert.True(host.RunUntil(() => host.World.Time.TimeScale == 0f, 120), "the game did not freeze");
+        // Back in the window the box waits for the player, who resumes as usual.
+        host.Input.HasFocus = true;
+        host.Seconds(SubmitDelay);
+        host.PressKey(Key.Enter);
+        Assert.True(host.RunUntil(() => host.World.Time.TimeScale == 1f, 600), "the run did not resume");
+        Assert.False(page.mesPauseGame.ActiveSelf);
+    }
+
+    [Fact]
     public void The_pause_box_resumes_on_Enter_and_on_the_back_key_and_offers_no_settings_while_there_are_none()
     {
         StartRun();

@@ -27,6 +27,28 @@ public class MainScreenWindowTests : MainScreenSceneFixture
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(900, 500)]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 420)]
+    public void The_menu_leaves_the_hero_in_view(int width, int height)
+    {
+        (host.Input.ScreenWidth, host.Input.ScreenHeight) = (width, height);
+        LoadScene();
+        // The menu's camera move has settled.
+        host.Seconds(2f);
+        var camera = page.GetComponent<Camera>()!;
+        var hero = new RunCameraView(camera, width / (float)height).Bounds(Modules.mainCharacter!);
+        float heroFeet = (hero.Y + 1f) / 2f * height;
+        float heroHead = (hero.YMax + 1f) / 2f * height;
+        var tap = Modules.GetChildGameObject(page.containUIMenu!, "TapPanel")!.GetComponent<UiRect>()!.ScreenRect;
+        var title = Modules.GetChildGameObject(page.containUIMenu!, "TitleText")!.GetComponent<UiRect>()!.ScreenRect;
+        // The tap-to-play button may reach the hero's shoes, no higher; the title stays above the hero's head.
+        Assert.True(tap.YMax <= heroFeet + 0.1f * (heroHead - heroFeet), $"the button's top {tap.YMax:0} covers the hero ({heroFeet:0} to {heroHead:0})");
+        Assert.True(title.Y + 0.3f * title.Height >= heroHead, $"the title ({title.Y:0}) covers the hero's head ({heroHead:0})");
+    }
+
     static void Check(GameObject part, int width, int height, List<string> faults)
     {
         var images = new List<UiImage>();

@@ -122,6 +122,9 @@ public class MysteryBoxTests : LeaderboardFixture
         Assert.True(MysteryBox.mysteryBoxUse!.ActiveInHierarchy);
         Assert.True(MysteryBox.effectAuraUse!.ActiveInHierarchy);
         Assert.False(MysteryBox.textTitleItem!.GameObject.ActiveSelf);
+        // Nor is the title's drop shadow left showing the last prize.
+        var shadow = Modules.GetChildGameObject(Modules.containOpenBox!, "TextTitleItemShadow")!.GetComponent<Label>()!;
+        Assert.False(shadow.IsActiveAndEnabled && shadow.Text.Length > 0, $"the shadow still reads \"{shadow.Text}\"");
     }
 
     [Fact]

@@ -50,6 +50,19 @@ sealed class RunCameraView
         return false;
     }
 
+    /// <summary>The screen rectangle (-1..1 both ways, y up) around the object's shown parts in front of the camera.</summary>
+    public Rect Bounds(GameObject go)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var (rect, depth) in PartRects(go))
+        {
+            if (depth <= 0) continue;
+            (x0, y0) = (MathF.Min(x0, rect.X), MathF.Min(y0, rect.Y));
+            (x1, y1) = (MathF.Max(x1, rect.XMax), MathF.Max(y1, rect.YMax));
+        }
+        return x0 > x1 ? default : new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
     /// <summary>Each shown mesh part as a screen rectangle (-1..1 both ways) and its nearest depth.</summary>
     List<(Rect rect, float depth)> PartRects(GameObject root)
     {

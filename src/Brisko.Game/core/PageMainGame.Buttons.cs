@@ -36,11 +36,14 @@ public sealed partial class PageMainGame
         yield return resultOnlineBox;
     }
 
-    /// <summary>The device back key pauses a run and opens the settings in the menu; P and Start only pause.</summary>
+    /// <summary>
+    /// The device back key pauses a run and opens the settings in the menu; P and Start only pause. A run also
+    /// pauses while its window is not the one the player is using: a run left behind another window would crash.
+    /// </summary>
     void ReadMenuKeys(InputState input)
     {
         bool back = BackKeyPressed(input);
-        bool pause = PauseKeyPressed(input);
+        bool pause = PauseKeyPressed(input) || !input.HasFocus;
         if (!back && !pause) return;
         if (!CheckNoMessageShow()) return;
         if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();

@@ -26,6 +26,12 @@ public sealed class InputState
 
     public int ScreenHeight { get; set; } = 1920;
 
+    /// <summary>
+    /// Whether the game's window has the keyboard and mouse; a backend clears it while the player is in another
+    /// window (or the window is minimised). Headless play always has it.
+    /// </summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Text typed this frame (for input fields).</summary>
     public string TypedText { get; private set; } = "";
 

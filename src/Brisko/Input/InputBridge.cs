@@ -44,6 +44,7 @@ internal sealed class InputBridge
         var nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused) input.ReportReleaseAll();
         focused = nowFocused;
+        input.HasFocus = nowFocused;
 
         // A key pressed and let go between two frames is no longer down when the frame looks; raylib's queue
         // of presses still holds it, and the game then sees one press.

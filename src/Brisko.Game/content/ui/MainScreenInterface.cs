@@ -21,8 +21,9 @@ public static class MainScreenInterface
         // Halfway between width and height keeps the layout readable in a portrait window and a wide one alike.
         canvas.MatchWidthOrHeight = 0.5f;
         // The menu spans the reference width (its controls line most of all): a window narrower than the reference
-        // shape shows it whole, with more room above and below.
-        canvas.MinimumSize = new Vector2(ReferenceResolution.X, 0);
+        // shape shows it whole, with more room above and below. A landscape window keeps enough height that the
+        // title and the tap-to-play button stay above and below the hero instead of over it.
+        canvas.MinimumSize = new Vector2(ReferenceResolution.X, 1500);
         root.AddComponent<UiRect>();
 
         var menu = UiBuild.Fill(root, "UIMenu");

@@ -2,7 +2,7 @@ using Brisko.Platform;
 
 namespace Brisko.Game;
 
-/// <summary>Keeps a drop-shadow label showing what its label shows, whoever writes the label.</summary>
+/// <summary>Keeps a drop-shadow label showing what its label shows, whoever writes or hides the label.</summary>
 public sealed class TextShadow : Component
 {
     public Label? source;
@@ -20,6 +20,7 @@ public sealed class TextShadow : Component
         }
         if (shadow.Font != source.Font) shadow.Font = source.Font;
         if (shadow.FontSize != source.FontSize) shadow.FontSize = source.FontSize;
-        shadow.Enabled = source.Enabled;
+        // A label hidden by switching its object off takes its shadow with it; the shadow sits beside it, not under it.
+        shadow.Enabled = source.IsActiveAndEnabled;
     }
 }
