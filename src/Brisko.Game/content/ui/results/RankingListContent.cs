@@ -18,6 +18,8 @@ public static class RankingListContent
     {
         var list = UiBuild.Fill(parent, name);
         list.AddComponent<RectMask>();
+        // The rows and their texts let touches through, so the list itself must catch the finger that scrolls it.
+        list.AddComponent<UiImage>().Color = Color.Clear;
         var scroll = list.AddComponent<ScrollView>();
 
         var content = new GameObject("Content", list.Transform);

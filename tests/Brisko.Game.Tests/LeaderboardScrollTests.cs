@@ -1,0 +1,31 @@
+using System.Numerics;
+using Brisko.Platform;
+using Ranking = Brisko.Game.PageAchievement.Ranking;
+
+namespace Brisko.Game.Tests;
+
+public class LeaderboardScrollTests : LeaderboardFixture
+{
+    [Fact]
+    public void A_long_ranking_scrolls_under_the_finger_so_its_last_rows_can_be_reached()
+    {
+        ServiceSettings.SetBase("");
+        Modules.containAchievement!.SetActive(true);
+        Leaderboard.CallStart();
+        Leaderboard.BuildList(Ranking.country, string.Join("\n", Enumerable.Range(1, 30).Select(i => $"P{i};Null;{1000 - i}")));
+        host.Frame();
+        var panel = Leaderboard.PanelOf(Ranking.country)!;
+        var content = Modules.GetChildGameObject(panel, "Content")!.GetComponent<UiRect>()!;
+        var viewport = panel.GetComponent<UiRect>()!.ScreenRect;
+        var lastRow = content.Transform.GetChild(content.Transform.ChildCount - 1).GameObject.GetComponent<UiRect>()!;
+        Assert.True(lastRow.ScreenRect.YMax < viewport.Y, "the last row is on screen before any scrolling");
+
+        // Drag the list up from its middle, in several pulls, as a player would.
+        var middle = viewport.Center;
+        for (int pull = 0; pull < 8; pull++)
+            host.Swipe(middle - new Vector2(0, viewport.Height * 0.3f), middle + new Vector2(0, viewport.Height * 0.3f), 8);
+        host.Seconds(1f);
+        Assert.True(lastRow.ScreenRect.Y >= viewport.Y - 1f && lastRow.ScreenRect.YMax <= viewport.YMax + 1f,
+            $"the last row {lastRow.ScreenRect} is not in the list's view {viewport}");
+    }
+}
