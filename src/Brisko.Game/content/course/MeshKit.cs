@@ -17,6 +17,39 @@ public sealed class MeshKit
     public MeshKit Box(Vector3 center, Vector3 size, Color color) =>
         Add(MeshBuilder.Box(), Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center), color);
 
+    /// <summary>
+    /// A box resting on the ground or on another box, without the bottom face no camera above the ground ever
+    /// sees: the track's sleepers, rails and beds are most of a segment's vertices, each one work for the renderer.
+    /// </summary>
+    public MeshKit BoxOnGround(Vector3 center, Vector3 size, Color color) =>
+        Add(OpenBottomBox, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center), color);
+
+    static readonly Mesh OpenBottomBox = WithoutDownwardFaces(MeshBuilder.Box());
+
+    static Mesh WithoutDownwardFaces(Mesh mesh)
+    {
+        var kept = new List<int>();
+        var remap = new Dictionary<int, int>();
+        var indices = new List<int>();
+        for (int t = 0; t + 2 < mesh.Indices.Length; t += 3)
+        {
+            if (mesh.Normals[mesh.Indices[t]].Y < -0.5f) continue;
+            for (int k = 0; k < 3; k++)
+            {
+                int v = mesh.Indices[t + k];
+                if (!remap.TryGetValue(v, out int at))
+                {
+                    at = kept.Count;
+                    remap[v] = at;
+                    kept.Add(v);
+                }
+                indices.Add(at);
+            }
+        }
+        return new Mesh(mesh.Name + "-open", kept.Select(v => mesh.Vertices[v]).ToArray(), kept.Select(v => mesh.Normals[v]).ToArray(),
+            kept.Select(v => mesh.Uvs[v]).ToArray(), indices.ToArray());
+    }
+
     /// <summary>A box turned by Euler angles in degrees about its centre.</summary>
     public MeshKit Box(Vector3 center, Vector3 size, Vector3 eulerDegrees, Color color) =>
         Add(MeshBuilder.Box(), Matrix4x4.CreateScale(size) *

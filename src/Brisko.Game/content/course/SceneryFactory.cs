@@ -24,11 +24,11 @@ public static class SceneryFactory
         for (int lane = -1; lane <= 1; lane++)
         {
             float x = LaneX(lane);
-            kit.Box(new(x, 0.02f, 0), new(3.6f, 0.04f, length), theme.Ground);
+            kit.BoxOnGround(new(x, 0.02f, 0), new(3.6f, 0.04f, length), theme.Ground);
             for (float z = -length * 0.5f + 0.6f; z < length * 0.5f; z += 1.25f)
-                kit.Box(new(x, 0.07f, z), new(3.2f, 0.1f, 0.45f), theme.Sleeper);
-            kit.Box(new(x - 0.75f, 0.2f, 0), new(0.16f, 0.18f, length), theme.Rail);
-            kit.Box(new(x + 0.75f, 0.2f, 0), new(0.16f, 0.18f, length), theme.Rail);
+                kit.BoxOnGround(new(x, 0.07f, z), new(3.2f, 0.1f, 0.45f), theme.Sleeper);
+            kit.BoxOnGround(new(x - 0.75f, 0.2f, 0), new(0.16f, 0.18f, length), theme.Rail);
+            kit.BoxOnGround(new(x + 0.75f, 0.2f, 0), new(0.16f, 0.18f, length), theme.Rail);
         }
         kit.BuildObject("Mesh", ground.Transform, CourseMaterials.Plain, Layers.Terrain);
         return ground;
