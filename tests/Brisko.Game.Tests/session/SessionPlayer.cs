@@ -30,6 +30,10 @@ sealed class SessionPlayer
         return us;
     }
 
+    /// <summary>Game seconds the last run was played before the crash it steered into, and its score.</summary>
+    public double LastRunSeconds { get; private set; }
+    public float LastScore { get; private set; }
+
     public SessionSample Sample() => SessionSample.Take(host.World, TakeFrameCost());
 
     static bool OnResultPage() => Modules.containHighScore!.ActiveInHierarchy
@@ -53,7 +57,9 @@ sealed class SessionPlayer
         Modules.totalKey = Math.Max(Modules.totalKey, 10);
         host.Tap(new Vector2(540, 960));
         if (!Run(() => Modules.statusGame == StatusGame.play, 20f)) return "the run did not start";
+        double startedAt = host.World.Time.Time;
         pilot.Dodge(() => Modules.statusGame != StatusGame.play, playSeconds);
+        LastRunSeconds = host.World.Time.Time - startedAt;
         if (Modules.statusGame == StatusGame.play && !pilot.CrashIntoTrain(120f)) return "the hero never crashed";
         var saveMe = Modules.mesSaveMeBox!;
         if (revive)
@@ -64,6 +70,7 @@ sealed class SessionPlayer
             pilot.Dodge(() => Modules.statusGame != StatusGame.play, 5f);
             if (Modules.statusGame == StatusGame.play && !pilot.CrashIntoTrain(120f)) return "no second crash";
         }
+        LastScore = Modules.scorePlayer;
         if (!Run(OnResultPage, 30f))
             return $"the offer did not run out ({Modules.statusGame}, save-me box shown: {saveMe.ActiveSelf})";
         for (int page = 0; page < 20; page++)

@@ -10,7 +10,7 @@ namespace Brisko.Game.Tests;
 /// </summary>
 readonly record struct SessionSample(
     int Objects, int Components, int Updates, int Timers, int Routines, int ClickHandlers,
-    int StoreItems, int SavedKeys, int PooledPickups, long HeapBytes, double FrameMicroseconds)
+    int StoreItems, int SavedKeys, int Segments, int ActiveSegments, int PooledPickups, long HeapBytes, double FrameMicroseconds)
 {
     static readonly FieldInfo clicked = typeof(Button).GetField(nameof(Button.Clicked),
         BindingFlags.Instance | BindingFlags.NonPublic)!;
@@ -20,9 +20,10 @@ readonly record struct SessionSample(
         .Where(f => typeof(ICollection).IsAssignableFrom(f.FieldType))
         .ToArray();
 
-    /// <summary>The counts that do not depend on timing or garbage: equal after every run when nothing leaks.</summary>
-    public (int, int, int, int, int, int, int, int, int) Counts =>
-        (Objects, Components, Updates, Timers, Routines, ClickHandlers, StoreItems, SavedKeys, PooledPickups);
+    /// <summary>The counts that depend neither on timing nor on garbage (the number of running updates follows the
+    /// effects still playing, so it is only shown).</summary>
+    public (int, int, int, int, int, int, int, int, int, int) Counts =>
+        (Objects, Components, Timers, Routines, ClickHandlers, StoreItems, SavedKeys, Segments, ActiveSegments, PooledPickups);
 
     public static SessionSample Take(World world, double frameMicroseconds)
     {
@@ -36,12 +37,16 @@ readonly record struct SessionSample(
         }
         int storeItems = storeLists.Sum(f => (f.GetValue(null) as ICollection)?.Count ?? 0);
         int saved = Storage.Store is MemoryKeyValueStore memory ? memory.Count : -1;
+        var pool = Modules.poolTerrains?.GetComponent<CreatePoolTerrains>();
+        int segments = pool?.listUseTerrain.Sum(u => u.Count) ?? 0;
+        int active = TerrainController.Current?.listShowTerrain.Count ?? 0;
         return new SessionSample(world.ObjectCount, components, world.Lifecycle.UpdateCount, world.Timers.Count,
-            world.Routines.Count, handlers, storeItems, saved, pooled, GC.GetTotalMemory(true), frameMicroseconds);
+            world.Routines.Count, handlers, storeItems, saved, segments, active, pooled, GC.GetTotalMemory(true), frameMicroseconds);
     }
 
     public override string ToString() =>
         $"objects {Objects,6} components {Components,6} updates {Updates,5} timers {Timers,3} routines {Routines,3} " +
-        $"clicks {ClickHandlers,4} store {StoreItems,5} saved {SavedKeys,4} pooled {PooledPickups,4} " +
+        $"clicks {ClickHandlers,4} store {StoreItems,5} saved {SavedKeys,4} segments {Segments,4}/{ActiveSegments,2} " +
+        $"pickup models {PooledPickups,4} " +
         $"heap {HeapBytes / 1024,7} KiB frame {FrameMicroseconds,7:F1} us";
 }
