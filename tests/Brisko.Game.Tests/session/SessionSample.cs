@@ -9,11 +9,31 @@ namespace Brisko.Game.Tests;
 /// session, and the managed heap and frame cost that go with them.
 /// </summary>
 readonly record struct SessionSample(
-    int Objects, int Components, int Updates, int Timers, int Routines, int ClickHandlers,
+    int Objects, int Components, int Updates, int Timers, int Routines, int Handlers,
     int StoreItems, int SavedKeys, int Segments, int ActiveSegments, int PooledPickups, long HeapBytes, double FrameMicroseconds)
 {
-    static readonly FieldInfo clicked = typeof(Button).GetField(nameof(Button.Clicked),
+    static readonly FieldInfo namedListeners = typeof(Selectable).GetField("listenerTargets",
         BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static readonly Dictionary<Type, FieldInfo[]> delegateFields = new();
+
+    /// <summary>Handlers on a component's events and, for widgets, the listeners bound by name.</summary>
+    static int Subscriptions(Component c)
+    {
+        var type = c.GetType();
+        if (!delegateFields.TryGetValue(type, out var fields))
+        {
+            var found = new List<FieldInfo>();
+            for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+                found.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public |
+                    BindingFlags.DeclaredOnly).Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType)));
+            delegateFields[type] = fields = found.ToArray();
+        }
+        int n = c is Selectable ? ((ICollection)namedListeners.GetValue(c)!).Count : 0;
+        foreach (var f in fields)
+            if (f.GetValue(c) is Delegate d) n += d.GetInvocationList().Length;
+        return n;
+    }
 
     static readonly FieldInfo[] storeLists = typeof(Modules)
         .GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
@@ -23,7 +43,7 @@ readonly record struct SessionSample(
     /// <summary>The counts that depend neither on timing nor on garbage (the number of running updates follows the
     /// effects still playing, so it is only shown).</summary>
     public (int, int, int, int, int, int, int, int, int, int) Counts =>
-        (Objects, Components, Timers, Routines, ClickHandlers, StoreItems, SavedKeys, Segments, ActiveSegments, PooledPickups);
+        (Objects, Components, Timers, Routines, Handlers, StoreItems, SavedKeys, Segments, ActiveSegments, PooledPickups);
 
     public static SessionSample Take(World world, double frameMicroseconds)
     {
@@ -31,8 +51,7 @@ readonly record struct SessionSample(
         foreach (var go in world.Objects)
         {
             components += go.Components.Count;
-            foreach (var c in go.Components)
-                if (c is Button b && clicked.GetValue(b) is Delegate d) handlers += d.GetInvocationList().Length;
+            foreach (var c in go.Components) handlers += Subscriptions(c);
             if (go.Transform.Parent?.GameObject == Modules.poolOthers) pooled++;
         }
         int storeItems = storeLists.Sum(f => (f.GetValue(null) as ICollection)?.Count ?? 0);
@@ -46,7 +65,7 @@ readonly record struct SessionSample(
 
     public override string ToString() =>
         $"objects {Objects,6} components {Components,6} updates {Updates,5} timers {Timers,3} routines {Routines,3} " +
-        $"clicks {ClickHandlers,4} store {StoreItems,5} saved {SavedKeys,4} segments {Segments,4}/{ActiveSegments,2} " +
+        $"handlers {Handlers,5} store {StoreItems,5} saved {SavedKeys,4} segments {Segments,4}/{ActiveSegments,2} " +
         $"pickup models {PooledPickups,4} " +
         $"heap {HeapBytes / 1024,7} KiB frame {FrameMicroseconds,7:F1} us";
 }
