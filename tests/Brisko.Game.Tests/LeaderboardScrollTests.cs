@@ -27,5 +27,16 @@ public class LeaderboardScrollTests : LeaderboardFixture
         host.Seconds(1f);
         Assert.True(lastRow.ScreenRect.Y >= viewport.Y - 1f && lastRow.ScreenRect.YMax <= viewport.YMax + 1f,
             $"the last row {lastRow.ScreenRect} is not in the list's view {viewport}");
+
+        // The mouse wheel turned towards the player brings the first rows back.
+        var firstRow = content.Transform.GetChild(0).GameObject.GetComponent<UiRect>()!;
+        for (int notch = 0; notch < 40; notch++)
+        {
+            host.Input.ReportWheel(middle, 1f);
+            host.Frame();
+        }
+        host.Seconds(1f);
+        Assert.True(firstRow.ScreenRect.YMax <= viewport.YMax + 1f && firstRow.ScreenRect.Y >= viewport.Y - 1f,
+            $"the first row {firstRow.ScreenRect} is not back in the list's view {viewport}");
     }
 }

@@ -79,6 +79,22 @@ public sealed class InputState
 
     public void ReportText(string text) => typedPending += text;
 
+    /// <summary>A mouse wheel turned by <paramref name="notches"/> (positive away from the player) over a screen point.</summary>
+    public void ReportWheel(Vector2 position, float notches)
+    {
+        wheelPending += notches;
+        wheelPendingAt = position;
+    }
+
+    float wheelPending;
+    Vector2 wheelPendingAt;
+
+    /// <summary>Wheel notches turned since the last frame, positive away from the player.</summary>
+    public float WheelThisFrame { get; private set; }
+
+    /// <summary>Where the pointer was when the wheel last turned (pixels, y up).</summary>
+    public Vector2 WheelPosition { get; private set; }
+
     /// <summary>Lifts every finger and key, for example when the window loses focus.</summary>
     public void ReportReleaseAll()
     {
@@ -100,6 +116,7 @@ public sealed class InputState
         }
         TypedText = typedPending;
         typedPending = "";
+        (WheelThisFrame, WheelPosition, wheelPending) = (wheelPending, wheelPendingAt, 0f);
 
         touches.Clear();
         foreach (var (id, (down, position)) in reportedTouches)

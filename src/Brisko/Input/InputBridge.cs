@@ -72,6 +72,8 @@ internal sealed class InputBridge
 
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, height - mouse.Y);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.ReportWheel(position, wheel);
         if (Raylib.IsMouseButtonDown(MouseButton.Left)) input.ReportTouch(0, true, position);
         else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReportTouch(0, false, position);
 

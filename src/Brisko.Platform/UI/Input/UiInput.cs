@@ -93,6 +93,9 @@ public sealed class UiInput
             }
         }
         Submit(world.Input);
+        // A wheel notch moves a list by a twentieth of the screen's height, a row or so.
+        if (world.Input.WheelThisFrame != 0f)
+            ReportWheel(world.Input.WheelPosition, new Vector2(0, -world.Input.WheelThisFrame * world.Input.ScreenHeight / 20f));
     }
 
     /// <summary>
