@@ -11,9 +11,10 @@ namespace Brisko.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshIdentity
 {
-    private sealed class Entry(int version, Platform.Mesh canonical, int canonicalVersion)
+    private sealed class Entry(int version, long hash, Platform.Mesh canonical, int canonicalVersion)
     {
         public readonly int Version = version;
+        public readonly long Hash = hash;
         public readonly Platform.Mesh Canonical = canonical;
         public readonly int CanonicalVersion = canonicalVersion;
     }
@@ -28,6 +29,12 @@ internal sealed class MeshIdentity
     {
         if (seen.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version && entry.Canonical.Version == entry.CanonicalVersion)
             return entry.Canonical;
+        // An edited mesh leaves the list of its old contents, so a mesh edited every frame does not pile up there.
+        if (entry is not null && entry.Version != mesh.Version && byHash.TryGetValue(entry.Hash, out var old))
+        {
+            old.Remove(mesh);
+            if (old.Count == 0) byHash.Remove(entry.Hash);
+        }
         var hash = Hash(mesh);
         if (!byHash.TryGetValue(hash, out var candidates)) byHash[hash] = candidates = [];
         var canonical = mesh;
@@ -38,7 +45,7 @@ internal sealed class MeshIdentity
                 break;
             }
         if (ReferenceEquals(canonical, mesh) && !candidates.Contains(mesh, ReferenceEqualityComparer.Instance)) candidates.Add(mesh);
-        seen[mesh] = new Entry(mesh.Version, canonical, canonical.Version);
+        seen[mesh] = new Entry(mesh.Version, hash, canonical, canonical.Version);
         return canonical;
     }
 
