@@ -24,6 +24,8 @@ internal static class GameRun
             ServiceSettings.Load([]);
             var service = LocalService.StartIfUnconfigured([]);
             var driver = default(RunDriver);
+            long allocatedAtStart = 0;
+            var collectionsAtStart = 0;
             var host = default(DesktopHost);
             try
             {
@@ -42,6 +44,9 @@ internal static class GameRun
                     driver.MeasureNext = measure => { if (h.Profile is { } p) p.Paused = !measure; };
                     if (h.Profile is { } profile) profile.Paused = true;
                     driver.Done = () => h.StopRequested = true;
+                    driver.MeasuringBegins = () => { allocatedAtStart = GC.GetTotalAllocatedBytes(); collectionsAtStart = GC.CollectionCount(0); };
+                    driver.MeasuringEnds = () => Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"frame profile: managed memory per measured frame {(GC.GetTotalAllocatedBytes() - allocatedAtStart) / (double)Math.Max(1, driver.Measured.Count) / 1024:0.0} KB, {GC.CollectionCount(0) - collectionsAtStart} collections"));
                 });
                 if (code != 0) return code;
             }

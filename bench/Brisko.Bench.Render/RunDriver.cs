@@ -26,6 +26,10 @@ internal sealed class RunDriver : Component
     /// <summary>Told before each frame whether the next frame is to be measured.</summary>
     public Action<bool>? MeasureNext { get; set; }
 
+    /// <summary>Called at the first measured frame and when measuring is over (allocation counts).</summary>
+    public Action? MeasuringBegins { get; set; }
+    public Action? MeasuringEnds { get; set; }
+
     /// <summary>Called once enough frames are measured, or when the run ended for good.</summary>
     public Action? Done { get; set; }
 
@@ -43,6 +47,7 @@ internal sealed class RunDriver : Component
     private bool measuring;
     private bool wasPlaying;
     private bool everPlayed;
+    private bool begun;
 
     protected override void Update()
     {
@@ -80,6 +85,11 @@ internal sealed class RunDriver : Component
 
     private void Measure(bool next)
     {
+        if (next && !begun)
+        {
+            begun = true;
+            MeasuringBegins?.Invoke();
+        }
         measuring = next;
         MeasureNext?.Invoke(next);
     }
@@ -96,8 +106,11 @@ internal sealed class RunDriver : Component
 
     private void Finish()
     {
+        // The last frame also saves the picture, when one is asked for: it is no frame of the run.
+        if (Measured.Count > 0 && Measured[^1] == HostFrame()) Measured.RemoveAt(Measured.Count - 1);
         finished = true;
         Measure(false);
+        MeasuringEnds?.Invoke();
         Done?.Invoke();
     }
 

@@ -128,4 +128,25 @@ public class HighScorePreviewTests : StoreSnapshot
             ResultPagePreview.requested = null;
         }
     }
+
+    [Theory]
+    [InlineData("http://scores.example", false, false)]   // the players' service: rankings read, nothing posted
+    [InlineData("http://127.0.0.1:5999", true, true)]     // the preview's own throwaway service
+    [InlineData("", false, true)]                          // no service at all
+    public void A_preview_posts_its_made_up_score_only_to_a_service_of_its_own(string service, bool throwaway, bool posts)
+    {
+        try
+        {
+            ServiceSettings.SetBase(service);
+            ResultPagePreview.serviceIsThrowaway = throwaway;
+            ResultPagePreview.ReadCommandLine(["--result-page", "leaderboard"]);
+            Assert.Equal(posts, Storage.DeviceId != ScorePost.noDevice);
+        }
+        finally
+        {
+            (ResultPagePreview.requested, ResultPagePreview.serviceIsThrowaway) = (null, false);
+            ServiceSettings.SetBase("");
+            Storage.UseMemory();
+        }
+    }
 }

@@ -15,6 +15,12 @@ public sealed class ResultPagePreview : Component
     /// <summary>The page asked for on the command line, or null.</summary>
     public static string? requested;
 
+    /// <summary>
+    /// The service the preview talks to was started for it alone and is thrown away with it. Any other service is
+    /// the players' own: the preview reads its rankings but posts no made-up score to it.
+    /// </summary>
+    public static bool serviceIsThrowaway;
+
     const float showAfterSeconds = 1f;
     const float openBoxAfterSeconds = 1.5f;
 
@@ -35,7 +41,8 @@ public sealed class ResultPagePreview : Component
             else if (pages.Contains(value)) requested = value;
             else Log.Warning($"{commandLineOption} takes one of {string.Join(", ", pages)}, not \"{value}\"");
         }
-        if (requested != null) Storage.UseMemory();
+        if (requested != null)
+            Storage.UseMemory(serviceIsThrowaway || !ServiceSettings.AnyConfigured ? Storage.HeadlessDeviceId : ScorePost.noDevice);
         return [.. rest];
     }
 

@@ -9,7 +9,8 @@ namespace Brisko.Desktop.App;
 /// <summary>
 /// With no service address configured, the game runs its own web service on a free loopback port (scores and daily
 /// goals kept in the data folder), so leaderboards and goals work out of the box. --offline turns this off. A result
-/// page preview posts a made-up score: its service keeps scores in a throwaway folder, never in the player's table.
+/// page preview posts a made-up score: its service keeps scores in a throwaway folder, never in the player's table
+/// (and a preview against a configured service posts nothing).
 /// </summary>
 public static class LocalService
 {
@@ -24,6 +25,7 @@ public static class LocalService
             var database = Path.Combine(throwaway ?? DataFolder.Resolve(), "service.db");
             var host = StartOn(database);
             ServiceSettings.SetBase(host.Address);
+            ResultPagePreview.serviceIsThrowaway = throwaway != null;
             Log.Info($"local game service on {host.Address}");
             return new Running(host, throwaway);
         }

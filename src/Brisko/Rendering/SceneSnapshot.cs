@@ -5,7 +5,7 @@ namespace Brisko.Desktop.Rendering;
 
 /// <summary>
 /// What is to be drawn this frame, gathered once from the scene graph and shared by every camera:
-/// opaque copies grouped by mesh and by what of their material the shader cannot take per copy
+/// opaque copies grouped by mesh (meshes alike counting as one) and by what of their material the shader cannot take per copy
 /// (texture, glow, lighting, bend), each group one instanced draw with a colour per copy; transparent
 /// surfaces, particle systems, cameras and the light.
 /// </summary>
@@ -23,6 +23,7 @@ internal sealed class SceneSnapshot
     public readonly record struct Surface(Platform.Mesh Mesh, Material Material, Color Tint, Matrix4x4 Transform, int Layer);
 
     private readonly Dictionary<GroupKey, Group> groups = [];
+    private readonly MeshIdentity identity = new();
     private GroupKey lastKey;
     private Group? lastGroup;
 
@@ -49,6 +50,7 @@ internal sealed class SceneSnapshot
         foreach (var go in world.Objects)
             if (go.ActiveInHierarchy) Visit(go);
         // Groups that stayed empty for a frame are dropped so pooled-away meshes do not pile up.
+        if (identity.Count > 8192) identity.Clear();
         if (groups.Count > 4096)
             foreach (var key in groups.Where(p => p.Value.Transforms.Count == 0).Select(p => p.Key).ToList()) groups.Remove(key);
         Cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
@@ -70,7 +72,8 @@ internal sealed class SceneSnapshot
                         Transparent.Add(new Surface(mesh, material, r.Tint, transform, go.Layer));
                         break;
                     }
-                    var key = new GroupKey(mesh, material.Texture, material.Emissive, material.Unlit, material.NoBend);
+                    // Copies built separately but alike share a group: one instanced draw for them all.
+                    var key = new GroupKey(identity.Canonical(mesh), material.Texture, material.Emissive, material.Unlit, material.NoBend);
                     // Copies of one kind usually come one after another.
                     Group? group;
                     if (lastGroup is not null && lastKey == key) group = lastGroup;

@@ -18,6 +18,7 @@ public class LocalServiceTests : IDisposable
     public void Dispose()
     {
         ServiceSettings.SetBase("");
+        ResultPagePreview.serviceIsThrowaway = false;
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, previousData);
         if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
     }
@@ -28,6 +29,7 @@ public class LocalServiceTests : IDisposable
         var preview = LocalService.StartIfUnconfigured(["--result-page", "leaderboard"]);
         Assert.NotNull(preview);
         Assert.NotEqual("", Modules.linkPost);
+        Assert.True(ResultPagePreview.serviceIsThrowaway);
         string throwaway = Path.Combine(Path.GetTempPath(), $"brisko-preview-{Environment.ProcessId}");
         Assert.True(File.Exists(Path.Combine(throwaway, "service.db")));
         Assert.False(File.Exists(Path.Combine(dataFolder, "service.db")));
