@@ -10,12 +10,24 @@ namespace Brisko.Game.Tests;
 /// </summary>
 readonly record struct SessionSample(
     int Objects, int Components, int Updates, int Timers, int Routines, int Handlers,
-    int StoreItems, int SavedKeys, int Segments, int ActiveSegments, int PooledPickups, long HeapBytes, double FrameMicroseconds)
+    int Colliders, int ContactPairs, int StoreItems, int SavedKeys, int Segments, int ActiveSegments, int PooledPickups, long HeapBytes, double FrameMicroseconds)
 {
     static readonly FieldInfo namedListeners = typeof(Selectable).GetField("listenerTargets",
         BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     static readonly Dictionary<Type, FieldInfo[]> delegateFields = new();
+
+    static readonly FieldInfo physicsColliders = typeof(PhysicsWorld).GetField("colliders",
+        BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static readonly FieldInfo physicsContacts = typeof(PhysicsWorld).GetField("contacts",
+        BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static int ContactPairsOf(PhysicsWorld physics)
+    {
+        var tracker = physicsContacts.GetValue(physics)!;
+        return (int)tracker.GetType().GetProperty("PairCount")!.GetValue(tracker)!;
+    }
 
     /// <summary>Handlers on a component's events and, for widgets, the listeners bound by name.</summary>
     static int Subscriptions(Component c)
@@ -40,8 +52,8 @@ readonly record struct SessionSample(
         .Where(f => typeof(ICollection).IsAssignableFrom(f.FieldType))
         .ToArray();
 
-    /// <summary>The counts that depend neither on timing nor on garbage (the number of running updates follows the
-    /// effects still playing, so it is only shown).</summary>
+    /// <summary>The counts that depend neither on timing nor on garbage. Running updates follow the effects still
+    /// playing and enabled colliders the segments laid at the moment, so those two are only shown.</summary>
     public (int, int, int, int, int, int, int, int, int, int) Counts =>
         (Objects, Components, Timers, Routines, Handlers, StoreItems, SavedKeys, Segments, ActiveSegments, PooledPickups);
 
@@ -60,12 +72,13 @@ readonly record struct SessionSample(
         int segments = pool?.listUseTerrain.Sum(u => u.Count) ?? 0;
         int active = TerrainController.Current?.listShowTerrain.Count ?? 0;
         return new SessionSample(world.ObjectCount, components, world.Lifecycle.UpdateCount, world.Timers.Count,
-            world.Routines.Count, handlers, storeItems, saved, segments, active, pooled, GC.GetTotalMemory(true), frameMicroseconds);
+            world.Routines.Count, handlers, ((ICollection)physicsColliders.GetValue(world.Physics)!).Count,
+            ContactPairsOf(world.Physics), storeItems, saved, segments, active, pooled, GC.GetTotalMemory(true), frameMicroseconds);
     }
 
     public override string ToString() =>
         $"objects {Objects,6} components {Components,6} updates {Updates,5} timers {Timers,3} routines {Routines,3} " +
-        $"handlers {Handlers,5} store {StoreItems,5} saved {SavedKeys,4} segments {Segments,4}/{ActiveSegments,2} " +
+        $"handlers {Handlers,5} colliders {Colliders,5} contacts {ContactPairs,3} store {StoreItems,5} saved {SavedKeys,4} segments {Segments,4}/{ActiveSegments,2} " +
         $"pickup models {PooledPickups,4} " +
         $"heap {HeapBytes / 1024,7} KiB frame {FrameMicroseconds,7:F1} us";
 }
