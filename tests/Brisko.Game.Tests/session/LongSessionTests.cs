@@ -5,7 +5,8 @@ namespace Brisko.Game.Tests;
 /// <summary>
 /// Many runs in a row in one game scene: whatever a run creates, starts or subscribes must be gone, stopped or
 /// unsubscribed by the time the menu is back, so the tenth run costs what the first did.
-/// BRISKO_SOAK_RUNS and BRISKO_SOAK_SECONDS make the session longer; the figures of every run are written out.
+/// A round is two runs (one from the menu, one from the result pages). BRISKO_SOAK_ROUNDS and BRISKO_SOAK_SECONDS
+/// (play per run before the pilot steers into a train) make the session longer; the figures of every round are written out.
 /// </summary>
 public class LongSessionTests(ITestOutputHelper output) : MainScreenSceneFixture
 {
@@ -13,27 +14,27 @@ public class LongSessionTests(ITestOutputHelper output) : MainScreenSceneFixture
         int.TryParse(Environment.GetEnvironmentVariable(name), out int v) && v > 0 ? v : fallback;
 
     [Fact]
-    public void Run_after_run_the_world_holds_what_it_held_after_the_first()
+    public void Round_after_round_the_world_comes_back_to_the_same_figures()
     {
-        int runs = Setting("BRISKO_SOAK_RUNS", 6);
+        int rounds = Setting("BRISKO_SOAK_ROUNDS", 6);
         int seconds = Setting("BRISKO_SOAK_SECONDS", 6);
         Modules.gameGuide = "NO";
         Modules.bonusFirst = 1;
         LoadScene();
         var player = new SessionPlayer(host);
         var samples = new List<SessionSample>();
-        output.WriteLine($"menu    {player.Sample()}");
-        for (int run = 1; run <= runs; run++)
+        output.WriteLine($"menu      {player.Sample()}");
+        for (int round = 1; round <= rounds; round++)
         {
-            string? stuck = player.PlayRun(seconds, revive: run % 2 == 0);
-            Assert.True(stuck == null, $"run {run}: {stuck}");
+            string? stuck = player.PlayRun(seconds, revive: round % 2 == 0);
+            Assert.True(stuck == null, $"round {round}: {stuck}");
             var sample = player.Sample();
             samples.Add(sample);
-            output.WriteLine($"run {run,3} played {player.LastRunSeconds,4:F0} s score {player.LastScore,6:F0} {sample}");
+            output.WriteLine($"round {round,3} last run played {player.LastRunSeconds,4:F0} s score {player.LastScore,6:F0} {sample}");
         }
         // The first runs make what later runs reuse (the first box prize, a spare pickup model); past the middle of
         // the session a run may leave nothing behind.
-        int settled = runs / 2;
+        int settled = rounds / 2;
         Assert.All(samples.Skip(settled), s => Assert.Equal(samples[settled - 1].Counts, s.Counts));
     }
 }

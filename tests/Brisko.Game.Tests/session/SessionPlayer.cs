@@ -5,8 +5,9 @@ using Brisko.Platform;
 namespace Brisko.Game.Tests;
 
 /// <summary>
-/// Plays one run after another as a player in a long session does: the tap on the menu, a stretch of dodging, a
-/// crash, a revive every other run, the offer let go, the result pages tapped through and home to the menu.
+/// Plays one run after another as a player in a long session does: a look at the rankings from the menu, the tap on
+/// the menu, a stretch of dodging, a crash, a revive every other time, the offer let go, the result pages tapped
+/// through, a second run from their play button, and home to the menu.
 /// </summary>
 sealed class SessionPlayer
 {
@@ -41,7 +42,7 @@ sealed class SessionPlayer
 
     bool Run(Func<bool> until, float seconds) => host.RunUntil(until, (int)(seconds / host.FrameSeconds));
 
-    /// <summary>One run from the menu back to the menu; the reason when it got stuck on the way.</summary>
+    /// <summary>Two runs from the menu back to the menu; the reason when it got stuck on the way.</summary>
     public string? PlayRun(float playSeconds, bool revive)
     {
         long t = Stopwatch.GetTimestamp();
@@ -52,42 +53,67 @@ sealed class SessionPlayer
         return stuck;
     }
 
+    void Tap(GameObject page, string button) =>
+        host.Tap(page.FindDescendant(button)!.GetComponent<UiRect>()!.ScreenRect.Center);
+
+    /// <summary>
+    /// A look at the rankings from the menu, a run from the menu, a second run from the play button of the result
+    /// pages, and home to the menu.
+    /// </summary>
     string? Play(float playSeconds, bool revive)
     {
-        Modules.totalKey = Math.Max(Modules.totalKey, 10);
+        Tap(PageMainGame.Current!.containMenuButtons!, "ButtonTopRun");
+        if (!Run(() => Modules.containAchievement!.ActiveInHierarchy, 2f)) return "the menu did not open the rankings";
+        Run(() => false, 1f);
+        host.PressKey(Key.Escape);
+        if (!Run(() => PageMainGame.Current!.containUIMenu!.ActiveInHierarchy, 2f)) return "the back key did not leave the rankings";
         host.Tap(new Vector2(540, 960));
-        if (!Run(() => Modules.statusGame == StatusGame.play, 20f)) return "the run did not start";
+        return OneRun(playSeconds, revive, "the run from the menu")
+            ?? ThroughResultPages("ButtonPlay")
+            ?? OneRun(playSeconds, revive: false, "the run from the result pages")
+            ?? ThroughResultPages("ButtonHome");
+    }
+
+    string? OneRun(float playSeconds, bool revive, string which)
+    {
+        Modules.totalKey = Math.Max(Modules.totalKey, 10);
+        if (!Run(() => Modules.statusGame == StatusGame.play, 20f)) return $"{which} did not start";
         double startedAt = host.World.Time.Time;
         pilot.Dodge(() => Modules.statusGame != StatusGame.play, playSeconds);
         LastRunSeconds = host.World.Time.Time - startedAt;
-        if (Modules.statusGame == StatusGame.play && !pilot.CrashIntoTrain(120f)) return "the hero never crashed";
+        if (Modules.statusGame == StatusGame.play && !pilot.CrashIntoTrain(120f)) return $"{which}: the hero never crashed";
         var saveMe = Modules.mesSaveMeBox!;
         if (revive)
         {
-            if (!Run(() => saveMe.ActiveSelf, 10f)) return "no save-me box";
+            if (!Run(() => saveMe.ActiveSelf, 10f)) return $"{which}: no save-me box";
             host.Tap(saveMe.FindDescendant("ButtonSaveMe")!.GetComponent<UiRect>()!.ScreenRect.Center);
-            if (!Run(() => Modules.statusGame == StatusGame.play && !saveMe.ActiveSelf, 10f)) return "the revive did not resume";
+            if (!Run(() => Modules.statusGame == StatusGame.play && !saveMe.ActiveSelf, 10f)) return $"{which}: the revive did not resume";
             pilot.Dodge(() => Modules.statusGame != StatusGame.play, 5f);
-            if (Modules.statusGame == StatusGame.play && !pilot.CrashIntoTrain(120f)) return "no second crash";
+            if (Modules.statusGame == StatusGame.play && !pilot.CrashIntoTrain(120f)) return $"{which}: no second crash";
         }
         LastScore = Modules.scorePlayer;
         if (!Run(OnResultPage, 30f))
-            return $"the offer did not run out ({Modules.statusGame}, save-me box shown: {saveMe.ActiveSelf})";
-        for (int page = 0; page < 20; page++)
+            return $"{which}: the offer did not run out ({Modules.statusGame}, save-me box shown: {saveMe.ActiveSelf})";
+        return null;
+    }
+
+    /// <summary>Taps through the new-best and box pages to the leaderboard and presses its home or play button.</summary>
+    string? ThroughResultPages(string button)
+    {
+        var board = Modules.containAchievement!;
+        for (int page = 0; page < 20 && !board.ActiveInHierarchy; page++)
         {
-            if (Modules.statusGame == StatusGame.menu && PageMainGame.Current!.containUIMenu!.ActiveInHierarchy)
-            {
-                // Effects of the run's last moments (sparks, score pop-ups) finish on their own a little later.
-                Run(() => false, 5f);
-                return null;
-            }
-            var board = Modules.containAchievement!;
-            if (board.ActiveInHierarchy)
-                host.Tap(board.FindDescendant("ButtonHome")!.GetComponent<UiRect>()!.ScreenRect.Center);
-            else
-                host.Tap(new Vector2(540, 1000));
+            host.Tap(new Vector2(540, 1000));
             Run(() => false, 1.2f);
         }
-        return "the result pages did not lead home";
+        if (!board.ActiveInHierarchy) return "the result pages did not lead to the leaderboard";
+        Run(() => false, 1f);
+        Tap(board, button);
+        if (button != "ButtonHome") return null;
+        if (!Run(() => Modules.statusGame == StatusGame.menu && PageMainGame.Current!.containUIMenu!.ActiveInHierarchy, 3f))
+            return "the home button did not lead to the menu";
+        // Effects of the run's last moments (sparks, score pop-ups) finish on their own a little later.
+        Run(() => false, 5f);
+        return null;
     }
 }
