@@ -15,6 +15,7 @@ sealed class SessionPlayer
     readonly EndToEndPilot pilot;
     long frames;
     long frameTicks;
+    long frameBytes;
 
     public SessionPlayer(HeadlessHost host)
     {
@@ -22,20 +23,28 @@ sealed class SessionPlayer
         pilot = new EndToEndPilot(host);
     }
 
-    /// <summary>Average cost of the frames played since the last sample, the pilot's looking included, in microseconds.</summary>
-    double TakeFrameCost()
+    /// <summary>
+    /// Average cost of the frames played since the last sample, the pilot's looking included: microseconds and
+    /// bytes allocated.
+    /// </summary>
+    (double, long) TakeFrameCost()
     {
-        double us = frames == 0 ? 0 : frameTicks * 1e6 / Stopwatch.Frequency / frames;
+        var cost = frames == 0 ? (0, 0) : (frameTicks * 1e6 / Stopwatch.Frequency / frames, frameBytes / frames);
         frames = 0;
         frameTicks = 0;
-        return us;
+        frameBytes = 0;
+        return cost;
     }
 
     /// <summary>Game seconds the last run was played before the crash it steered into, and its score.</summary>
     public double LastRunSeconds { get; private set; }
     public float LastScore { get; private set; }
 
-    public SessionSample Sample() => SessionSample.Take(host.World, TakeFrameCost());
+    public SessionSample Sample()
+    {
+        var (us, bytes) = TakeFrameCost();
+        return SessionSample.Take(host.World, us, bytes);
+    }
 
     static bool OnResultPage() => Modules.containHighScore!.ActiveInHierarchy
         || Modules.containOpenBox!.ActiveInHierarchy || Modules.containAchievement!.ActiveInHierarchy;
@@ -47,8 +56,10 @@ sealed class SessionPlayer
     {
         long t = Stopwatch.GetTimestamp();
         long before = host.World.Time.FrameCount;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         string? stuck = Play(playSeconds, revive);
         frameTicks += Stopwatch.GetTimestamp() - t;
+        frameBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         frames += host.World.Time.FrameCount - before;
         return stuck;
     }

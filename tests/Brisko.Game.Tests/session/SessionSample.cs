@@ -10,7 +10,7 @@ namespace Brisko.Game.Tests;
 /// </summary>
 readonly record struct SessionSample(
     int Objects, int Components, int Updates, int Timers, int Routines, int Handlers,
-    int Colliders, int ContactPairs, int StoreItems, int SavedKeys, int Segments, int ActiveSegments, int PooledPickups, long HeapBytes, double FrameMicroseconds)
+    int Colliders, int ContactPairs, int StoreItems, int SavedKeys, int Segments, int ActiveSegments, int PooledPickups, long HeapBytes, double FrameMicroseconds, long FrameBytes)
 {
     static readonly FieldInfo namedListeners = typeof(Selectable).GetField("listenerTargets",
         BindingFlags.Instance | BindingFlags.NonPublic)!;
@@ -57,7 +57,7 @@ readonly record struct SessionSample(
     public (int, int, int, int, int, int, int, int, int, int) Counts =>
         (Objects, Components, Timers, Routines, Handlers, StoreItems, SavedKeys, Segments, ActiveSegments, PooledPickups);
 
-    public static SessionSample Take(World world, double frameMicroseconds)
+    public static SessionSample Take(World world, double frameMicroseconds, long frameBytes)
     {
         int components = 0, handlers = 0, pooled = 0;
         foreach (var go in world.Objects)
@@ -73,12 +73,12 @@ readonly record struct SessionSample(
         int active = TerrainController.Current?.listShowTerrain.Count ?? 0;
         return new SessionSample(world.ObjectCount, components, world.Lifecycle.UpdateCount, world.Timers.Count,
             world.Routines.Count, handlers, ((ICollection)physicsColliders.GetValue(world.Physics)!).Count,
-            ContactPairsOf(world.Physics), storeItems, saved, segments, active, pooled, GC.GetTotalMemory(true), frameMicroseconds);
+            ContactPairsOf(world.Physics), storeItems, saved, segments, active, pooled, GC.GetTotalMemory(true), frameMicroseconds, frameBytes);
     }
 
     public override string ToString() =>
         $"objects {Objects,6} components {Components,6} updates {Updates,5} timers {Timers,3} routines {Routines,3} " +
         $"handlers {Handlers,5} colliders {Colliders,5} contacts {ContactPairs,3} store {StoreItems,5} saved {SavedKeys,4} segments {Segments,4}/{ActiveSegments,2} " +
         $"pickup models {PooledPickups,4} " +
-        $"heap {HeapBytes / 1024,7} KiB frame {FrameMicroseconds,7:F1} us";
+        $"heap {HeapBytes / 1024,7} KiB frame {FrameMicroseconds,7:F1} us {FrameBytes,6} B";
 }
