@@ -26,7 +26,7 @@ public class LongSessionTests(ITestOutputHelper output) : MainScreenSceneFixture
         output.WriteLine($"menu      {player.Sample()}");
         for (int round = 1; round <= rounds; round++)
         {
-            string? stuck = player.PlayRun(seconds, revive: round % 2 == 0);
+            string? stuck = player.PlayRound(seconds, revive: round % 2 == 0);
             Assert.True(stuck == null, $"round {round}: {stuck}");
             var sample = player.Sample();
             samples.Add(sample);
@@ -34,7 +34,7 @@ public class LongSessionTests(ITestOutputHelper output) : MainScreenSceneFixture
         }
         // The first runs make what later runs reuse (the first box prize, a spare pickup model); past the middle of
         // the session a run may leave nothing behind.
-        int settled = rounds / 2;
+        int settled = Math.Max(1, rounds / 2);
         Assert.All(samples.Skip(settled), s => Assert.Equal(samples[settled - 1].Counts, s.Counts));
     }
 }

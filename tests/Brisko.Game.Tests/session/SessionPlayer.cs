@@ -52,7 +52,7 @@ sealed class SessionPlayer
     bool Run(Func<bool> until, float seconds) => host.RunUntil(until, (int)(seconds / host.FrameSeconds));
 
     /// <summary>Two runs from the menu back to the menu; the reason when it got stuck on the way.</summary>
-    public string? PlayRun(float playSeconds, bool revive)
+    public string? PlayRound(float playSeconds, bool revive)
     {
         long t = Stopwatch.GetTimestamp();
         long before = host.World.Time.FrameCount;
