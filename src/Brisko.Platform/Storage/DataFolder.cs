@@ -25,6 +25,20 @@ public static class DataFolder
     }
 
     /// <summary>
+    /// Moves a damaged SQLite database aside (see <see cref="MoveAside"/>) with its journal files: they belong to
+    /// the damaged file, and a new database must not pick them up. Returns the database's new path, or null when
+    /// it could not be moved.
+    /// </summary>
+    public static string? MoveDatabaseAside(string path, DateTime now)
+    {
+        var movedTo = MoveAside(path, now);
+        if (movedTo == null) return null;
+        foreach (var suffix in new[] { "-wal", "-shm" })
+            if (File.Exists(path + suffix)) MoveAside(path + suffix, now);
+        return movedTo;
+    }
+
+    /// <summary>
     /// Moves a damaged file out of the way under a name that carries the date and time, so nothing is overwritten
     /// and the player (or we) can still look at it. Returns the new path, or null when the move failed.
     /// </summary>

@@ -61,16 +61,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             var now = (clock ?? SystemClock.Instance).Now;
-            var movedTo = DataFolder.MoveAside(path, now);
+            var movedTo = DataFolder.MoveDatabaseAside(path, now);
             if (movedTo == null)
             {
                 Log.Error($"store: {path} is damaged ({e.Message}) and could not be moved aside; " +
                           "this session's progress is kept in memory only");
                 return new MemoryKeyValueStore();
             }
-            // The journal files belong to the damaged file; a new database must not pick them up.
-            foreach (var suffix in new[] { "-wal", "-shm" })
-                if (File.Exists(path + suffix)) DataFolder.MoveAside(path + suffix, now);
             Log.Error($"store: {path} is damaged ({e.Message}); moved it to {movedTo} and started an empty store");
             return OpenOrMemory(path);
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brisko.Game;
 using Brisko.Platform;
 using Brisko.Server;
@@ -52,12 +51,7 @@ public static class LocalService
         {
             // A pooled connection would keep the damaged file open under its new name.
             SqliteConnection.ClearAllPools();
-            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            var aside = $"{database}.corrupt-{stamp}";
-            File.Move(database, aside);
-            // The journal files belong to the damaged file; a new database must not pick them up.
-            foreach (var journal in new[] { "-wal", "-shm" })
-                if (File.Exists(database + journal)) File.Move(database + journal, aside + journal);
+            var aside = DataFolder.MoveDatabaseAside(database, DateTime.Now) ?? throw new IOException($"{database} is damaged and could not be moved aside", e);
             Log.Warning($"local game service: {database} is damaged ({e.Message}); moved it to {aside}");
             return ServiceHost.StartAsync(database, embedded: true).GetAwaiter().GetResult();
         }

@@ -221,7 +221,8 @@ internal sealed class SceneRenderer : IDisposable
             var gm = meshes.Get(key.Mesh);
             instances.Draw(gm, program.InstanceLocation, first, visible.Count);
             first += visible.Count;
-            sinceFlush += (long)(key.Mesh.Indices.Length / 3) * visible.Count;
+            var triangles = (long)(key.Mesh.Indices.Length / 3) * visible.Count;
+            sinceFlush += triangles;
             if (sinceFlush >= FlushTriangles)
             {
                 GlDepth.Flush();
@@ -229,7 +230,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             stats.Draws++;
             stats.Instances += visible.Count;
-            stats.Triangles += (long)(key.Mesh.Indices.Length / 3) * visible.Count;
+            stats.Triangles += triangles;
         }
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();

@@ -165,7 +165,7 @@ internal sealed class SceneShader : IDisposable
         public void SetProjection(Matrix4x4 raylibProjection) => Rlgl.SetUniformMatrix(projection, raylibProjection);
 
         /// <summary>Binds a texture to the sampler; the program must be bound.</summary>
-        public unsafe void BindTexture(Raylib_cs.Texture2D texture)
+        public void BindTexture(Raylib_cs.Texture2D texture)
         {
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(texture.Id);
