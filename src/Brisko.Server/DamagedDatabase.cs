@@ -9,7 +9,7 @@ namespace Brisko.Server;
 /// name (kept for a look, never overwritten) and the service starts on a new, empty table. Players post their best
 /// again at their next visit to a leaderboard, so the table fills up again by itself.
 /// </summary>
-static class DamagedDatabase
+static partial class DamagedDatabase
 {
     const int Corrupt = 11, NotADatabase = 26;
 
@@ -25,11 +25,16 @@ static class DamagedDatabase
             // A pooled connection would keep the damaged file open under its new name.
             SqliteConnection.ClearAllPools();
             var aside = DataFolder.MoveDatabaseAside(path, clock.GetLocalNow().DateTime,
-                            failure => log.LogError("{Failure}", failure))
+                            failure => CouldNotMove(log, failure))
                         ?? throw new IOException($"{path} is damaged and could not be moved aside", e);
-            log.LogWarning("{Database} is damaged ({Reason}); moved it to {Aside} and started a new one",
-                path, e.Message, aside);
+            MovedAside(log, path, e.Message, aside);
             return new ScoreStore(path);
         }
     }
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "{Database} is damaged ({Reason}); moved it to {Aside} and started a new one")]
+    static partial void MovedAside(ILogger log, string database, string reason, string aside);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "{Failure}")]
+    static partial void CouldNotMove(ILogger log, string failure);
 }

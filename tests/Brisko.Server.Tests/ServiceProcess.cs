@@ -50,7 +50,7 @@ sealed class ServiceProcess : IDisposable
     /// <summary>Asks the service to stop as a service manager does, and gives its exit code.</summary>
     public int Terminate()
     {
-        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString()])) kill.WaitForExit();
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
         return WaitForExit();
     }
 
