@@ -92,7 +92,7 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
     {
     }
 
-    void ShowCount(int count) => UiHelpers.SetChildText(GameObject, "Number", count.ToString());
+    void ShowCount(int count) => UiHelpers.SetChildText(GameObject, "Number", count.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     void Close()
     {
