@@ -49,7 +49,7 @@ public class MysteryBoxTests : LeaderboardFixture
 
         for (int box = 3; box >= 1; box--)
         {
-            Assert.Equal(box.ToString(), MysteryBox.textBox!.Text);
+            Assert.Equal(box.ToString(System.Globalization.CultureInfo.InvariantCulture), MysteryBox.textBox!.Text);
             Assert.Equal("Tap to open!", MysteryBox.textStatus!.Text);
             MysteryBox.TapScene();
             Run(1.1f);
@@ -57,7 +57,7 @@ public class MysteryBoxTests : LeaderboardFixture
             Assert.Equal("Tap to continue", MysteryBox.textStatus.Text);
             Assert.True(MysteryBox.itemBonus!.ActiveInHierarchy);
             Assert.Equal(box - 1, Modules.totalMysteryBox);
-            Assert.Equal((box - 1).ToString(), MysteryBox.textBox.Text);
+            Assert.Equal((box - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), MysteryBox.textBox.Text);
             MysteryBox.TapScene();
         }
 
@@ -150,7 +150,7 @@ public class MysteryBoxTests : LeaderboardFixture
             Modules.RewardKeysSkis();
             Assert.Equal(keys + 1, Modules.totalKey);
         }
-        Assert.Equal(Modules.totalKey.ToString(), SaveLoadData.LoadData("SaveKey", true));
+        Assert.Equal(Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture), SaveLoadData.LoadData("SaveKey", true));
 
         Modules.itemBonusViewAds = "Skis";
         var gains = new HashSet<int>();

@@ -30,9 +30,9 @@ public class ResultPagesWindowTests : LeaderboardFixture
                 .Where(b => b.ActiveInHierarchy && b.GetComponent<UiImage>() is { Enabled: true } image && image.Color.A > 0)
                 .ToList();
             for (int i = 0; i < blocks.Count; i++)
-            for (int j = i + 1; j < blocks.Count; j++)
-                if (Overlap(blocks[i].GetComponent<UiRect>()!.ScreenRect, blocks[j].GetComponent<UiRect>()!.ScreenRect))
-                    faults.Add($"{container.Name}: {blocks[i].Name} covers {blocks[j].Name}");
+                for (int j = i + 1; j < blocks.Count; j++)
+                    if (Overlap(blocks[i].GetComponent<UiRect>()!.ScreenRect, blocks[j].GetComponent<UiRect>()!.ScreenRect))
+                        faults.Add($"{container.Name}: {blocks[i].Name} covers {blocks[j].Name}");
             container.SetActive(false);
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -26,17 +26,17 @@ sealed class RunCameraView
         foreach (var (rect, depth) in PartRects(target))
         {
             for (int i = 0; i < 5; i++)
-            for (int j = 0; j < 5; j++)
-            {
-                var p = new Vector2(rect.X + rect.Width * (i + 0.5f) / 5, rect.Y + rect.Height * (j + 0.5f) / 5);
-                samples++;
-                foreach (var (cover, coverDepth) in blockers)
+                for (int j = 0; j < 5; j++)
                 {
-                    if (coverDepth >= depth || !cover.Contains(p)) continue;
-                    hidden++;
-                    break;
+                    var p = new Vector2(rect.X + rect.Width * (i + 0.5f) / 5, rect.Y + rect.Height * (j + 0.5f) / 5);
+                    samples++;
+                    foreach (var (cover, coverDepth) in blockers)
+                    {
+                        if (coverDepth >= depth || !cover.Contains(p)) continue;
+                        hidden++;
+                        break;
+                    }
                 }
-            }
         }
         return samples == 0 ? 0 : hidden / (float)samples;
     }

@@ -88,7 +88,7 @@ public sealed class ButtonItemBuy : Component
     {
     }
 
-    void ShowCount(int count) => UiHelpers.SetChildText(GameObject, "Number", count.ToString());
+    void ShowCount(int count) => UiHelpers.SetChildText(GameObject, "Number", count.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     void Close()
     {

@@ -41,7 +41,7 @@ public sealed partial class PageMainGame
         }
         // Without a registered icon the template keeps its own picture.
         if (icon != null) UiHelpers.SetChildSprite(button, "Icon", icon);
-        UiHelpers.SetChildText(button, "Number", count.ToString());
+        UiHelpers.SetChildText(button, "Number", count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         UiHelpers.FireTrigger(button, "TriOpen");
     }
 

@@ -36,7 +36,7 @@ public sealed partial class PageMainGame
         }
     }
 
-    void ShowSkisCounter() => UiHelpers.SetText(textSkis, Modules.totalSkis.ToString());
+    void ShowSkisCounter() => UiHelpers.SetText(textSkis, Modules.totalSkis.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    void ShowKeysCounter() => UiHelpers.SetText(textKey, Modules.totalKey.ToString());
+    void ShowKeysCounter() => UiHelpers.SetText(textKey, Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

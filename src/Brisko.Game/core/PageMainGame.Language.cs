@@ -33,7 +33,7 @@ public sealed partial class PageMainGame
     }
 
     /// <summary>Shows the keys owned in the save-me box.</summary>
-    public void UpdateKeys() => UiHelpers.SetText(textTotalKeySave, Modules.totalKey.ToString());
+    public void UpdateKeys() => UiHelpers.SetText(textTotalKeySave, Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Shows what the revive costs in the buy-keys box.</summary>
     public void UpdateNeedKeys(int total) =>

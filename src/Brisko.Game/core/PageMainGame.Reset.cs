@@ -67,8 +67,8 @@ public sealed partial class PageMainGame
         containHighScore?.SetActive(false);
         containOpenBox?.SetActive(false);
 
-        UiHelpers.SetText(textTotalSkis, Modules.totalSkis.ToString());
-        UiHelpers.SetText(textTotalKeys, Modules.totalKey.ToString());
+        UiHelpers.SetText(textTotalSkis, Modules.totalSkis.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        UiHelpers.SetText(textTotalKeys, Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         Modules.ResetGame();
         ResetSceneForRun();

@@ -19,7 +19,7 @@ public sealed class UpdateCountTime : Component
 
     internal void ShowValue()
     {
-        if (myText != null) myText.Text = timeBegin.ToString();
+        if (myText != null) myText.Text = timeBegin.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void UpdateValueCount()

@@ -80,7 +80,7 @@ public class AllLanguagesTests : StaticStateFixture
         Assert.Contains(texts, t => t.column == 7 && t.text.Contains("タップ"));
         Assert.Contains(texts, t => t.column == 6 && t.text == "عربى");
         Assert.Contains(texts, t => t.column == 10 && t.text.Contains("VÁN BAY"));
-        Assert.Contains(texts, t => t.column == 1 && t.text.StartsWith("Имя: Max"));
+        Assert.Contains(texts, t => t.column == 1 && t.text.StartsWith("Имя: Max", StringComparison.Ordinal));
         Assert.DoesNotContain(texts, t => t.text == "JP");
     }
 }

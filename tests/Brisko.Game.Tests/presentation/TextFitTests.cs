@@ -75,12 +75,12 @@ public class TextFitTests : MainScreenSceneFixture
     void RefreshEveryScreen()
     {
         foreach (var obj in host.World.Objects.ToList())
-        foreach (var component in obj.Components.ToList())
-        foreach (string name in (string[])["ChangeAllLanguage", "UpdateLanguages", "UpdateLanguage"])
-            component.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(component, null);
+            foreach (var component in obj.Components.ToList())
+                foreach (string name in (string[])["ChangeAllLanguage", "UpdateLanguages", "UpdateLanguage"])
+                    component.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(component, null);
     }
 
-    IEnumerable<Label> Labels()
+    List<Label> Labels()
     {
         var labels = new List<Label>();
         foreach (var obj in host.World.Objects)

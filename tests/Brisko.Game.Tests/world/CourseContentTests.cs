@@ -22,7 +22,7 @@ public sealed class CourseContentTests : CourseFixture
         host.Frames(60 * 60);
         Assert.Equal(before, GameObject.CreatedCount);
         Assert.True(Modules.scorePlayer > 1000, $"score {Modules.scorePlayer}");
-        Assert.DoesNotContain(logged, l => l.StartsWith("error"));
+        Assert.DoesNotContain(logged, l => l.StartsWith("error", StringComparison.Ordinal));
     }
 
     [Fact]

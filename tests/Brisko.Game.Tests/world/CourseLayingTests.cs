@@ -64,7 +64,7 @@ public sealed class CourseLayingTests : CourseFixture
         for (int i = 0; i < 40; i++)
         {
             course.ResetTerrain();
-            if (Codes(course).StartsWith("V")) variants++;
+            if (Codes(course).StartsWith('V')) variants++;
         }
         Assert.Equal(expectedVariants, variants);
     }
