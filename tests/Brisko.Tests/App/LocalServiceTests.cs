@@ -1,5 +1,6 @@
 using Brisko.Desktop.App;
 using Brisko.Game;
+using Brisko.LocalData;
 using Brisko.Platform;
 
 namespace Brisko.Tests.App;

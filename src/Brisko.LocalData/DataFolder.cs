@@ -1,6 +1,9 @@
-namespace Brisko.Platform;
+namespace Brisko.LocalData;
 
-/// <summary>Where the game keeps its files for this user: the saved values and the device identifier.</summary>
+/// <summary>
+/// Where Brisko keeps its files for this user: the game's saved values and device identifier, and the scores of the
+/// web service that runs on this machine.
+/// </summary>
 public static class DataFolder
 {
     /// <summary>Set to a folder to keep the game's files there instead (a second profile, a smoke test).</summary>
@@ -29,20 +32,21 @@ public static class DataFolder
     /// the damaged file, and a new database must not pick them up. Returns the database's new path, or null when
     /// it could not be moved.
     /// </summary>
-    public static string? MoveDatabaseAside(string path, DateTime now)
+    public static string? MoveDatabaseAside(string path, DateTime now, Action<string> reportFailure)
     {
-        var movedTo = MoveAside(path, now);
+        var movedTo = MoveAside(path, now, reportFailure);
         if (movedTo == null) return null;
         foreach (var suffix in new[] { "-wal", "-shm" })
-            if (File.Exists(path + suffix)) MoveAside(path + suffix, now);
+            if (File.Exists(path + suffix)) MoveAside(path + suffix, now, reportFailure);
         return movedTo;
     }
 
     /// <summary>
     /// Moves a damaged file out of the way under a name that carries the date and time, so nothing is overwritten
-    /// and the player (or we) can still look at it. Returns the new path, or null when the move failed.
+    /// and the player (or we) can still look at it. Returns the new path, or null when the move failed; why it failed
+    /// goes to <paramref name="reportFailure"/>, the caller's log.
     /// </summary>
-    internal static string? MoveAside(string path, DateTime now)
+    public static string? MoveAside(string path, DateTime now, Action<string> reportFailure)
     {
         var stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         for (int attempt = 1; attempt < 100; attempt++)
@@ -60,7 +64,7 @@ public static class DataFolder
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"store: could not move {path} aside: {e.Message}");
+                reportFailure($"could not move {path} aside: {e.Message}");
                 return null;
             }
         }
