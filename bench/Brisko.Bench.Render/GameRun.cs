@@ -1,6 +1,9 @@
 using System.Globalization;
 using Brisko.Desktop.App;
-using Brisko.Game;
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Online;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Bench.Render;
@@ -33,7 +36,7 @@ internal static class GameRun
                 var code = DesktopHost.Run(options, h =>
                 {
                     host = h;
-                    Brisko.Game.MainGameScene.Register(h.World.Scenes);
+                    Brisko.Game.Composition.MainGameScene.Register(h.World.Scenes);
                     GameScenes.Boot(h.World, []);
                     var go = new GameObject("BenchRunDriver", h.World);
                     go.MarkSurvivesSceneLoad();

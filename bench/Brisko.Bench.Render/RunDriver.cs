@@ -1,4 +1,6 @@
-using Brisko.Game;
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
 namespace Brisko.Bench.Render;

@@ -1,4 +1,6 @@
 using Brisko.Desktop.App;
+using Brisko.Game.Composition;
+using Brisko.Game.Online;
 
 namespace Brisko.Desktop;
 
@@ -36,14 +38,14 @@ public static class Program
 
         // Saves live in the data folder; the service addresses come from the settings file and the command line.
         Brisko.Platform.Storage.OpenDataFolder();
-        Brisko.Game.ServiceSettings.Load([.. options.GameArgs]);
+        Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         var service = LocalService.StartIfUnconfigured(options.GameArgs);
         try
         {
             return DesktopHost.Run(options, host =>
             {
-                Brisko.Game.MainGameScene.Register(host.World.Scenes);
-                Brisko.Game.GameScenes.Boot(host.World, options.GameArgs);
+                Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);
+                Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
             });
         }
         finally

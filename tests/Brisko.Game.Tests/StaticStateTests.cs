@@ -1,3 +1,9 @@
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Online;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

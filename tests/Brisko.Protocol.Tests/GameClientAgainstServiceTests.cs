@@ -1,5 +1,7 @@
 using System.Collections;
-using Brisko.Game;
+using Brisko.Game.Core;
+using Brisko.Game.Online;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 using Brisko.Server;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brisko.Protocol;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>One row of a ranking list: name, avatar address (or "Null") and score, with its rank in the body.</summary>
 public readonly record struct ServiceRow(int Rank, string Name, string Avatar, long Score)

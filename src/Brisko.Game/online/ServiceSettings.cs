@@ -1,8 +1,9 @@
 using System.Text.Json;
+using Brisko.Game.Core;
 using Brisko.Platform;
 using Brisko.Protocol;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file

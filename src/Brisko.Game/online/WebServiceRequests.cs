@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Brisko.Game.Core;
 using Brisko.Platform;
 using Brisko.Protocol;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// The requests to the game's own web service: form posts whose fields go in a fixed order, every value as text.

@@ -1,4 +1,4 @@
-using Brisko.Game;
+using Brisko.Game.Online;
 using Brisko.Platform;
 using Brisko.Server;
 

@@ -1,5 +1,6 @@
 using Brisko.Desktop.App;
-using Brisko.Game;
+using Brisko.Game.Core;
+using Brisko.Game.Online;
 using Brisko.LocalData;
 using Brisko.Platform;
 
