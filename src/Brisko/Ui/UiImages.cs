@@ -31,6 +31,8 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     private readonly Dictionary<UiImage, Cached> cache = new(ReferenceEqualityComparer.Instance);
     private List<UiBatcher.Vertex> corners = [];
     private readonly List<UiBatcher.Vertex> rim = [];
+    private readonly List<float> pieAngles = [];
+    private readonly List<UiImage> gone = [];
     private int frame;
 
     private readonly Dictionary<Platform.Texture2D, (int Version, bool Opaque)> opacity = new(ReferenceEqualityComparer.Instance);
@@ -73,7 +75,10 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     public void EndFrame()
     {
         if (++frame % 600 != 0) return;
-        foreach (var gone in cache.Keys.Where(i => i.IsDestroyed).ToList()) cache.Remove(gone);
+        gone.Clear();
+        foreach (var image in cache.Keys)
+            if (image.IsDestroyed) gone.Add(image);
+        foreach (var image in gone) cache.Remove(image);
         if (opacity.Count > 1024) opacity.Clear();
     }
 
@@ -88,33 +93,37 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     /// <summary>A triangle as a quad with its last corner twice, as the batch draws quads only.</summary>
     private void Triangle(in UiBatcher.Vertex a, in UiBatcher.Vertex b, in UiBatcher.Vertex c) => Quad(a, b, c, c);
 
+    /// <summary>Turns points of an image's draw rectangle (pixels, y up) into corners: raylib's y down, the texture's place.</summary>
+    private readonly struct Corners(PRect draw, PRect source, Vector2 size, RlColor tint, int screenHeight)
+    {
+        public UiBatcher.Vertex At(Vector2 p)
+        {
+            var uv = Vector2.Zero;
+            if (size != Vector2.Zero)
+            {
+                var fx = (p.X - draw.X) / draw.Width;
+                var fy = (p.Y - draw.Y) / draw.Height;
+                uv = new Vector2((source.X + source.Width * fx) / size.X, (source.Y + source.Height * (1f - fy)) / size.Y);
+            }
+            return new UiBatcher.Vertex(p.X, screenHeight - p.Y, uv.X, uv.Y, tint);
+        }
+    }
+
     private void Emit(UiImage image, Shape shape, uint texture)
     {
-        var screenHeight = shape.ScreenHeight;
         var draw = image.GetDrawRect(shape.Screen);
         var sprite = image.Sprite;
-        var tint = ViewMath.ToRaylib(shape.Colour);
         var (source, size) = sprite?.Texture is { } t
             ? (sprite.SourceRectTopDown, new Vector2(t.Width, t.Height))
             : (default(PRect), Vector2.Zero);
-
-        // Maps a point of the draw rectangle (pixels, y up) to the texture.
-        Vector2 Uv(Vector2 p)
-        {
-            if (size == Vector2.Zero) return Vector2.Zero;
-            var fx = (p.X - draw.X) / draw.Width;
-            var fy = (p.Y - draw.Y) / draw.Height;
-            return new Vector2((source.X + source.Width * fx) / size.X, (source.Y + source.Height * (1f - fy)) / size.Y);
-        }
-
-        UiBatcher.Vertex V(Vector2 p) { var uv = Uv(p); return new UiBatcher.Vertex(p.X, screenHeight - p.Y, uv.X, uv.Y, tint); }
+        var v = new Corners(draw, source, size, ViewMath.ToRaylib(shape.Colour), shape.ScreenHeight);
 
         if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
         {
-            var centre = V(draw.Center);
-            var angles = PieAngles(draw, image.GetRadialSweep());
+            var centre = v.At(draw.Center);
+            PieAngles(draw, image.GetRadialSweep(), pieAngles);
             rim.Clear();
-            foreach (var a in angles) rim.Add(V(EdgePoint(draw, a)));
+            foreach (var a in pieAngles) rim.Add(v.At(EdgePoint(draw, a)));
             Fan(centre, rim);
             return;
         }
@@ -123,21 +132,19 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         var radius = sprite?.Texture is null ? Math.Min(shape.Radius, Math.Min(part.Width, part.Height) / 2f) : 0f;
         if (radius < 0.5f)
         {
-            Quad(V(new(part.X, part.YMax)), V(new(part.X, part.Y)), V(new(part.XMax, part.Y)), V(new(part.XMax, part.YMax)));
+            Quad(v.At(new(part.X, part.YMax)), v.At(new(part.X, part.Y)), v.At(new(part.XMax, part.Y)), v.At(new(part.XMax, part.YMax)));
             return;
         }
-        RoundedRect(part, radius, V);
+        RoundedRect(part, radius, v);
     }
 
-    private void RoundedRect(PRect r, float radius, Func<Vector2, UiBatcher.Vertex> v)
+    private void RoundedRect(PRect r, float radius, in Corners v)
     {
         // A cross of three rectangles and a quarter-circle fan in each corner.
-        void Box(float x0, float y0, float x1, float y1) =>
-            Quad(v(new(x0, y1)), v(new(x0, y0)), v(new(x1, y0)), v(new(x1, y1)));
-        Box(r.X + radius, r.Y, r.XMax - radius, r.YMax);
-        Box(r.X, r.Y + radius, r.X + radius, r.YMax - radius);
-        Box(r.XMax - radius, r.Y + radius, r.XMax, r.YMax - radius);
-        (Vector2 Centre, float Start)[] corners =
+        Box(r.X + radius, r.Y, r.XMax - radius, r.YMax, v);
+        Box(r.X, r.Y + radius, r.X + radius, r.YMax - radius, v);
+        Box(r.XMax - radius, r.Y + radius, r.XMax, r.YMax - radius, v);
+        Span<(Vector2 Centre, float Start)> corners =
         [
             (new(r.XMax - radius, r.YMax - radius), 0f), (new(r.X + radius, r.YMax - radius), 90f),
             (new(r.X + radius, r.Y + radius), 180f), (new(r.XMax - radius, r.Y + radius), 270f),
@@ -148,11 +155,14 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
             for (var s = 0; s <= CornerSegments; s++)
             {
                 var a = float.DegreesToRadians(start + 90f * s / CornerSegments);
-                rim.Add(v(centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a))));
+                rim.Add(v.At(centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a))));
             }
-            Fan(v(centre), rim);
+            Fan(v.At(centre), rim);
         }
     }
+
+    private void Box(float x0, float y0, float x1, float y1, in Corners v) =>
+        Quad(v.At(new(x0, y1)), v.At(new(x0, y0)), v.At(new(x1, y0)), v.At(new(x1, y1)));
 
     /// <summary>
     /// A fan of triangles from a centre through consecutive rim points, two triangles a quad: the quad's split
@@ -165,15 +175,25 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         if (i + 1 < points.Count) Triangle(centre, points[i], points[i + 1]);
     }
 
+    private static readonly (int X, int Y)[] Quadrants = [(1, 1), (-1, 1), (-1, -1), (1, -1)];
+
     /// <summary>Angles of the pie's edge: even steps plus the rectangle's corners, so the cut follows its sides.</summary>
     internal static List<float> PieAngles(PRect draw, (float Start, float Sweep) pie)
     {
-        var (start, sweep) = pie;
         var angles = new List<float>();
+        PieAngles(draw, pie, angles);
+        return angles;
+    }
+
+    /// <summary>As <see cref="PieAngles(PRect, (float, float))"/>, into a list kept for it: a dial that runs down every frame.</summary>
+    internal static void PieAngles(PRect draw, (float Start, float Sweep) pie, List<float> angles)
+    {
+        var (start, sweep) = pie;
+        angles.Clear();
         var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweep) / 6f));
         for (var i = 0; i <= steps; i++) angles.Add(start + sweep * i / steps);
         var half = draw.Size / 2;
-        foreach (var (dx, dy) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
+        foreach (var (dx, dy) in Quadrants)
         {
             var a = MathF.Atan2(dy * half.Y, dx * half.X) * 180f / MathF.PI;
             for (var turn = -720f; turn <= 720f; turn += 360f)
@@ -184,7 +204,6 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         }
         angles.Sort();
         if (sweep < 0) angles.Reverse();
-        return angles;
     }
 
     /// <summary>Where a ray from the rectangle's centre at an angle (degrees, y up) leaves the rectangle.</summary>
