@@ -38,10 +38,12 @@ public static class Program
         Brisko.Platform.Storage.OpenDataFolder();
         Brisko.Game.ServiceSettings.Load([.. options.GameArgs]);
         var service = LocalService.StartIfUnconfigured(options.GameArgs);
+        using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.Platform.DataFolder.Resolve());
         try
         {
             return DesktopHost.Run(options, host =>
             {
+                host.World.Analytics.Sink = analytics;
                 Brisko.Game.MainGameScene.Register(host.World.Scenes);
                 Brisko.Game.GameScenes.Boot(host.World, options.GameArgs);
             });

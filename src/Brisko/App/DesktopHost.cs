@@ -25,6 +25,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly UiRenderer ui;
     private readonly Stopwatch frameClock = new();
     private readonly FrameProfile? profile;
+    private readonly DesktopWindow window = new();
 
     private DesktopHost(AppOptions options)
     {
@@ -91,6 +92,8 @@ internal sealed class DesktopHost : IDisposable
             using var host = new DesktopHost(options);
             World.Current = host.World;
             host.World.AudioOutput = host.audio;
+            host.World.Window = host.window;
+            host.World.Links.Opener = new SystemLinkOpener();
             buildScene(host);
             return host.Loop();
         }
@@ -104,9 +107,10 @@ internal sealed class DesktopHost : IDisposable
     {
         var frame = 0;
         frameClock.Start();
-        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested)
+        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested && !World.Window.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.Toggle();
+            window.Apply();
             var width = Raylib.GetRenderWidth();
             var height = Raylib.GetRenderHeight();
             profile?.StartFrame(frame);

@@ -18,7 +18,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
 
     /// <summary>Everything the geometry of an image depends on.</summary>
     private readonly record struct Shape(PRect Screen, PColor Colour, float Fill, FillMethod Method, int Origin, bool Clockwise,
-        bool KeepAspect, Sprite? Sprite, float Radius, int ScreenHeight);
+        bool KeepAspect, Sprite? Sprite, float Radius, float Outline, int ScreenHeight);
 
     private sealed class Cached
     {
@@ -38,7 +38,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     /// <summary>True when the image covers what is below it completely: an opaque colour on an opaque picture or none.</summary>
     public bool IsOpaque(UiImage image, PColor colour)
     {
-        if (colour.A < 1f) return false;
+        if (colour.A < 1f || image.OutlineWidth > 0f) return false;
         if (image.Sprite?.Texture is not { } texture) return true;
         if (opacity.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Opaque;
         var opaque = true;
@@ -53,7 +53,8 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         var screen = placement.ScreenRect;
         if (screen.Width <= 0 || screen.Height <= 0 || colour.A <= 0 || image.FillAmount <= 0) return;
         var shape = new Shape(screen, colour, image.FillAmount, image.FillMethod, image.FillOrigin, image.FillClockwise,
-            image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X, screenHeight);
+            image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X,
+            image.OutlineWidth * placement.PixelsPerUnit.X, screenHeight);
         // The texture is asked for every time: it uploads again after the picture's pixels change.
         var texture = image.Sprite?.Texture is { } t ? textures.Get(t).Id : QuadBuffer.Untextured;
         if (!cache.TryGetValue(image, out var cached)) cache[image] = cached = new Cached { Shape = shape with { Fill = -1 } };
@@ -121,6 +122,11 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
 
         var (part, _) = image.GetFilledPart(draw);
         var radius = sprite?.Texture is null ? Math.Min(shape.Radius, Math.Min(part.Width, part.Height) / 2f) : 0f;
+        if (sprite?.Texture is null && shape.Outline > 0f && shape.Outline < Math.Min(part.Width, part.Height) / 2f)
+        {
+            RoundedRim(part, radius, shape.Outline, V);
+            return;
+        }
         if (radius < 0.5f)
         {
             Quad(V(new(part.X, part.YMax)), V(new(part.X, part.Y)), V(new(part.XMax, part.Y)), V(new(part.XMax, part.YMax)));
@@ -151,6 +157,41 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
                 rim.Add(v(centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a))));
             }
             Fan(v(centre), rim);
+        }
+    }
+
+    /// <summary>
+    /// The rim of a rounded rectangle, <paramref name="width"/> pixels wide inside it: a strip along each side between
+    /// the corners and a ring segment in each corner (a fan when the corner is tighter than the rim is wide).
+    /// </summary>
+    private void RoundedRim(PRect r, float radius, float width, Func<Vector2, UiBatcher.Vertex> v)
+    {
+        void Box(float x0, float y0, float x1, float y1)
+        {
+            if (x1 > x0 && y1 > y0) Quad(v(new(x0, y1)), v(new(x0, y0)), v(new(x1, y0)), v(new(x1, y1)));
+        }
+        var corner = Math.Max(radius, 0f);
+        Box(r.X + corner, r.YMax - width, r.XMax - corner, r.YMax);
+        Box(r.X + corner, r.Y, r.XMax - corner, r.Y + width);
+        Box(r.X, r.Y + corner, r.X + width, r.YMax - corner);
+        Box(r.XMax - width, r.Y + corner, r.XMax, r.YMax - corner);
+        if (corner <= 0f) return;
+        var inner = Math.Max(corner - width, 0f);
+        (Vector2 Centre, float Start)[] corners =
+        [
+            (new(r.XMax - corner, r.YMax - corner), 0f), (new(r.X + corner, r.YMax - corner), 90f),
+            (new(r.X + corner, r.Y + corner), 180f), (new(r.XMax - corner, r.Y + corner), 270f),
+        ];
+        foreach (var (centre, start) in corners)
+        {
+            for (var s = 0; s < CornerSegments; s++)
+            {
+                var a0 = float.DegreesToRadians(start + 90f * s / CornerSegments);
+                var a1 = float.DegreesToRadians(start + 90f * (s + 1) / CornerSegments);
+                var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+                var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+                Quad(v(centre + corner * d0), v(centre + inner * d0), v(centre + inner * d1), v(centre + corner * d1));
+            }
         }
     }
 
