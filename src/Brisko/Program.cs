@@ -1,4 +1,6 @@
 using Brisko.Desktop.App;
+using Brisko.Game.Composition;
+using Brisko.Game.Online;
 
 namespace Brisko.Desktop;
 
@@ -36,16 +38,16 @@ public static class Program
 
         // Saves live in the data folder; the service addresses come from the settings file and the command line.
         Brisko.Platform.Storage.OpenDataFolder();
-        Brisko.Game.ServiceSettings.Load([.. options.GameArgs]);
+        Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         var service = LocalService.StartIfUnconfigured(options.GameArgs);
-        using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.Platform.DataFolder.Resolve());
+        using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.LocalData.DataFolder.Resolve());
         try
         {
             return DesktopHost.Run(options, host =>
             {
                 host.World.Analytics.Sink = analytics;
-                Brisko.Game.MainGameScene.Register(host.World.Scenes);
-                Brisko.Game.GameScenes.Boot(host.World, options.GameArgs);
+                Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);
+                Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
             });
         }
         finally

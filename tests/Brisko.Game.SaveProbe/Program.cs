@@ -1,4 +1,5 @@
-using Brisko.Game;
+using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 // Usage: Brisko.Game.SaveProbe <data folder> <coins> <best score> <character code>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 // Saved totals, caps and the power-up duration pairs.
 public static partial class Modules

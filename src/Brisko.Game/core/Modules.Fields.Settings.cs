@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 // Settings, counters of use and the saved course resume point.
 public static partial class Modules

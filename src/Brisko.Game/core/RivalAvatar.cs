@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 /// <summary>
 /// Puts a downloaded picture of a player on a marker's "Avatar" image. A failed download, a picture that does not

@@ -1,4 +1,7 @@
-namespace Brisko.Game;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+
+namespace Brisko.Game.Hero;
 
 // The player's commands: the four swipes, the double tap's guide step and the one-slot queue of an early command.
 public sealed partial class HeroController

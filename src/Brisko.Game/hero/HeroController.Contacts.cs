@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // What a solid contact means: which side of the hero it touched, and the landing, stumble or crash that follows.
 public sealed partial class HeroController

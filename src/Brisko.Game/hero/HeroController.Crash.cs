@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Crashes and what follows them: the knock-back, the crash clip, the cracked glass, the save-me offer; and the stop
 // of a run that a two-player race orders.

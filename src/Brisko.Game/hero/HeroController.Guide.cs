@@ -1,7 +1,10 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // The guided first run: the swipes the guide asks for advance it, one step at a time.
 public sealed partial class HeroController
@@ -55,6 +58,6 @@ public sealed partial class HeroController
     void RemoveGuide()
     {
         Modules.panelGameGuide?.SetActive(false);
-        PageMainGame.Current?.ShowMissionsChallenge();
+        IMainScreen.Current?.ShowMissionsChallenge();
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Jumps: the take-off with its variants, the climb that slows over its first frames, the hang at the top and the fall.
 public sealed partial class HeroController

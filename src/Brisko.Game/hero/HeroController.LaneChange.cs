@@ -1,6 +1,7 @@
 using System.Numerics;
+using Brisko.Game.Core;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Lane changes: a straight move to the next lane at a speed of its own, independent of the course speed.
 public sealed partial class HeroController

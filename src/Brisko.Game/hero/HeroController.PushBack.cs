@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // The push back into the lane the hero came from, after a side stumble, a wall ride or a crash.
 public sealed partial class HeroController

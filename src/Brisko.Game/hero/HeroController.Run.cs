@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // The restart of a run, the return to running after an action, the end of a roll, and the pushes of the body.
 public sealed partial class HeroController

@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Stumbles: the course halts and the chaser closes in; the hoverboard's wall ride; the board taking a crash.
 public sealed partial class HeroController

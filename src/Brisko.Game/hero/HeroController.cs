@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// The runner. It never moves along the course (the course comes to it); it changes lanes, jumps, rolls and falls,
@@ -9,7 +10,7 @@ namespace Brisko.Game;
 /// the display copies of characters on the pages, where only the clip calls matter. The behaviour is split by topic
 /// over the HeroController.*.cs files; this one holds the configuration, the state and the frame loop.
 /// </summary>
-public sealed partial class HeroController : Component, IRunnerCommands
+public sealed partial class HeroController : Component, IRunnerCommands, ICameraSubject, IHeroOnCourse
 {
     // ---- character template data ----
     public string idHero = "001";

@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// The save-me box after a crash: a revive for keys, offered for a few seconds counted in physics steps (so the offer

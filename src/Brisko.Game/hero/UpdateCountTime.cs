@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// The count-down digits. Their animation runs on real time (game time is frozen while they count) and calls

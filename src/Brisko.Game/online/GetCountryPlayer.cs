@@ -1,13 +1,22 @@
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// Decides once which country the player's scores are grouped under: when no code is stored yet, the device
 /// language gives one. The code is stored enciphered, so a hand-edited value reads as none and is decided again.
 /// </summary>
-public partial class GetCountryPlayer : Component
+public class GetCountryPlayer : Component
 {
+    public const string unknownCountry = LanguageCountries.unknownCountry;
+
+    /// <summary>Device language to country code; the table itself belongs to the language choice.</summary>
+    public static IReadOnlyDictionary<string, string> COUTRY_CODES => LanguageCountries.COUTRY_CODES;
+
+    public static string ToCountryCode(string language) => LanguageCountries.ToCountryCode(language);
+
     public const string codeCountryKey = "CodeCountry";
 
     /// <summary>The saved-data key of the code.</summary>

@@ -1,7 +1,7 @@
 using System.Collections;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 // The pictures of the ranking rows.
 public sealed partial class PageAchievement

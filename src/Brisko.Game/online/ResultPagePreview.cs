@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// Shows one result page on its own a second after the game scene starts, with the numbers of a sample run, so the

@@ -1,7 +1,8 @@
 using System.Collections;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// The score post that the leaderboard page and the rival loader each run once per visit or reset: the best score

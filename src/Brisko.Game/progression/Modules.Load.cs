@@ -1,10 +1,13 @@
 using System.Globalization;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
+using static Brisko.Game.Core.Modules;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Progression;
 
 // Filling the store from the saved values once at start-up, and the date stamps of the reward clocks.
-public static partial class Modules
+public static class ModulesLoad
 {
     /// <summary>The oldest starts never go past this count, however often the game is started.</summary>
     public const int maxTotalUseGame = 1000;
@@ -42,61 +45,6 @@ public static partial class Modules
     }
 
     private static DateTime Now => World.HasCurrent ? Engine.Time.Now : DateTime.Now;
-
-    /// <summary>
-    /// Fills the store from the saved values. Values that are absent or fail their check take their defaults;
-    /// nothing is reported.
-    /// </summary>
-    public static void LoadDataSave()
-    {
-        SaveLoadData.UseDeviceKey(Storage.DeviceId);
-
-        totalScore = LoadNumber("SaveScore", Rounded(totalScore));
-        totalCoin = LoadNumber("SaveCoin", "0");
-        totalKey = LoadNumber("SaveKey", "0");
-        totalSkis = LoadNumber("SaveSkis", "5");
-        totalHeadStart = LoadNumber("SaveHeadStart", "3");
-        totalScoreBooster = LoadNumber("SaveScoreBooster", "0");
-
-        codeHeroUse = LoadOr("SaveBodyHero", "001");
-        codeSkisUse = LoadOr("SaveSkisHero", "001");
-
-        levelUpgradeRocket = LoadNumber("SaveLevelRocket", "0");
-        levelUpgradePower = LoadNumber("SaveLevelPower", "0");
-        levelUpgradeMagnet = LoadNumber("SaveLevelMagnet", "0");
-        levelUpgradeXPoint = LoadNumber("SaveLevelXPoint", "0");
-        levelUpgradeCable = LoadNumber("SaveLevelCable", "0");
-        levelUpgradeSkis = LoadNumber("SaveLevelSkis", "0");
-
-        listHeroUnlock = [.. LoadOr("SaveHeroUnlock", "001").Split(';')];
-        listSkisUnlock = [.. LoadOr("SaveSkisUnlock", "001").Split(';')];
-
-        bonusFacebook = LoadOr("SaveBonusFacebook", "No");
-
-        // The settings are read before the language is chosen: choosing it saves every setting, and must save
-        // the player's values, not the built-in ones.
-        LoadSettings();
-        LoadLanguage();
-
-        LoadResumePoint();
-
-        gameGuide = LoadOr("SaveGameGuide", "YES");
-
-        CheckNewDay();
-
-        dataMissionsUse = Load("SaveDataMissions");
-        dataChallengeUse = Load("SaveDataChallenge");
-        dataMissionsOld = Load("SaveDataMissionsOld");
-        dataChallengeOld = Load("SaveDataChallengeOld");
-
-        namePlayOnline = NameOrNumbered(Load("NetworkNamePlay"), "Play");
-        nameRoomOnline = NameOrNumbered(Load("NetworkNameRoom"), "Room");
-
-        int[] bonus = LoadNumbers("SaveBonusWinFirst", "0;0;0");
-        bonusFirst = bonus[0];
-        bonusWin = bonus[1];
-        totalWin = bonus[2];
-    }
 
     /// <summary>A saved group of three numbers joined by ";"; the default group when any part is not a number.</summary>
     private static int[] LoadNumbers(string key, string fallback)
@@ -140,14 +88,14 @@ public static partial class Modules
             // asking for English gets it.
             string code = DeviceLanguage.chosenOnCommandLine && language == "English"
                 ? AllLanguages.listLangShort[0]
-                : GetCountryPlayer.ToCountryCode(language);
+                : LanguageCountries.ToCountryCode(language);
             int column = Array.IndexOf(AllLanguages.listLangShort, code);
             if (column >= 0 && column < AllLanguages.listSupport.Length && AllLanguages.listSupport[column])
             {
                 indexLanguage = column;
                 autoCheckLang = 0;
-                SaveCheckLanguage();
-                SaveSettingValue();
+                Modules.SaveCheckLanguage();
+                Modules.SaveSettingValue();
                 chosen = true;
             }
         }
@@ -203,9 +151,10 @@ public static partial class Modules
         {
             newMissions = true;
             newChallenge = true;
-            Save("SaveOldDay", Digits(today.Day) + ";" + Digits(today.Month) + ";" + Digits(today.Year));
+            ModulesSave.Save("SaveOldDay",
+                ModulesSave.Digits(today.Day) + ";" + ModulesSave.Digits(today.Month) + ";" + ModulesSave.Digits(today.Year));
             coinMaxInvite = 5000;
-            SaveCheckInviteFB();
+            Modules.SaveCheckInviteFB();
         }
         else
         {
@@ -223,55 +172,113 @@ public static partial class Modules
         return prefix + number.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Stamps the current local date and time under <paramref name="firstSave"/> ("GetKey", "GetSkis").</summary>
-    public static void SaveNewDateTime(string firstSave)
+    extension(Modules)
     {
-        DateTime now = Now;
-        IKeyValueStore store = Storage.Store;
-        store.SetInt(firstSave + "Year", now.Year);
-        store.SetInt(firstSave + "Month", now.Month);
-        store.SetInt(firstSave + "Day", now.Day);
-        store.SetInt(firstSave + "Hour", now.Hour);
-        store.SetInt(firstSave + "Minute", now.Minute);
-        store.SetInt(firstSave + "Second", now.Second);
-        store.Flush();
-    }
-
-    /// <summary>
-    /// The date stamp under <paramref name="firstSave"/>; a missing part takes the current one. A stamp that
-    /// is no real date (edited by hand) counts as now, so no timer runs off a date that cannot exist.
-    /// </summary>
-    public static DateTime LoadOldDateTime(string firstSave)
-    {
-        DateTime now = Now;
-        IKeyValueStore store = Storage.Store;
-        int year = store.GetInt(firstSave + "Year", now.Year);
-        int month = store.GetInt(firstSave + "Month", now.Month);
-        int day = store.GetInt(firstSave + "Day", now.Day);
-        int hour = store.GetInt(firstSave + "Hour", now.Hour);
-        int minute = store.GetInt(firstSave + "Minute", now.Minute);
-        int second = store.GetInt(firstSave + "Second", now.Second);
-        bool valid = year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 &&
-                     day <= DateTime.DaysInMonth(Math.Clamp(year, 1, 9999), Math.Clamp(month, 1, 12)) &&
-                     hour is >= 0 and < 24 && minute is >= 0 and < 60 && second is >= 0 and < 60;
-        return valid ? new DateTime(year, month, day, hour, minute, second, DateTimeKind.Local) : now;
-    }
-
-    /// <summary>
-    /// Counts this start (capped at <see cref="maxTotalUseGame"/>) and starts the two reward clocks on the very
-    /// first one. Run by the loading scene's data loader before <see cref="LoadDataSave"/>.
-    /// </summary>
-    public static void CountStart()
-    {
-        IKeyValueStore store = Storage.Store;
-        totalUseGame = store.GetInt("SaveTotalUseGame", 0);
-        if (totalUseGame == 0)
+        /// <summary>
+        /// Fills the store from the saved values. Values that are absent or fail their check take their defaults;
+        /// nothing is reported.
+        /// </summary>
+        public static void LoadDataSave()
         {
-            SaveNewDateTime("GetSkis");
-            SaveNewDateTime("GetKey");
+            SaveLoadData.UseDeviceKey(Storage.DeviceId);
+
+            totalScore = LoadNumber("SaveScore", ModulesSave.Rounded(totalScore));
+            totalCoin = LoadNumber("SaveCoin", "0");
+            totalKey = LoadNumber("SaveKey", "0");
+            totalSkis = LoadNumber("SaveSkis", "5");
+            totalHeadStart = LoadNumber("SaveHeadStart", "3");
+            totalScoreBooster = LoadNumber("SaveScoreBooster", "0");
+
+            codeHeroUse = LoadOr("SaveBodyHero", "001");
+            codeSkisUse = LoadOr("SaveSkisHero", "001");
+
+            levelUpgradeRocket = LoadNumber("SaveLevelRocket", "0");
+            levelUpgradePower = LoadNumber("SaveLevelPower", "0");
+            levelUpgradeMagnet = LoadNumber("SaveLevelMagnet", "0");
+            levelUpgradeXPoint = LoadNumber("SaveLevelXPoint", "0");
+            levelUpgradeCable = LoadNumber("SaveLevelCable", "0");
+            levelUpgradeSkis = LoadNumber("SaveLevelSkis", "0");
+
+            listHeroUnlock = [.. LoadOr("SaveHeroUnlock", "001").Split(';')];
+            listSkisUnlock = [.. LoadOr("SaveSkisUnlock", "001").Split(';')];
+
+            bonusFacebook = LoadOr("SaveBonusFacebook", "No");
+
+            // The settings are read before the language is chosen: choosing it saves every setting, and must save
+            // the player's values, not the built-in ones.
+            LoadSettings();
+            LoadLanguage();
+
+            LoadResumePoint();
+
+            gameGuide = LoadOr("SaveGameGuide", "YES");
+
+            CheckNewDay();
+
+            dataMissionsUse = Load("SaveDataMissions");
+            dataChallengeUse = Load("SaveDataChallenge");
+            dataMissionsOld = Load("SaveDataMissionsOld");
+            dataChallengeOld = Load("SaveDataChallengeOld");
+
+            namePlayOnline = NameOrNumbered(Load("NetworkNamePlay"), "Play");
+            nameRoomOnline = NameOrNumbered(Load("NetworkNameRoom"), "Room");
+
+            int[] bonus = LoadNumbers("SaveBonusWinFirst", "0;0;0");
+            bonusFirst = bonus[0];
+            bonusWin = bonus[1];
+            totalWin = bonus[2];
         }
-        totalUseGame = (int)Math.Clamp((long)totalUseGame + 1, 1, maxTotalUseGame);
-        store.SetInt("SaveTotalUseGame", totalUseGame);
-        store.Flush();
+
+        /// <summary>Stamps the current local date and time under <paramref name="firstSave"/> ("GetKey", "GetSkis").</summary>
+        public static void SaveNewDateTime(string firstSave)
+        {
+            DateTime now = Now;
+            IKeyValueStore store = Storage.Store;
+            store.SetInt(firstSave + "Year", now.Year);
+            store.SetInt(firstSave + "Month", now.Month);
+            store.SetInt(firstSave + "Day", now.Day);
+            store.SetInt(firstSave + "Hour", now.Hour);
+            store.SetInt(firstSave + "Minute", now.Minute);
+            store.SetInt(firstSave + "Second", now.Second);
+            store.Flush();
+        }
+
+        /// <summary>
+        /// The date stamp under <paramref name="firstSave"/>; a missing part takes the current one. A stamp that
+        /// is no real date (edited by hand) counts as now, so no timer runs off a date that cannot exist.
+        /// </summary>
+        public static DateTime LoadOldDateTime(string firstSave)
+        {
+            DateTime now = Now;
+            IKeyValueStore store = Storage.Store;
+            int year = store.GetInt(firstSave + "Year", now.Year);
+            int month = store.GetInt(firstSave + "Month", now.Month);
+            int day = store.GetInt(firstSave + "Day", now.Day);
+            int hour = store.GetInt(firstSave + "Hour", now.Hour);
+            int minute = store.GetInt(firstSave + "Minute", now.Minute);
+            int second = store.GetInt(firstSave + "Second", now.Second);
+            bool valid = year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 &&
+                         day <= DateTime.DaysInMonth(Math.Clamp(year, 1, 9999), Math.Clamp(month, 1, 12)) &&
+                         hour is >= 0 and < 24 && minute is >= 0 and < 60 && second is >= 0 and < 60;
+            return valid ? new DateTime(year, month, day, hour, minute, second, DateTimeKind.Local) : now;
+        }
+
+        /// <summary>
+        /// Counts this start (capped at <see cref="maxTotalUseGame"/>) and starts the two reward clocks on the very
+        /// first one. Run by the loading scene's data loader before <see cref="LoadDataSave"/>.
+        /// </summary>
+        public static void CountStart()
+        {
+            IKeyValueStore store = Storage.Store;
+            totalUseGame = store.GetInt("SaveTotalUseGame", 0);
+            if (totalUseGame == 0)
+            {
+                SaveNewDateTime("GetSkis");
+                SaveNewDateTime("GetKey");
+            }
+            totalUseGame = (int)Math.Clamp((long)totalUseGame + 1, 1, maxTotalUseGame);
+            store.SetInt("SaveTotalUseGame", totalUseGame);
+            store.Flush();
+        }
     }
 }

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Progression;
 
 /// <summary>
 /// The game's only way to its saved values. Each value is written as text under its key, with an enciphered

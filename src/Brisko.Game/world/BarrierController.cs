@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// An obstacle on a course segment. Re-armed every time its segment is laid: it decides whether it shows this time

@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// The one place where a taken pickup calls into the hero, the camera and the main screen. Counting kinds (coins,
@@ -17,10 +18,7 @@ static class HeroItems
     /// <summary>The hero remembers the letter it took and its place in the word, for the challenge.</summary>
     public static void RememberLetter(GameObject hero, string letter, int index)
     {
-        var controller = hero.GetComponent<HeroController>();
-        if (controller == null) return;
-        controller.valueChallenge = letter;
-        controller.indexChallenge = index;
+        hero.GetComponent<IHeroOnCourse>()?.RememberLetter(letter, index);
     }
 
     public static void AllowHoverbike(bool allow) => Modules.SetAllowHoverbike(allow);

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// A pickup on a course segment (or in the flight trail): coins in a group, keys, power-ups, stock items, mission

@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// Copies of the models that pickups put on at arming time (mission items, challenge letters, the balloon the hero

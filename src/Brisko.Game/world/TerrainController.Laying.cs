@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 // Laying the course: the next segment with its variants, a course start, a new scene, the bonus road, the speed timers.
 public sealed partial class TerrainController

@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 // The place in the course that the next menu and run resume from.
 public sealed partial class TerrainController

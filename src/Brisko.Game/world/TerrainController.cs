@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// The course controller, on the main camera. The hero stays at z = 0; the active segments slide towards it every

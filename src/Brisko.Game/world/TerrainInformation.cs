@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// The root of one course segment: its code, length and variants, and the content (obstacles and pickups) that is

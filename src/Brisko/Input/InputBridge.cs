@@ -63,6 +63,8 @@ internal sealed class InputBridge
 
     private const float StickThreshold = 0.5f;
     private bool focused = true;
+    // Kept between frames: a frame in which nothing is typed creates nothing.
+    private readonly System.Text.StringBuilder typed = new();
 
     public void Poll(InputState input, int width, int height)
     {
@@ -108,8 +110,10 @@ internal sealed class InputBridge
         if (Raylib.IsMouseButtonDown(MouseButton.Left)) input.ReportTouch(0, true, position);
         else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReportTouch(0, false, position);
 
-        var typed = new System.Text.StringBuilder();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+        typed.Clear();
+        Span<char> pair = stackalloc char[2];
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (System.Text.Rune.TryCreate(c, out var rune)) typed.Append(pair[..rune.EncodeToUtf16(pair)]);
         if (typed.Length > 0) input.ReportText(typed.ToString());
     }
 }

@@ -1,3 +1,4 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

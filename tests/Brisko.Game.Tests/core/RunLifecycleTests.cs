@@ -1,3 +1,7 @@
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

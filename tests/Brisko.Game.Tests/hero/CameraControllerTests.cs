@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Reflection;
+using Brisko.Game.Content;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

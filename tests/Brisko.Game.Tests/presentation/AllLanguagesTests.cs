@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 
 namespace Brisko.Game.Tests;
 

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Text;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

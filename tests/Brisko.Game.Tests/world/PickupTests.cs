@@ -1,4 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Content;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,5 +1,7 @@
 using Brisko.Desktop.App;
-using Brisko.Game;
+using Brisko.Game.Core;
+using Brisko.Game.Online;
+using Brisko.LocalData;
 using Brisko.Platform;
 
 namespace Brisko.Tests.App;

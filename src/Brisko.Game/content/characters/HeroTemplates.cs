@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Builds the character templates the main screen copies for each run. Build them under a holder that is switched

@@ -1,6 +1,7 @@
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Gives each scene its sky, fog and light: when the course controller switches scene, the fog colour and range,

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The guide's arrow. The guided run turns it by its z angle (0 left, 90 down, 180 right, 270 up); interface

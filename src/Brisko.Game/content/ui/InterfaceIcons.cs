@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The pictures of the main screen's counters and buttons, painted in code from simple shapes with soft edges so they

@@ -149,11 +149,12 @@ public sealed class UiInput
     {
         if (HasTextFocus) return;
         bool pressed = false;
-        foreach (var key in SubmitKeys) pressed |= input.GetKeyDown(key);
+        // Indexed: the keys are seen through an interface, whose enumerator would be created every frame.
+        for (int i = 0; i < SubmitKeys.Count; i++) pressed |= input.GetKeyDown(SubmitKeys[i]);
         if (!pressed) return;
         var button = FindDefaultButton();
         if (button == null) return;
-        foreach (var key in SubmitKeys) input.TakeKeyDown(key);
+        for (int i = 0; i < SubmitKeys.Count; i++) input.TakeKeyDown(SubmitKeys[i]);
         try
         {
             button.Click();
