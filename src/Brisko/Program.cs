@@ -36,14 +36,14 @@ public static class Program
             });
         }
 
-        // Saves live in the data folder; the service addresses come from the settings file and the command line.
-        Brisko.Platform.Storage.OpenDataFolder();
+        // The service addresses come from the settings file and the command line; saves live in the data folder.
         Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         var service = LocalService.StartIfUnconfigured(options.GameArgs);
         try
         {
             return DesktopHost.Run(options, host =>
             {
+                host.World.Storage.OpenDataFolder();
                 Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);
                 Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
             });

@@ -112,11 +112,11 @@ public static class ModulesLoad
 
     private static void LoadResumePoint()
     {
-        if (Storage.Store.GetInt("SaveVersionCode", 0) != versionCode)
+        if (Engine.Storage.Store.GetInt("SaveVersionCode", 0) != versionCode)
         {
             // An older layout of the saved course cannot be restored: the run starts again from the first scene.
-            Storage.Store.SetInt("SaveVersionCode", versionCode);
-            Storage.Store.Flush();
+            Engine.Storage.Store.SetInt("SaveVersionCode", versionCode);
+            Engine.Storage.Store.Flush();
             SaveLoadData.DeleteVar("SaveIndexTypeTerrain");
             SaveLoadData.DeleteVar("SaveIndexRunTerrain");
             SaveLoadData.DeleteVar("SavePointRunTerrain");
@@ -180,7 +180,7 @@ public static class ModulesLoad
         /// </summary>
         public static void LoadDataSave()
         {
-            SaveLoadData.UseDeviceKey(Storage.DeviceId);
+            SaveLoadData.UseDeviceKey(Engine.Storage.DeviceId);
 
             totalScore = LoadNumber("SaveScore", ModulesSave.Rounded(totalScore));
             totalCoin = LoadNumber("SaveCoin", "0");
@@ -233,7 +233,7 @@ public static class ModulesLoad
         public static void SaveNewDateTime(string firstSave)
         {
             DateTime now = Now;
-            IKeyValueStore store = Storage.Store;
+            IKeyValueStore store = Engine.Storage.Store;
             store.SetInt(firstSave + "Year", now.Year);
             store.SetInt(firstSave + "Month", now.Month);
             store.SetInt(firstSave + "Day", now.Day);
@@ -250,7 +250,7 @@ public static class ModulesLoad
         public static DateTime LoadOldDateTime(string firstSave)
         {
             DateTime now = Now;
-            IKeyValueStore store = Storage.Store;
+            IKeyValueStore store = Engine.Storage.Store;
             int year = store.GetInt(firstSave + "Year", now.Year);
             int month = store.GetInt(firstSave + "Month", now.Month);
             int day = store.GetInt(firstSave + "Day", now.Day);
@@ -269,7 +269,7 @@ public static class ModulesLoad
         /// </summary>
         public static void CountStart()
         {
-            IKeyValueStore store = Storage.Store;
+            IKeyValueStore store = Engine.Storage.Store;
             totalUseGame = store.GetInt("SaveTotalUseGame", 0);
             if (totalUseGame == 0)
             {
