@@ -39,10 +39,12 @@ public static class Program
         // The service addresses come from the settings file and the command line; saves live in the data folder.
         Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         var service = LocalService.StartIfUnconfigured(options.GameArgs);
+        using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.LocalData.DataFolder.Resolve());
         try
         {
             return DesktopHost.Run(options, host =>
             {
+                host.World.Analytics.Sink = analytics;
                 host.World.Storage.OpenDataFolder();
                 Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);
                 Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);

@@ -40,6 +40,7 @@ public static class StaticState
         ("InterfaceIcons", "*", "pictures drawn in code"),
         ("HeroDialogs", "controller", "an animation controller built from code; animators only read it"),
         ("MainScreenAnimations", "*", "animation controllers built from code; animators only read them"),
+        ("InterfaceTemplates", "buyButton", "the same"),
     ];
 
     static Entry[]? entries;

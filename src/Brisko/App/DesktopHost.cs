@@ -25,6 +25,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly UiRenderer ui;
     private readonly Stopwatch frameClock = new();
     private readonly FrameProfile? profile;
+    private readonly DesktopWindow window = new();
     // Made once: a lambda written into the loop would be a new delegate every frame.
     private readonly Action maskOpaqueDepth;
     private readonly bool keepFrameTimes;
@@ -101,6 +102,8 @@ internal sealed class DesktopHost : IDisposable
             using var host = new DesktopHost(options);
             World.Current = host.World;
             host.World.AudioOutput = host.audio;
+            host.World.Window = host.window;
+            host.World.Links.Opener = new SystemLinkOpener();
             buildScene(host);
             return host.Loop();
         }
@@ -114,9 +117,10 @@ internal sealed class DesktopHost : IDisposable
     {
         var frame = 0;
         frameClock.Start();
-        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested)
+        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested && !World.Window.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.Toggle();
+            window.Apply();
             var width = Raylib.GetRenderWidth();
             var height = Raylib.GetRenderHeight();
             profile?.StartFrame(frame);

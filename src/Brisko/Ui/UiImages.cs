@@ -18,7 +18,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
 
     /// <summary>Everything the geometry of an image depends on.</summary>
     private readonly record struct Shape(PRect Screen, PColor Colour, float Fill, FillMethod Method, int Origin, bool Clockwise,
-        bool KeepAspect, Sprite? Sprite, float Radius, int ScreenHeight);
+        bool KeepAspect, Sprite? Sprite, float Radius, float Outline, int ScreenHeight);
 
     private sealed class Cached
     {
@@ -40,7 +40,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     /// <summary>True when the image covers what is below it completely: an opaque colour on an opaque picture or none.</summary>
     public bool IsOpaque(UiImage image, PColor colour)
     {
-        if (colour.A < 1f) return false;
+        if (colour.A < 1f || image.OutlineWidth > 0f) return false;
         if (image.Sprite?.Texture is not { } texture) return true;
         if (opacity.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Opaque;
         var opaque = true;
@@ -55,7 +55,8 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         var screen = placement.ScreenRect;
         if (screen.Width <= 0 || screen.Height <= 0 || colour.A <= 0 || image.FillAmount <= 0) return;
         var shape = new Shape(screen, colour, image.FillAmount, image.FillMethod, image.FillOrigin, image.FillClockwise,
-            image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X, screenHeight);
+            image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X,
+            image.OutlineWidth * placement.PixelsPerUnit.X, screenHeight);
         // The texture is asked for every time: it uploads again after the picture's pixels change.
         var texture = image.Sprite?.Texture is { } t ? textures.Get(t).Id : QuadBuffer.Untextured;
         if (!cache.TryGetValue(image, out var cached)) cache[image] = cached = new Cached { Shape = shape with { Fill = -1 } };
@@ -130,6 +131,11 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
 
         var (part, _) = image.GetFilledPart(draw);
         var radius = sprite?.Texture is null ? Math.Min(shape.Radius, Math.Min(part.Width, part.Height) / 2f) : 0f;
+        if (sprite?.Texture is null && shape.Outline > 0f && shape.Outline < Math.Min(part.Width, part.Height) / 2f)
+        {
+            RoundedRim(part, radius, shape.Outline, v);
+            return;
+        }
         if (radius < 0.5f)
         {
             Quad(v.At(new(part.X, part.YMax)), v.At(new(part.X, part.Y)), v.At(new(part.XMax, part.Y)), v.At(new(part.XMax, part.YMax)));
@@ -163,6 +169,43 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
 
     private void Box(float x0, float y0, float x1, float y1, in Corners v) =>
         Quad(v.At(new(x0, y1)), v.At(new(x0, y0)), v.At(new(x1, y0)), v.At(new(x1, y1)));
+
+    /// <summary>
+    /// The rim of a rounded rectangle, <paramref name="width"/> pixels wide inside it: a strip along each side between
+    /// the corners and a ring segment in each corner (a fan when the corner is tighter than the rim is wide).
+    /// </summary>
+    private void RoundedRim(PRect r, float radius, float width, in Corners v)
+    {
+        var corner = Math.Max(radius, 0f);
+        Strip(r.X + corner, r.YMax - width, r.XMax - corner, r.YMax, v);
+        Strip(r.X + corner, r.Y, r.XMax - corner, r.Y + width, v);
+        Strip(r.X, r.Y + corner, r.X + width, r.YMax - corner, v);
+        Strip(r.XMax - width, r.Y + corner, r.XMax, r.YMax - corner, v);
+        if (corner <= 0f) return;
+        var inner = Math.Max(corner - width, 0f);
+        Span<(Vector2 Centre, float Start)> corners =
+        [
+            (new(r.XMax - corner, r.YMax - corner), 0f), (new(r.X + corner, r.YMax - corner), 90f),
+            (new(r.X + corner, r.Y + corner), 180f), (new(r.XMax - corner, r.Y + corner), 270f),
+        ];
+        foreach (var (centre, start) in corners)
+        {
+            for (var s = 0; s < CornerSegments; s++)
+            {
+                var a0 = float.DegreesToRadians(start + 90f * s / CornerSegments);
+                var a1 = float.DegreesToRadians(start + 90f * (s + 1) / CornerSegments);
+                var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+                var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+                Quad(v.At(centre + corner * d0), v.At(centre + inner * d0), v.At(centre + inner * d1), v.At(centre + corner * d1));
+            }
+        }
+    }
+
+    /// <summary>A side of a rim; nothing when the corners leave it no length.</summary>
+    private void Strip(float x0, float y0, float x1, float y1, in Corners v)
+    {
+        if (x1 > x0 && y1 > y0) Box(x0, y0, x1, y1, v);
+    }
 
     /// <summary>
     /// A fan of triangles from a centre through consecutive rim points, two triangles a quad: the quad's split
