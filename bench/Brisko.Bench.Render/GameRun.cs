@@ -29,6 +29,7 @@ internal static class GameRun
             var driver = default(RunDriver);
             long allocatedAtStart = 0;
             var collectionsAtStart = 0;
+            var framesAtStart = 0;
             var host = default(DesktopHost);
             try
             {
@@ -47,9 +48,21 @@ internal static class GameRun
                     driver.MeasureNext = measure => { if (h.Profile is { } p) p.Paused = !measure; };
                     if (h.Profile is { } profile) profile.Paused = true;
                     driver.Done = () => h.StopRequested = true;
-                    driver.MeasuringBegins = () => { allocatedAtStart = GC.GetTotalAllocatedBytes(); collectionsAtStart = GC.CollectionCount(0); };
-                    driver.MeasuringEnds = () => Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"frame profile: managed memory per measured frame {(GC.GetTotalAllocatedBytes() - allocatedAtStart) / (double)Math.Max(1, driver.Measured.Count) / 1024:0.0} KB, {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                    driver.Measured.Capacity = measured + 1;
+                    driver.MeasuringBegins = () =>
+                    {
+                        allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
+                        collectionsAtStart = GC.CollectionCount(0);
+                        framesAtStart = h.FrameTimes.Count;
+                    };
+                    // Every thread's allocations over the whole span from the first measured frame to the last
+                    // (revive dialogs included), and the main thread's in the measured running frames alone.
+                    driver.MeasuringEnds = () =>
+                    {
+                        var frames = Math.Max(1, h.FrameTimes.Count - framesAtStart);
+                        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"frame profile: bytes allocated per frame {(GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart) / (double)frames:0} on all threads over {frames} frames, {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames, {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                    };
                 });
                 if (code != 0) return code;
             }

@@ -40,10 +40,12 @@ public static class Program
         Brisko.Platform.Storage.OpenDataFolder();
         Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         var service = LocalService.StartIfUnconfigured(options.GameArgs);
+        using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.LocalData.DataFolder.Resolve());
         try
         {
             return DesktopHost.Run(options, host =>
             {
+                host.World.Analytics.Sink = analytics;
                 Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);
                 Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
             });

@@ -284,12 +284,12 @@ public class PhysicsContactTests
         var floorLog = floor.GameObject.AddComponent<ContactLog>();
         var (body, _) = Hero(new Vector3(0, 1, 0));
         var heroLog = body.GameObject.AddComponent<ContactLog>();
-        var logged = new List<string>();
-        Log.Sink = logged.Add;
-        try { host.Frames(30); }
-        finally { Log.Sink = line => Console.Error.WriteLine(line); }
+        using (var log = new LogCapture())
+        {
+            host.Frames(30);
+            Assert.Contains(log.Lines, l => l.Contains("contact boom"));
+        }
 
-        Assert.Contains(logged, l => l.Contains("contact boom"));
         Assert.Equal(new[] { "enter floor" }, heroLog.Events);
         Assert.Equal(new[] { "enter collider" }, floorLog.Events);
     }

@@ -42,8 +42,8 @@ sealed class ServiceProcess : IDisposable
     /// <summary>The base address from the service's start line; fails when it exits or stays silent instead.</summary>
     public string WaitForAddress()
     {
-        var started = address.Task.Wait(TimeSpan.FromSeconds(60));
-        Assert.True(started, "the service did not report its address:\n" + Output);
+        var first = Task.WhenAny(address.Task, process.WaitForExitAsync()).Wait(TimeSpan.FromSeconds(60));
+        Assert.True(first && address.Task.IsCompleted, "the service did not report its address:\n" + Output);
         return address.Task.Result;
     }
 

@@ -11,7 +11,7 @@ public class StandaloneServiceTests : IDisposable
     static byte[] Garbage(int seed) => Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 + seed)).ToArray();
 
     [Fact]
-    public async Task A_damaged_database_is_moved_aside_with_its_journals_and_the_service_starts_on_a_new_one()
+    public async Task A_damaged_database_is_moved_aside_and_the_service_starts_on_a_new_one()
     {
         string database = Path.Combine(folder, "service.db");
         File.WriteAllBytes(database, Garbage(0));
@@ -34,8 +34,8 @@ public class StandaloneServiceTests : IDisposable
         Assert.Equal(0, service.Terminate());
 
         Assert.Contains("is damaged", service.Output);
-        // The damaged file is kept as it was, for a look; its journals went with it (SQLite itself drops journals
-        // it cannot use), so nothing of the old file is left under the names the new table uses.
+        // The damaged file is kept as it was, for a look. SQLite drops the journals it cannot use when it closes the
+        // damaged file, so nothing of the old file is left under the names the new table uses.
         Assert.Equal(Garbage(0), File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "service.db.corrupt-*"))));
         foreach (var (journal, seed) in new[] { ("-wal", 1), ("-shm", 2) })
             Assert.False(File.Exists(database + journal) && File.ReadAllBytes(database + journal).SequenceEqual(Garbage(seed)));

@@ -13,12 +13,12 @@ public sealed partial class HeroController
     void MoveSideways(bool left, bool checkMoreMove)
     {
         if (Modules.statusGame != StatusGame.play) return;
-        if (!doneBackHero || !doneMoveLeftRight)
+        if (!pushBack.doneBackHero || !lane.doneMoveLeftRight)
         {
             if (checkMoreMove) addMoreMove = left ? 1 : 2;
             return;
         }
-        bool outerLane = left ? numberLaneOld < 0 : numberLaneOld >= 1;
+        bool outerLane = left ? lane.numberLaneOld < 0 : lane.numberLaneOld >= 1;
         if (outerLane && (InGuide || Modules.useBonus || Modules.useJumper || Modules.useRocket || Modules.useCable))
             return;
         if (InGuide && Modules.stepGuide == (left ? 0 : 1))
@@ -28,14 +28,14 @@ public sealed partial class HeroController
         }
         PlaySound(Modules.audioSwipeMove);
         MoveHero(left);
-        bool jumpingOnFoot = !doneJumpHero && !Modules.useJumper && !Modules.useRocket && !Modules.useCable;
-        if (!jumpingOnFoot && !checkFalling) PlayLaneChangeClip(left);
+        bool jumpingOnFoot = !jump.doneJumpHero && !Modules.useJumper && !Modules.useRocket && !Modules.useCable;
+        if (!jumpingOnFoot && !jump.checkFalling) PlayLaneChangeClip(left);
     }
 
     public void MoveUp(bool checkMoreMove)
     {
         if (Modules.statusGame != StatusGame.play) return;
-        if (!doneBackHero || !doneJumpHero || !CheckAniAllowJump())
+        if (!pushBack.doneBackHero || !jump.doneJumpHero || !CheckAniAllowJump())
         {
             if (checkMoreMove) addMoreMove = 3;
             return;
@@ -54,7 +54,7 @@ public sealed partial class HeroController
     public void MoveDown(bool checkMoreMove)
     {
         if (Modules.statusGame != StatusGame.play) return;
-        if (!doneBackHero || isDown || !CheckAniAllowDown())
+        if (!pushBack.doneBackHero || isDown || !CheckAniAllowDown())
         {
             if (checkMoreMove) addMoreMove = 4;
             return;
@@ -75,10 +75,10 @@ public sealed partial class HeroController
             t.LocalPosition = t.LocalPosition with { Y = originPointY * 0.5f };
         }
         isDown = true;
-        mesStartJump = false;
-        doneJumpHero = true;
+        jump.mesStartJump = false;
+        jump.doneJumpHero = true;
         addMoreMove = 0;
-        if (handleJumpSkisWall != 0) EndWallRide(1f);
+        if (jump.handleJumpSkisWall != 0) EndWallRide(1f);
     }
 
     /// <summary>Runs the command that came too early, once the hero is free for it.</summary>
@@ -87,16 +87,16 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.play) return;
         // The lane the hero is in, or the one it is on its way to: a landing in the middle of a lane change out of an
         // outer lane must not drop a swipe back into it.
-        int lane = numberLaneNew;
+        int laneNow = lane.numberLaneNew;
         switch (addMoreMove)
         {
             // A queued swipe towards the outer lane the hero has just reached is dropped, not kept for later.
             case 1:
-                if (lane != -1) MoveLeft(true);
+                if (laneNow != -1) MoveLeft(true);
                 else addMoreMove = 0;
                 break;
             case 2:
-                if (lane != 1) MoveRight(true);
+                if (laneNow != 1) MoveRight(true);
                 else addMoreMove = 0;
                 break;
             case 3:

@@ -55,6 +55,18 @@ public sealed class World
     /// <summary>Services the backend provides (sound output, rendering hooks); null when headless.</summary>
     public IAudioOutput? AudioOutput { get; set; }
 
+    /// <summary>Work that outside services' callbacks post from other threads, run at the start of each frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Opens outside links (http, https and file only).</summary>
+    public Links Links { get; } = new();
+
+    /// <summary>Screen views and events; kept in memory, and written where the backend's sink puts them.</summary>
+    public Analytics Analytics { get; } = new();
+
+    /// <summary>Full screen and quitting, as the backend's window does them.</summary>
+    public WindowControl Window { get; set; } = new();
+
     public int ObjectCount => objects.Count;
 
     /// <summary>Every live object; do not create or destroy while enumerating.</summary>
@@ -113,6 +125,7 @@ public sealed class World
         float scaled = Math.Min(frameSeconds, Time.MaximumDeltaTime) * Time.TimeScale;
 
         Input.BeginFrame();
+        MainThread.RunPending();
         Lifecycle.RunStarts();
 
         fixedAccumulator += scaled;

@@ -135,12 +135,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
 
         var look = FrameLookOf(snapshot.Light, view);
-        foreach (var program in shader.All) program.SetFrame(look);
+        for (var i = 0; i < shader.All.Count; i++) shader.All[i].SetFrame(look);
 
         var mask = camera.CullingMask;
         var bendOn = RenderSettings.BendEnabled;
         var bend = bendOn ? new Vector4(RenderSettings.Bend, RenderSettings.BendStart, 1f) : Vector4.Zero;
-        var fogHidesAll = RenderSettings.FogEnabled && ViewMath.ToRaylib(camera.ClearColor).Equals(ViewMath.ToRaylib(RenderSettings.FogColor));
+        var fogHidesAll = RenderSettings.FogEnabled && ViewMath.SameOnScreen(camera.ClearColor, RenderSettings.FogColor);
         var culler = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,
             bendOn ? RenderSettings.Bend : Vector2.Zero, RenderSettings.BendStart, fogHidesAll ? RenderSettings.FogEnd : float.PositiveInfinity);
         var noFogCull = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,

@@ -13,19 +13,19 @@ namespace Brisko.Game.Tests;
 /// </summary>
 public class EndToEndRunTests : MainScreenSceneFixture
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "brisko-e2e-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder folder = new("e2e");
 
     protected override void Cleanup()
     {
         Storage.UseMemory();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        folder.Dispose();
     }
 
     /// <summary>The start of the game as the loading scene makes it: the saved game read from the store.</summary>
     void Boot()
     {
-        RestoreStore();
-        Storage.OpenDataFolder(folder);
+        StaticState.Reset();
+        Storage.OpenDataFolder(folder.Path);
         Modules.CountStart();
         Modules.LoadDataSave();
     }
@@ -36,7 +36,6 @@ public class EndToEndRunTests : MainScreenSceneFixture
     [Fact]
     public void A_whole_run_with_a_revive_ends_in_saved_coins_and_best_score_and_a_new_store_reads_them()
     {
-        Directory.CreateDirectory(folder);
         Boot();
         // A returning player: the guided run and the welcome bonus are behind them.
         Modules.gameGuide = "NO";

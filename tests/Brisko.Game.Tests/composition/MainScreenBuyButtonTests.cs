@@ -10,8 +10,6 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
 {
     public MainScreenBuyButtonTests() => ButtonItemBuy.heroTakesBoughtItems = true;
 
-    protected override void Cleanup() => ButtonItemBuy.heroTakesBoughtItems = false;
-
     ButtonItemBuy Button(string code) =>
         page.containButtonBuy!.Transform.Children.Select(c => c.GameObject.GetComponent<ButtonItemBuy>())
             .Single(b => b != null && b.codeItem == code && !b.GameObject.IsDestroyed)!;

@@ -3,7 +3,7 @@ using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
 
-public class MainScreenInputTests : StoreSnapshot
+public class MainScreenInputTests : StaticStateFixture
 {
     static readonly Vector2 start = new(540, 900);
 

@@ -5,14 +5,6 @@ namespace Brisko.Game.Tests;
 
 public class MainScreenLanguageTests : MainScreenSceneFixture
 {
-    readonly List<string> fontsA = AllLanguages.listFontLangA, fontsB = AllLanguages.listFontLangB;
-
-    protected override void Cleanup()
-    {
-        AllLanguages.listFontLangA = fontsA;
-        AllLanguages.listFontLangB = fontsB;
-    }
-
     [Fact]
     public void A_new_language_refills_the_captions_with_its_texts_and_fonts()
     {

@@ -1,7 +1,6 @@
 using Brisko.Game.Core;
 using Brisko.Game.Presentation;
 using Brisko.Platform;
-using Brisko.Platform.Tests;
 
 namespace Brisko.Game.Tests;
 
@@ -49,12 +48,7 @@ public class MainScreenRivalTests : MainScreenSceneFixture
         Assert.True(Marker.ActiveSelf);
         Assert.Equal(("BOB", 300f), (MarkerName, Modules.totalScoreNow));
 
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (ReferenceEquals(MarkerPicture, placeholder) && DateTime.UtcNow < until)
-        {
-            host.Frame();
-            Thread.Sleep(1);
-        }
+        host.RunInRealTimeUntil(() => !ReferenceEquals(MarkerPicture, placeholder), 10f);
         Assert.NotSame(placeholder, MarkerPicture);
         Assert.Equal(new Rect(0, 0, 128, 128), MarkerPicture!.Rect);
     }

@@ -9,7 +9,7 @@ namespace Brisko.Game.Tests;
 /// The game scene built as the app builds it, run headless on a 1080 x 1920 screen, with sound players whose clips
 /// the tests can read back and a pause box standing where the hero's pause box goes.
 /// </summary>
-public abstract class MainScreenSceneFixture : StoreSnapshot
+public abstract class MainScreenSceneFixture : StaticStateFixture
 {
     protected readonly HeadlessHost host = new();
     protected readonly List<AudioSource> players = new();

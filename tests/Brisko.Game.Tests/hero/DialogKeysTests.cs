@@ -12,8 +12,6 @@ namespace Brisko.Game.Tests;
 /// </summary>
 public class DialogKeysTests : MainScreenSceneFixture
 {
-    public DialogKeysTests() => ServiceSettings.SetBase("");
-
     static HeroController Hero => Modules.mainCharacter!.GetComponent<HeroController>()!;
 
     float SubmitDelay => UiSystem.Of(host.World).Input.SubmitDelay;
@@ -29,12 +27,6 @@ public class DialogKeysTests : MainScreenSceneFixture
     {
         Hero.ColliderWithBarrier(TypeFalling.front);
         Assert.True(host.RunUntil(() => Modules.mesSaveMeBox!.ActiveSelf, 120), "no save-me box");
-    }
-
-    protected override void Cleanup()
-    {
-        ButtonItemBuy.heroTakesBoughtItems = false;
-        base.Cleanup();
     }
 
     [Fact]

@@ -111,27 +111,20 @@ public class HighScorePageTests : LeaderboardFixture
     static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z));
 }
 
-public class HighScorePreviewTests : StoreSnapshot
+public class HighScorePreviewTests : StaticStateFixture
 {
     [Fact]
     public void The_preview_option_is_taken_off_the_command_line_and_uses_a_throwaway_save()
     {
         var saved = Storage.Store;
-        try
-        {
-            var rest = ResultPagePreview.ReadCommandLine(["--service", "http://x", "--result-page", "box", "--lang=ja"]);
-            Assert.Equal(["--service", "http://x", "--lang=ja"], rest);
-            Assert.Equal("box", ResultPagePreview.requested);
-            Assert.NotSame(saved, Storage.Store);
+        var rest = ResultPagePreview.ReadCommandLine(["--service", "http://x", "--result-page", "box", "--lang=ja"]);
+        Assert.Equal(["--service", "http://x", "--lang=ja"], rest);
+        Assert.Equal("box", ResultPagePreview.requested);
+        Assert.NotSame(saved, Storage.Store);
 
-            ResultPagePreview.requested = null;
-            Assert.Empty(ResultPagePreview.ReadCommandLine(["--result-page=nothing"]));
-            Assert.Null(ResultPagePreview.requested);
-        }
-        finally
-        {
-            ResultPagePreview.requested = null;
-        }
+        ResultPagePreview.requested = null;
+        Assert.Empty(ResultPagePreview.ReadCommandLine(["--result-page=nothing"]));
+        Assert.Null(ResultPagePreview.requested);
     }
 
     [Theory]
@@ -149,8 +142,6 @@ public class HighScorePreviewTests : StoreSnapshot
         }
         finally
         {
-            (ResultPagePreview.requested, ResultPagePreview.serviceIsThrowaway) = (null, false);
-            ServiceSettings.SetBase("");
             Storage.UseMemory();
         }
     }

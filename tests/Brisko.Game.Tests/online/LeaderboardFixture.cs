@@ -7,7 +7,6 @@ using Brisko.Game.Core;
 using Brisko.Game.Online;
 using Brisko.Game.Progression;
 using Brisko.Platform;
-using Brisko.Platform.Tests;
 
 namespace Brisko.Game.Tests;
 
@@ -16,7 +15,7 @@ namespace Brisko.Game.Tests;
 /// in-memory save. <see cref="Serve"/> points the game's service addresses at a real local HTTP server whose answers
 /// the test chooses per path.
 /// </summary>
-public abstract class LeaderboardFixture : StoreSnapshot, IDisposable
+public abstract class LeaderboardFixture : StaticStateFixture
 {
     protected readonly HeadlessHost host = new(frameSeconds: 0.05f);
     protected readonly GameObject mainScreen;
@@ -69,17 +68,7 @@ public abstract class LeaderboardFixture : StoreSnapshot, IDisposable
     }
 
     /// <summary>Runs frames, giving the network real time between them, until the condition holds.</summary>
-    protected bool RunUntil(Func<bool> condition, float realSeconds = 10f)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (DateTime.UtcNow < until)
-        {
-            if (condition()) return true;
-            host.Frame();
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    protected bool RunUntil(Func<bool> condition, float realSeconds = 10f) => host.RunInRealTimeUntil(condition, realSeconds);
 
     /// <summary>Runs this much game time.</summary>
     protected void Run(float gameSeconds) => host.Seconds(gameSeconds);
@@ -90,11 +79,7 @@ public abstract class LeaderboardFixture : StoreSnapshot, IDisposable
     protected static List<GameObject> Rows(GameObject panel) =>
         Modules.GetChildGameObject(panel, "Content")!.Transform.Children.Select(t => t.GameObject).ToList();
 
-    public new void Dispose()
-    {
-        server?.Dispose();
-        base.Dispose();
-    }
+    protected override void Cleanup() => server?.Dispose();
 
     /// <summary>An RGB PNG; <paramref name="pixel"/> gives the colour of (x, row from the top).</summary>
     protected static byte[] Png(int width, int height, Func<int, int, (byte r, byte g, byte b)> pixel)

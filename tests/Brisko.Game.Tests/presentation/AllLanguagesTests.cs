@@ -4,7 +4,7 @@ using Brisko.Game.Presentation;
 
 namespace Brisko.Game.Tests;
 
-public class AllLanguagesTests
+public class AllLanguagesTests : StaticStateFixture
 {
     [Fact]
     public void EveryRowHasElevenNonEmptyTextsWithTheEnglishMarkUp()
@@ -56,21 +56,13 @@ public class AllLanguagesTests
     [Fact]
     public void InviteNoteKeepsTheRewardItWasBuiltWith()
     {
-        int saved = Modules.coinBonusInvite;
-        try
-        {
-            // Touch the table, then change the reward: the note must not follow.
-            string before = AllLanguages.menuNoteInvite[0];
-            Modules.coinBonusInvite = 999;
-            Assert.Equal(before, AllLanguages.menuNoteInvite[0]);
-            Assert.Equal("Send out invitations to your friends <color=green>(300 coins/ friend)</color>. The more friends you invite, the more coins you will get.",
-                AllLanguages.menuNoteInvite[0]);
-            Assert.All(AllLanguages.menuNoteInvite, text => Assert.Contains("300", text));
-        }
-        finally
-        {
-            Modules.coinBonusInvite = saved;
-        }
+        // Touch the table, then change the reward: the note must not follow.
+        string before = AllLanguages.menuNoteInvite[0];
+        Modules.coinBonusInvite = 999;
+        Assert.Equal(before, AllLanguages.menuNoteInvite[0]);
+        Assert.Equal("Send out invitations to your friends <color=green>(300 coins/ friend)</color>. The more friends you invite, the more coins you will get.",
+            AllLanguages.menuNoteInvite[0]);
+        Assert.All(AllLanguages.menuNoteInvite, text => Assert.Contains("300", text));
     }
 
     [Fact]

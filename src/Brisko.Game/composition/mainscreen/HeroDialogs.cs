@@ -46,7 +46,10 @@ public static class HeroDialogs
         var saveMe = box.AddComponent<MessageSaveMe>();
         // A tap anywhere outside the panel declines the offer.
         var outside = box.Transform.Find("PanelOutside")!.GameObject;
-        outside.AddComponent<Button>().AddListener(saveMe, nameof(MessageSaveMe.PanelOutsideClick));
+        var decline = outside.AddComponent<Button>();
+        decline.AddListener(saveMe, nameof(MessageSaveMe.PanelOutsideClick));
+        // Not a place for the focus: the back key declines.
+        decline.Navigable = false;
         outside.GetComponent<UiImage>()!.BlocksTouches = true;
 
         saveMe.textSaveMe = UiBuild.ShadowedText(panel, "TextSaveMe", UiBuild.Top, new Vector2(0, -30), new Vector2(700, 120),

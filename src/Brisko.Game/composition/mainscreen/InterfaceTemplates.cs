@@ -39,6 +39,8 @@ public static class InterfaceTemplates
         var buy = go.AddComponent<ButtonItemBuy>();
         var button = go.AddComponent<Button>();
         button.AddListener(buy, nameof(ButtonItemBuy.ClickButton));
+        // Pressed with its own key in a run; the arrows are the hero's.
+        button.Navigable = false;
         go.AddComponent<UiBody2D>();
         go.AddComponent<UiCollider2D>();
 

@@ -16,6 +16,8 @@ public static class MenuInterface
         areaImage.Color = Color.Clear;
         var playButton = playArea.AddComponent<Button>();
         playButton.NormalColor = playButton.PressedColor = Color.White;
+        // The whole screen: Space and Enter start the run; a focus frame round the screen would say nothing.
+        playButton.Navigable = false;
         playButton.AddListener(page, nameof(PageMainGame.ButtonTapToPlayClick));
 
         var title = UiBuild.Rect(menu, "Title", UiBuild.Top, new Vector2(0, -150), new Vector2(1000, 260));

@@ -94,16 +94,7 @@ public sealed class Label : UiElement
         TextLayout.BreakLines(GetRuns(), width, wrap, font, fontSize, measurer ?? TextMeasurer.Current);
 
     /// <summary>Width of the longest line with no wrapping, in canvas units (labels whose background follows the text).</summary>
-    public float PreferredWidth
-    {
-        get
-        {
-            var lines = TextLayout.BreakLines(GetRuns(), 0, false, font, fontSize, TextMeasurer.Current);
-            float w = 0;
-            foreach (var l in lines) w = MathF.Max(w, l.Width);
-            return w;
-        }
-    }
+    public float PreferredWidth => TextLayout.WidestLine(text, richText, font, fontSize, TextMeasurer.Current);
 
     /// <summary>Height of the text laid out at the current width, in canvas units.</summary>
     public float PreferredHeight => GetLines().Count * LineHeight;

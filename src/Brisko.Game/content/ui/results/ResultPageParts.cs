@@ -100,6 +100,8 @@ public static class ResultPageParts
         var button = area.AddComponent<Button>();
         button.NormalColor = button.PressedColor = Color.White;
         button.IsDefault = true;
+        // Enter presses it as the page's default; the focus has nothing to show on a whole page.
+        button.Navigable = false;
         button.AddListener(page, methodName);
         return button;
     }

@@ -2,10 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Brisko.Platform.Tests;
+namespace Brisko.Testing;
 
 /// <summary>A real HTTP server on a free loopback port; each test says how it answers.</summary>
-sealed class LocalHttpServer : IDisposable
+public sealed class LocalHttpServer : IDisposable
 {
     readonly HttpListener listener = new();
     readonly Func<HttpListenerRequest, string, (int status, byte[] body)?> answer;
