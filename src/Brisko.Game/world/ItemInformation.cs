@@ -42,7 +42,7 @@ public sealed class ItemInformation : Component
 
     public void CallStart()
     {
-        if (Modules.gameGuide == "YES" || !AlternativeContent.AllowedByState(Transform.Position.Z))
+        if (GameGuide.Pending || !AlternativeContent.AllowedByState(Transform.Position.Z))
         {
             SwitchOff();
             return;
