@@ -37,8 +37,7 @@ public static class Program
             });
         }
 
-        // Saves live in the data folder; the service addresses come from the settings file and the command line.
-        Brisko.Platform.Storage.OpenDataFolder();
+        // The service addresses come from the settings file and the command line; saves live in the data folder.
         Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         // The service starts beside the window and the fonts; the game is pointed at it just before its scene is built.
         var service = LocalService.StartInBackground(options.GameArgs);
@@ -48,6 +47,7 @@ public static class Program
             return DesktopHost.Run(options, host =>
             {
                 host.World.Analytics.Sink = analytics;
+                host.World.Storage.OpenDataFolder();
                 service?.Join();
                 BootTimes.Mark("service");
                 Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);

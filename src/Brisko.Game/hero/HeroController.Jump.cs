@@ -67,7 +67,7 @@ public sealed partial class HeroController
             body.Interpolate = false;
         }
         jump.mesStartJump = true;
-        addMoreMove = 0;
+        addMoreMove = RunnerMove.none;
         jump.timeBeginJump = 1;
         var camera = Camera;
         if (camera != null) camera.timeFollow = flight ? jump.timeLerpJump * Transform.Position.Y : jump.timeLerpJump;
@@ -113,9 +113,9 @@ public sealed partial class HeroController
 
     void SetFallJumpHero()
     {
-        if (jump.handleJumpSkisWall != 0)
+        if (jump.handleJumpSkisWall != WallSide.none)
         {
-            jump.handleJumpSkisWall = 0;
+            jump.handleJumpSkisWall = WallSide.none;
             EndWallRide(0.5f);
             return;
         }

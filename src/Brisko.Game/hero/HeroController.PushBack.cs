@@ -68,7 +68,7 @@ public sealed partial class HeroController
         pushBack.mesStartBack = false;
         pushBack.doneBackHero = true;
         pushedBackBy = null;
-        jump.handleJumpSkisWall = 0;
+        jump.handleJumpSkisWall = WallSide.none;
         if (Modules.statusGame is StatusGame.flyScene or StatusGame.bonusEffect) return;
         if (Modules.useJumper || Modules.useRocket || Modules.useCable) return;
         Transform.Position = new Vector3(lane.oldPointBefore.X, Transform.Position.Y, 0);

@@ -62,7 +62,7 @@ public sealed partial class HeroController
     {
         JumpHero();
         bool left = side == TypeCollider.left;
-        jump.handleJumpSkisWall = left ? 1 : 2;
+        jump.handleJumpSkisWall = left ? WallSide.left : WallSide.right;
         PlayWallRideClip(left);
         if (items.skisNow != null) PlaySkisSparks(left);
         lane.doneMoveLeftRight = true;

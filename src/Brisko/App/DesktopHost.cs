@@ -40,7 +40,7 @@ internal sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         fonts = new FontSet(FontFiles.Directory, FontFiles.FallbackOrder);
         ui = new UiRenderer(renderer.Textures, fonts);
-        TextMeasurer.Current = new DesktopTextMeasurer(fonts.Sources);
+        World.TextMeasurer = new DesktopTextMeasurer(fonts.Sources);
         maskOpaqueDepth = () => ui.MaskOpaqueDepth(World);
         // Frame times are kept only for whoever reads them, with room for a long run, so keeping them creates nothing.
         keepFrameTimes = options.FrameTimesPath is not null || options.Profile;

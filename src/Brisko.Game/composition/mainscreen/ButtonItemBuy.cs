@@ -35,9 +35,9 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
     void UseHeadStart()
     {
         if (!Modules.allowUseHoverbike) return;
-        if (Modules.gameGuide == "YES")
+        if (GameGuide.Pending)
         {
-            if (Modules.stepGuide != 5) return;
+            if (Modules.stepGuide != GameGuide.stepHeadStart) return;
             FinishGuide();
             if (!heroTakesBoughtItems)
             {
@@ -56,7 +56,7 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
 
     void UseScoreBooster()
     {
-        if (Modules.gameGuide == "YES") return;
+        if (GameGuide.Pending) return;
         if (Modules.totalScoreBooster < 1) return;
         Modules.totalScoreBooster -= 1;
         Modules.SaveScoreBooster();
@@ -68,14 +68,14 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
     /// <summary>The head start was the last lesson of the guided first run.</summary>
     void FinishGuide()
     {
-        Modules.stepGuide = 6;
+        Modules.stepGuide = GameGuide.stepFinished;
         var guide = Modules.panelGameGuide;
         if (guide != null)
         {
             UiHelpers.SetChildText(guide, "TextGuide", AllLanguages.Text(AllLanguages.playBeginMove));
             UiHelpers.SetChildImageEnabled(guide, "IconItemBuy", false);
         }
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = GameGuide.done;
         Modules.SaveGameGuide();
         Invoke(nameof(RemoveGuide), 1f);
     }

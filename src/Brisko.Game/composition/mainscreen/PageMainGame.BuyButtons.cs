@@ -16,7 +16,7 @@ public sealed partial class PageMainGame
     {
         bool offered = ButtonItemBuy.heroTakesBoughtItems;
         // The guided first run ends on the head-start button, so it is there even before the hero can ride.
-        bool headStartOffered = offered || Modules.gameGuide == "YES";
+        bool headStartOffered = offered || GameGuide.Pending;
         float boosterHeight = Modules.totalHeadStart > 0 && headStartOffered ? buyButtonSpacing : 0f;
         if (Modules.totalHeadStart >= 1 && headStartOffered)
             CallButtonItemBuy(0, 0, Modules.iconHeadStart ?? InterfaceIcons.HeadStart, Modules.totalHeadStart, ButtonItemBuy.headStart);

@@ -9,12 +9,12 @@ namespace Brisko.Game.Composition;
 // first (the interface takes those presses before these readers see them).
 public sealed partial class PageMainGame
 {
-    static readonly (Key key, string swipe)[] swipeKeys =
+    static readonly (Key key, RunnerMove swipe)[] swipeKeys =
     [
-        (Key.Left, "left"), (Key.A, "left"), (Key.GamepadLeft, "left"),
-        (Key.Right, "right"), (Key.D, "right"), (Key.GamepadRight, "right"),
-        (Key.Up, "up"), (Key.W, "up"), (Key.GamepadUp, "up"),
-        (Key.Down, "down"), (Key.S, "down"), (Key.GamepadDown, "down"),
+        (Key.Left, RunnerMove.left), (Key.A, RunnerMove.left), (Key.GamepadLeft, RunnerMove.left),
+        (Key.Right, RunnerMove.right), (Key.D, RunnerMove.right), (Key.GamepadRight, RunnerMove.right),
+        (Key.Up, RunnerMove.up), (Key.W, RunnerMove.up), (Key.GamepadUp, RunnerMove.up),
+        (Key.Down, RunnerMove.down), (Key.S, RunnerMove.down), (Key.GamepadDown, RunnerMove.down),
     ];
 
     static readonly Key[] doubleTapKeys = [Key.Space, Key.GamepadA];
@@ -60,8 +60,8 @@ public sealed partial class PageMainGame
         {
             if (!input.GetKeyDown(key)) continue;
             // A key is a touch that begins, swipes and ends at once; a finger that is down keeps its own state.
-            string fingerSwipe = oldSwipe;
-            oldSwipe = "";
+            RunnerMove fingerSwipe = oldSwipe;
+            oldSwipe = RunnerMove.none;
             Swipe(swipe);
             oldSwipe = fingerSwipe;
         }
