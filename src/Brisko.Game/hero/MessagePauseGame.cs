@@ -3,6 +3,7 @@ using Brisko.Game.Presentation;
 using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Hero;
 
@@ -42,7 +43,7 @@ public sealed partial class MessagePauseGame : Component
         if (World.Time.FrameCount == openedOnFrame) return;
         var input = World.Input;
         if (ResultPages.BackPressed(input) || input.GetKeyDown(Key.P) || input.GetKeyDown(Key.GamepadStart))
-            ButtonCloseClick();
+            IMainScreen.Current?.GiveCommand(RunCommandKind.resume);
     }
 
     public void UpdateLanguages()
@@ -76,6 +77,7 @@ public sealed partial class MessagePauseGame : Component
     public void ButtonHomeClick()
     {
         CheckShowAds();
+        Modules.EndRunRecording();
         World.Time.TimeScale = 1f;
         Modules.UpdateIndexRunTerrain();
         if (Modules.scorePlayer > Modules.totalScore)

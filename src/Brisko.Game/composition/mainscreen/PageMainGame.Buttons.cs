@@ -48,7 +48,7 @@ public sealed partial class PageMainGame
         bool pause = PauseKeyPressed(input) || !input.HasFocus;
         if (!back && !pause) return;
         if (!CheckNoMessageShow()) return;
-        if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
+        if (Modules.statusGame == StatusGame.play) GivePause();
         else if (back && Modules.statusGame == StatusGame.menu) ButtonSettingClick();
     }
 
