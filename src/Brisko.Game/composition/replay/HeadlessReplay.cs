@@ -79,11 +79,19 @@ public static class HeadlessReplay
         }
     }
 
+    /// <summary>Every collider's box, in the physics world's order: the shapes the run's contacts came from.</summary>
+    static IEnumerable<Bounds> ColliderBounds()
+    {
+        foreach (var collider in World.Current.Physics.Colliders) yield return collider.Bounds;
+    }
+
     /// <summary>The bits of the run's final state.</summary>
     public static string FinalState()
     {
         var hero = Modules.mainCharacter is { IsDestroyed: false } h ? h.GetComponent<HeroController>() : null;
+        var chaser = EnemyController.Current;
         return ReplayOutcome.StateText(Modules.scorePlayer, Modules.distanceRun,
-            hero?.Transform.Position ?? default, hero?.Body?.Velocity ?? default, hero?.LaneNow ?? 0);
+            hero?.Transform.Position ?? default, hero?.Body?.Velocity ?? default, hero?.LaneNow ?? 0,
+            chaser is { IsDestroyed: false } ? chaser.Transform.Position : default, ColliderBounds());
     }
 }
