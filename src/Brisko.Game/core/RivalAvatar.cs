@@ -18,7 +18,7 @@ public static class RivalAvatar
     public static IEnumerator Load(string url, GameObject panel)
     {
         if (string.IsNullOrEmpty(url) || url == ServiceWords.NoValue) yield break;
-        var request = HttpService.Shared.Get(url);
+        var request = panel.World.Http.Get(url);
         while (!request.IsDone) yield return Wait.Seconds(Modules.requestTime);
         if (!request.Succeeded || panel.IsDestroyed) yield break;
         var picture = PictureCodec.TryDecodeTexture(request.Bytes, "Avatar");
