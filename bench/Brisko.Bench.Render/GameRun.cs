@@ -1,6 +1,9 @@
 using System.Globalization;
 using Brisko.Desktop.App;
-using Brisko.Game;
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Online;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Bench.Render;
@@ -20,12 +23,12 @@ internal static class GameRun
         Directory.CreateDirectory(folder);
         try
         {
-            PrepareDataFolder(folder);
             ServiceSettings.Load([]);
             var service = LocalService.StartIfUnconfigured([]);
             var driver = default(RunDriver);
             long allocatedAtStart = 0;
             var collectionsAtStart = 0;
+            var framesAtStart = 0;
             var host = default(DesktopHost);
             try
             {
@@ -33,7 +36,8 @@ internal static class GameRun
                 var code = DesktopHost.Run(options, h =>
                 {
                     host = h;
-                    Brisko.Game.MainGameScene.Register(h.World.Scenes);
+                    PrepareDataFolder(h.World.Storage, folder);
+                    Brisko.Game.Composition.MainGameScene.Register(h.World.Scenes);
                     GameScenes.Boot(h.World, []);
                     var go = new GameObject("BenchRunDriver", h.World);
                     go.MarkSurvivesSceneLoad();
@@ -44,14 +48,28 @@ internal static class GameRun
                     driver.MeasureNext = measure => { if (h.Profile is { } p) p.Paused = !measure; };
                     if (h.Profile is { } profile) profile.Paused = true;
                     driver.Done = () => h.StopRequested = true;
-                    driver.MeasuringBegins = () => { allocatedAtStart = GC.GetTotalAllocatedBytes(); collectionsAtStart = GC.CollectionCount(0); };
-                    driver.MeasuringEnds = () => Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"frame profile: managed memory per measured frame {(GC.GetTotalAllocatedBytes() - allocatedAtStart) / (double)Math.Max(1, driver.Measured.Count) / 1024:0.0} KB, {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                    driver.Measured.Capacity = measured + 1;
+                    driver.MeasuringBegins = () =>
+                    {
+                        allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
+                        collectionsAtStart = GC.CollectionCount(0);
+                        framesAtStart = h.FrameTimes.Count;
+                    };
+                    // Every thread's allocations over the whole span from the first measured frame to the last
+                    // (revive dialogs included), and the main thread's in the measured running frames alone.
+                    driver.MeasuringEnds = () =>
+                    {
+                        var frames = Math.Max(1, h.FrameTimes.Count - framesAtStart);
+                        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"frame profile: bytes allocated per frame {(GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart) / (double)frames:0} on all threads over {frames} frames, {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames, {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                    };
                 });
                 if (code != 0) return code;
             }
             finally
             {
+                // The store is closed before its folder is deleted.
+                host?.World.Storage.Dispose();
                 service?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }
             if (driver is null || host is null || driver.Measured.Count == 0)
@@ -66,16 +84,15 @@ internal static class GameRun
         }
         finally
         {
-            Storage.UseMemory();
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
     }
 
     /// <summary>A saved game that has been through the guided first run, as after a player's first session.</summary>
-    private static void PrepareDataFolder(string folder)
+    private static void PrepareDataFolder(Storage storage, string folder)
     {
-        Storage.OpenDataFolder(folder);
-        SaveLoadData.UseDeviceKey(Storage.DeviceId);
+        storage.OpenDataFolder(folder);
+        SaveLoadData.UseDeviceKey(storage.DeviceId);
         Modules.gameGuide = "NO";
         Modules.SaveGameGuide();
         // Keys for a revive after every crash; each costs twice the last, so this keeps a run going a good while.

@@ -1,4 +1,6 @@
-using Brisko.Game;
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
 namespace Brisko.Bench.Render;
@@ -36,6 +38,11 @@ internal sealed class RunDriver : Component
     /// <summary>Host frame indices of the measured frames.</summary>
     public List<int> Measured { get; } = [];
 
+    /// <summary>Bytes the main thread allocated in the measured frames (each counted from this update to the next).</summary>
+    public long MeasuredMainThreadBytes { get; private set; }
+
+    private long allocatedAtLastUpdate;
+
     /// <summary>Frames out of running after which the run counts as over (no revive came).</summary>
     public const int GiveUpFrames = 1500;
 
@@ -52,8 +59,26 @@ internal sealed class RunDriver : Component
     protected override void Update()
     {
         if (finished) return;
+        try
+        {
+            Step();
+        }
+        finally
+        {
+            // Read last, so the driver's own bookkeeping falls outside the frame it counts.
+            allocatedAtLastUpdate = GC.GetAllocatedBytesForCurrentThread();
+        }
+    }
+
+    private void Step()
+    {
         var current = HostFrame();
-        if (measuring) Measured.Add(current);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (measuring)
+        {
+            Measured.Add(current);
+            MeasuredMainThreadBytes += allocated - allocatedAtLastUpdate;
+        }
         var status = Modules.statusGame;
         if (!tapped)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Brisko.Game;
+using Brisko.Game.Content;
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Bench;

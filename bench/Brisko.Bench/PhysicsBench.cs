@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Bench;

@@ -1,28 +1,29 @@
+using Brisko.Protocol;
+
 namespace Brisko.Server;
 
 /// <summary>
 /// The mission and the letter challenge of the day. Records rotate by calendar day so every player sees the same
-/// goal on the same day. Mission: id;name;item kind;count;reward kind;reward amount. Challenge:
-/// id;name;word;reward kind;min,max.
+/// goal on the same day.
 /// </summary>
 public static class DailyGoals
 {
     static readonly string[] missions =
     {
-        "1;coins;0;8;0;300",
-        "2;stars;1;6;1;2",
-        "3;gems;2;10;0;250",
-        "4;tickets;3;5;2;1",
-        "5;clocks;4;7;0;500",
+        GoalRecords.Mission.Write(1, "coins", itemKind: 0, count: 8, rewardKind: 0, rewardAmount: 300),
+        GoalRecords.Mission.Write(2, "stars", itemKind: 1, count: 6, rewardKind: 1, rewardAmount: 2),
+        GoalRecords.Mission.Write(3, "gems", itemKind: 2, count: 10, rewardKind: 0, rewardAmount: 250),
+        GoalRecords.Mission.Write(4, "tickets", itemKind: 3, count: 5, rewardKind: 2, rewardAmount: 1),
+        GoalRecords.Mission.Write(5, "clocks", itemKind: 4, count: 7, rewardKind: 0, rewardAmount: 500),
     };
 
     static readonly string[] challenges =
     {
-        "1;run;RUN;1;2,4",
-        "2;jump;JUMP;0;300,600",
-        "3;gem;GEM;1;3,6",
-        "4;train;TRAIN;2;1,3",
-        "5;speed;SPEED;0;500,900",
+        GoalRecords.Challenge.Write(1, "run", "RUN", rewardKind: 1, minReward: 2, maxReward: 4),
+        GoalRecords.Challenge.Write(2, "jump", "JUMP", rewardKind: 0, minReward: 300, maxReward: 600),
+        GoalRecords.Challenge.Write(3, "gem", "GEM", rewardKind: 1, minReward: 3, maxReward: 6),
+        GoalRecords.Challenge.Write(4, "train", "TRAIN", rewardKind: 2, minReward: 1, maxReward: 3),
+        GoalRecords.Challenge.Write(5, "speed", "SPEED", rewardKind: 0, minReward: 500, maxReward: 900),
     };
 
     public static string MissionFor(DateOnly day) => missions[Index(day, missions.Length)];

@@ -1,3 +1,4 @@
+using Brisko.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -8,7 +9,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Brisko.Server;
 
-/// <summary>Starts the web service on an address (port 0 picks a free one); the desktop app runs one locally.</summary>
+/// <summary>A running service: started on its options, stopped by disposing it.</summary>
 public sealed class ServiceHost : IAsyncDisposable
 {
     readonly WebApplication app;
@@ -22,26 +23,40 @@ public sealed class ServiceHost : IAsyncDisposable
     /// <summary>The base address the service listens on, without a trailing slash.</summary>
     public string Address { get; }
 
-    /// <param name="embedded">true inside another program, which then keeps the process's stop signals to itself</param>
-    public static async Task<ServiceHost> StartAsync(string databasePath, string url = "http://127.0.0.1:0",
-        bool quiet = true, string[]? args = null, bool embedded = false)
+    /// <summary>Opens the score table (recovering a damaged one) and starts listening.</summary>
+    public static async Task<ServiceHost> StartAsync(ServiceOptions options)
     {
-        var builder = WebApplication.CreateBuilder(args ?? Array.Empty<string>());
-        builder.WebHost.UseUrls(url);
-        if (embedded) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
-        if (quiet) builder.Logging.ClearProviders();
+        // No command-line arguments: the service's options are its own, never the host's configuration keys.
+        var builder = WebApplication.CreateBuilder();
+        builder.WebHost.UseUrls(options.Urls);
+        if (options.HostLog is { } hostLog)
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+            builder.Logging.ClearProviders();
+            builder.Logging.AddProvider(new HostLogProvider(hostLog));
+        }
         var app = builder.Build();
-        GameService.Map(app, new ScoreStore(databasePath), () => DateOnly.FromDateTime(DateTime.Now));
-        await app.StartAsync();
+        try
+        {
+            var store = DamagedDatabase.OpenScoreStore(options.DatabasePath,
+                app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.ScoreStore"), options.Clock);
+            GameService.Map(app, store, options.Clock);
+            await app.StartAsync();
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new ServiceHost(app, address.TrimEnd('/'));
     }
 
     /// <summary>The six addresses the game needs, by setting name.</summary>
     public IEnumerable<(string setting, string address)> GameAddresses() =>
-        GameService.Paths.Select(p => (p.setting, Address + p.path));
+        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path));
 
-    /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM).</summary>
+    /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM) or the service is stopped.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
     public async ValueTask DisposeAsync()

@@ -1,4 +1,6 @@
 using Brisko.Desktop.App;
+using Brisko.Game.Composition;
+using Brisko.Game.Online;
 
 namespace Brisko.Desktop;
 
@@ -34,16 +36,18 @@ public static class Program
             });
         }
 
-        // Saves live in the data folder; the service addresses come from the settings file and the command line.
-        Brisko.Platform.Storage.OpenDataFolder();
-        Brisko.Game.ServiceSettings.Load([.. options.GameArgs]);
+        // The service addresses come from the settings file and the command line; saves live in the data folder.
+        Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         var service = LocalService.StartIfUnconfigured(options.GameArgs);
+        using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.LocalData.DataFolder.Resolve());
         try
         {
             return DesktopHost.Run(options, host =>
             {
-                Brisko.Game.MainGameScene.Register(host.World.Scenes);
-                Brisko.Game.GameScenes.Boot(host.World, options.GameArgs);
+                host.World.Analytics.Sink = analytics;
+                host.World.Storage.OpenDataFolder();
+                Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);
+                Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
             });
         }
         finally

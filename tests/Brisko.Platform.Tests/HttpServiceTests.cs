@@ -2,12 +2,7 @@ namespace Brisko.Platform.Tests;
 
 public class HttpServiceTests
 {
-    static void WaitDone(WebRequest r)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!r.IsDone && DateTime.UtcNow < until) Thread.Sleep(5);
-        Assert.True(r.IsDone, "request did not finish");
-    }
+    static void WaitDone(WebRequest r) => Assert.True(RealTime.WaitUntil(() => r.IsDone), "request did not finish");
 
     [Fact]
     public void A_form_post_sends_fields_in_order_and_reads_the_answer()

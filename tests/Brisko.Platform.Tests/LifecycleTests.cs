@@ -47,12 +47,12 @@ public class LifecycleTests
         var thrower = child.AddComponent<Recorder>();
         thrower.ThrowInUpdate = true;
         var other = new GameObject("other").AddComponent<Recorder>();
-        var logged = new List<string>();
-        Log.Sink = logged.Add;
-        try { host.Frame(); }
-        finally { Log.Sink = line => Console.Error.WriteLine(line); }
+        using (var log = new LogCapture())
+        {
+            host.Frame();
+            Assert.Contains(log.Lines, l => l.Contains("boom"));
+        }
         Assert.Contains("Update", other.Calls);
-        Assert.Contains(logged, l => l.Contains("boom"));
 
         thrower.Calls.Clear();
         parent.SetActive(false);

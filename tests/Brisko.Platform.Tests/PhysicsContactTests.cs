@@ -105,8 +105,8 @@ public class PhysicsContactTests
             // Whatever the speed, the body never ends up inside or beyond the other box.
             var hero = collider.Bounds;
             var wall = other.Bounds;
-            Assert.False(hero.Min.Z > wall.Max.Z - 0.01f && meeting.StartsWith("thin"), "went through the wall");
-            Assert.False(hero.Min.Y < wall.Min.Y && meeting.StartsWith("fast"), "fell through the plate");
+            Assert.False(hero.Min.Z > wall.Max.Z - 0.01f && meeting.StartsWith("thin", StringComparison.Ordinal), "went through the wall");
+            Assert.False(hero.Min.Y < wall.Min.Y && meeting.StartsWith("fast", StringComparison.Ordinal), "fell through the plate");
         }
 
         Assert.Single(log.Events, "enter wall");
@@ -172,7 +172,7 @@ public class PhysicsContactTests
         var pass = new[] { "trigger coin", "untrigger coin" };
         Assert.Equal(pass.Concat(pass), heroLog.Events);
         Assert.Equal(new[] { "trigger collider", "untrigger collider", "trigger collider", "untrigger collider" },
-            coinLog.Events.Where(e => e.EndsWith("collider")));
+            coinLog.Events.Where(e => e.EndsWith("collider", StringComparison.Ordinal)));
         Assert.Empty(postLog.Events);
         Assert.DoesNotContain(coinLog.Events, e => e.Contains("post"));
         Assert.Equal(0f, body.Position.Z);
@@ -284,12 +284,12 @@ public class PhysicsContactTests
         var floorLog = floor.GameObject.AddComponent<ContactLog>();
         var (body, _) = Hero(new Vector3(0, 1, 0));
         var heroLog = body.GameObject.AddComponent<ContactLog>();
-        var logged = new List<string>();
-        Log.Sink = logged.Add;
-        try { host.Frames(30); }
-        finally { Log.Sink = line => Console.Error.WriteLine(line); }
+        using (var log = new LogCapture())
+        {
+            host.Frames(30);
+            Assert.Contains(log.Lines, l => l.Contains("contact boom"));
+        }
 
-        Assert.Contains(logged, l => l.Contains("contact boom"));
         Assert.Equal(new[] { "enter floor" }, heroLog.Events);
         Assert.Equal(new[] { "enter collider" }, floorLog.Events);
     }

@@ -18,7 +18,7 @@ public class StoreProcessTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { probe, "write", dbPath, prefix, count.ToString() }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { probe, "write", dbPath, prefix, count.ToString(System.Globalization.CultureInfo.InvariantCulture) }) info.ArgumentList.Add(a);
         return Process.Start(info) ?? throw new InvalidOperationException("could not start the probe");
     }
 
@@ -35,7 +35,7 @@ public class StoreProcessTests
         {
             var line = child.StandardOutput.ReadLine();
             if (line == null) Assert.Fail("the probe stopped early: " + child.StandardError.ReadToEnd());
-            acknowledged = int.Parse(line);
+            acknowledged = int.Parse(line, System.Globalization.CultureInfo.InvariantCulture);
         }
         child.Kill(); // SIGKILL: no chance to close the database
         child.WaitForExit();

@@ -3,15 +3,10 @@ namespace Brisko.Platform.Tests;
 /// <summary>A temporary folder per test, with the engine log captured while it lives.</summary>
 sealed class StoreFixture : IDisposable
 {
-    public StoreFixture()
-    {
-        Folder = Path.Combine(Path.GetTempPath(), "brisko-store-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-    }
-
-    public string Folder { get; }
-
+    readonly TempFolder folder = new("store");
     readonly LogCapture log = new();
+
+    public string Folder => folder.Path;
 
     public IReadOnlyList<string> Lines => log.Lines;
 
@@ -20,7 +15,6 @@ sealed class StoreFixture : IDisposable
     public void Dispose()
     {
         log.Dispose();
-        try { Directory.Delete(Folder, recursive: true); }
-        catch (IOException) { }
+        folder.Dispose();
     }
 }

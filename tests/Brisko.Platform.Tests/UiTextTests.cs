@@ -87,6 +87,25 @@ public class UiTextTests
         Assert.NotEqual(version, label.Version);
     }
 
+    [Theory]
+    [InlineData("<color=yellow>12345</color> coins", true)]
+    [InlineData("two\r\nlines, <b>the second</b> longer", true)]
+    [InlineData("<color=red>Boss</color>", false)]
+    [InlineData("", true)]
+    [InlineData("1 < 2 <color=#00FF00>and</color> </color> stays", true)]
+    public void The_widest_line_is_measured_as_the_broken_lines_are_and_without_creating_anything(string text, bool markup)
+    {
+        var measurer = new FixedWidthTextMeasurer();
+        var runs = markup ? TextMarkup.Parse(text, Color.White) : [new TextRun(text, Color.White)];
+        float expected = TextLayout.BreakLines(runs, 0, false, "", 20, measurer).Max(l => l.Width);
+        Assert.Equal(expected, TextLayout.WidestLine(text, markup, "", 20, measurer));
+
+        TextLayout.WidestLine(text, markup, "", 20, measurer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TextLayout.WidestLine(text, markup, "", 20, measurer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     sealed class Gradient : Component, ITextMeshEffect
     {
         public Color ModifyVertexColor(Color color, Vector2 p) => Color.Lerp(Color.Black, Color.White, p.Y) * color;

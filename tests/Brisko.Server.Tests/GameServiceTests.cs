@@ -8,7 +8,8 @@ public class GameServiceTests : IAsyncLifetime
     ServiceHost host = null!;
     readonly HttpClient http = new();
 
-    public async Task InitializeAsync() => host = await ServiceHost.StartAsync(Path.Combine(dir, "s.db"));
+    public async Task InitializeAsync() =>
+        host = await ServiceHost.StartAsync(ServiceOptions.Embedded(Path.Combine(dir, "s.db"), _ => { }));
 
     public async Task DisposeAsync()
     {

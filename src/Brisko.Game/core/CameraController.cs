@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 /// <summary>
 /// The main camera: its own animation moves it in the menu and into the run view; once that animation reaches its
@@ -138,7 +138,7 @@ public sealed class CameraController : Component
     {
         if (Modules.useJumper || Modules.useRocket || Modules.useCable) return false;
         if (Modules.statusGame == StatusGame.flyScene || Modules.allowUseHoverbike) return false;
-        return target.GetComponent<HeroController>() is not { hideMeshBonus: true };
+        return target.GetComponent<ICameraSubject>() is not { HiddenFromCamera: true };
     }
 
     /// <summary>Angles in (-180, 180], so a smoothing from 350 to 10 degrees takes the short way.</summary>

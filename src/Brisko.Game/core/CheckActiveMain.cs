@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 /// <summary>Keeps the course pool showing exactly while the object carrying this is active.</summary>
 public sealed class CheckActiveMain : Component

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 /// <summary>
 /// An optional overlay for testers: with <see cref="checkFPS"/> on it adds the frame rate every second, and it

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 // The one sound-effect player, with the rising pitch of coins taken in quick succession, and the music player.
 public static partial class Modules

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 // The floating "+N" effect.
 public static partial class Modules

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 // State of the rising pitch of coins taken in quick succession.
 public static partial class Modules

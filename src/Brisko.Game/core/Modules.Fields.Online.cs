@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 // Social network, rivals, service configuration, adverts, missions, two-player races and rewards.
 public static partial class Modules

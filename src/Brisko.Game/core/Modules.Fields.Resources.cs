@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 // Objects and resources registered at boot by the loading scene and its resource holder.
 public static partial class Modules

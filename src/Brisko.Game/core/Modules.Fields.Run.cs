@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 // The run in progress (reset by ResetGame) and the distances and timings the world uses.
 public static partial class Modules

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 // Objects of the game scene, registered by the main screen when it is created. The scene owns them; they are
 // gone after a scene change until the main screen registers them again.

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 // Whether a head start may be used now. A head start launches the hoverbike, which cannot take off under a roof, in
 // a tunnel or while another flight lasts; the head-start button shows a lock meanwhile.
@@ -11,9 +15,7 @@ public static partial class Modules
         if (containButtonBuy == null) return;
         foreach (var child in containButtonBuy.Transform.Children)
         {
-            var button = child.GameObject.GetComponent<ButtonItemBuy>();
-            if (button == null || button.codeItem != ButtonItemBuy.headStart) continue;
-            button.ShowLock(!valueSet);
+            child.GameObject.GetComponent<IHeadStartButton>()?.ShowHeadStartLock(!valueSet);
         }
     }
 }

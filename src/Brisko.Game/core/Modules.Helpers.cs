@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 // Small helpers shared by every subsystem.
 public static partial class Modules

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 /// <summary>
 /// The one store of global game state. Every member is static so the per-frame code of the course, the hero

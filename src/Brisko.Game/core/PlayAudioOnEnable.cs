@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 /// <summary>Plays the banner sound every time a banner object shows.</summary>
 public sealed class PlayAudioOnEnable : Component

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 /// <summary>State of the run. The numbers are stored and compared, so they never change.</summary>
 public enum StatusGame

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 /// <summary>Movement state of the hero; <see cref="fall"/> to <see cref="fallC"/> are the crash states.</summary>
 public enum StatusHero

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 /// <summary>Which side of the hero a solid contact touched.</summary>
 public enum TypeCollider

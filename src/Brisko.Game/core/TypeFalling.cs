@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Core;
 
 /// <summary>The kind of crash a fatal hit causes.</summary>
 public enum TypeFalling

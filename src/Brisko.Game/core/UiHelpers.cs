@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Core;
 
 /// <summary>
 /// The small interface steps the screens repeat: a text by child name, a picture, an animator trigger, a push in the

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>How the hero and the chaser start their clips on their players.</summary>
 static class ClipCalls

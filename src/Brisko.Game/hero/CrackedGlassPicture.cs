@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// The picture of a cracked screen: jagged cracks running out from an impact point, crossed by broken rings, on

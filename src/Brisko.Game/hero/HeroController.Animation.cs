@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Which clip each action plays, at which speed, and the gates that read the kind of the clip playing now.
 public sealed partial class HeroController

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // The character's clips, set per template. Any clip may be missing; a family that is used holds at least one clip.
 public sealed partial class HeroController

@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Crashes and what follows them: the knock-back, the crash clip, the cracked glass, the save-me offer; and the stop
 // of a run that a two-player race orders.
@@ -15,14 +16,14 @@ public sealed partial class HeroController
             SetDownBonusRoad(1);
             return;
         }
-        mesStartJump = false;
-        doneJumpHero = true;
+        jump.mesStartJump = false;
+        jump.doneJumpHero = true;
         SetBackObjectFollow();
-        if (doneBackHero)
+        if (pushBack.doneBackHero)
         {
             BackHero(1);
-            doneMoveLeftRight = true;
-            stopMoveLeftRight = true;
+            lane.doneMoveLeftRight = true;
+            lane.stopMoveLeftRight = true;
         }
         CancelInvoke();
         float offerDelay;
@@ -66,10 +67,10 @@ public sealed partial class HeroController
             camera.ResetTimeFollow();
             camera.SetObjectFollow(Modules.mainCharacter);
         }
-        if (itemCamera != null)
+        if (items.itemCamera != null)
         {
-            GameObject.Destroy(itemCamera);
-            itemCamera = null;
+            GameObject.Destroy(items.itemCamera);
+            items.itemCamera = null;
         }
     }
 

@@ -1,12 +1,15 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // The guided first run: the swipes the guide asks for advance it, one step at a time.
 public sealed partial class HeroController
 {
-    static bool InGuide => Modules.gameGuide == "YES";
+    static bool InGuide => GameGuide.Pending;
 
     /// <summary>Shows the guide's next text and points its arrow; a null angle hides the arrow.</summary>
     static void SetGuide(string[] text, float? arrowAngle)
@@ -33,8 +36,8 @@ public sealed partial class HeroController
     bool GuideDoubleTap()
     {
         if (!InGuide) return false;
-        if (Modules.stepGuide != 4) return Modules.stepGuide < 5;
-        Modules.stepGuide = 5;
+        if (Modules.stepGuide != GameGuide.stepDoubleTap) return Modules.stepGuide < GameGuide.stepHeadStart;
+        Modules.stepGuide = GameGuide.stepHeadStart;
         if (Modules.totalHeadStart >= 1)
         {
             Modules.SetAllowHoverbike(true);
@@ -45,7 +48,7 @@ public sealed partial class HeroController
         else
         {
             SetGuide(AllLanguages.playBeginMove, null);
-            Modules.gameGuide = "NO";
+            Modules.gameGuide = GameGuide.done;
             Modules.SaveGameGuide();
             Invoke(nameof(RemoveGuide), 1f);
         }
@@ -55,6 +58,6 @@ public sealed partial class HeroController
     void RemoveGuide()
     {
         Modules.panelGameGuide?.SetActive(false);
-        PageMainGame.Current?.ShowMissionsChallenge();
+        IMainScreen.Current?.ShowMissionsChallenge();
     }
 }

@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Steps that belong to the power-ups, the balloon and bonus road, the race rooms and the scenery. Each is declared
 // here and implemented beside its feature; until a feature implements its step, the call is left out of the build.

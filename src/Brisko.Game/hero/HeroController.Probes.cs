@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Ray probes: the ground under the hero, the course's ground height, and the ceiling that locks the hoverbike.
 public sealed partial class HeroController

@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 // Stumbles: the course halts and the chaser closes in; the hoverboard's wall ride; the board taking a crash.
 public sealed partial class HeroController
@@ -60,20 +62,20 @@ public sealed partial class HeroController
     {
         JumpHero();
         bool left = side == TypeCollider.left;
-        handleJumpSkisWall = left ? 1 : 2;
+        jump.handleJumpSkisWall = left ? WallSide.left : WallSide.right;
         PlayWallRideClip(left);
-        if (skisNow != null) PlaySkisSparks(left);
-        doneMoveLeftRight = true;
-        stopMoveLeftRight = true;
+        if (items.skisNow != null) PlaySkisSparks(left);
+        lane.doneMoveLeftRight = true;
+        lane.stopMoveLeftRight = true;
     }
 
     /// <summary>The ride ends at the top of its jump or with a roll: the hero is pushed back off the wall.</summary>
     void EndWallRide(float pushSpeed)
     {
         GetCollWhenBack();
-        if (!doneBackHero) return;
+        if (!pushBack.doneBackHero) return;
         BackHero(pushSpeed);
-        doneMoveLeftRight = true;
-        stopMoveLeftRight = true;
+        lane.doneMoveLeftRight = true;
+        lane.stopMoveLeftRight = true;
     }
 }

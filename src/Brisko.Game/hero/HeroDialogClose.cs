@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>Switches a dialog off once its closing animation has ended.</summary>
 public sealed class HeroDialogClose : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// Pictures of the hero's boxes, painted once with soft edges: the pause box's "play" triangle and the ring of the

@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>Puts a localised text, with its language's font, on the labels of the hero's boxes.</summary>
 static class HeroTexts

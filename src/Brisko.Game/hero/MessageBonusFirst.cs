@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>The welcome bonus box of the first game over; closing it ends the run as usual.</summary>
 public sealed class MessageBonusFirst : Component

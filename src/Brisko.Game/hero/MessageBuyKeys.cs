@@ -1,13 +1,14 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>Shown when the keys do not pay for a revive: buy keys and revive, or give up the run.</summary>
 public sealed class MessageBuyKeys : Component
 {
     public void StartShowMessage()
     {
-        var page = PageMainGame.Current;
+        var page = IMainScreen.Current;
         if (page == null) return;
         page.UpdateNeedKeys(Modules.RevivePrice());
         page.UpdateKeys();

@@ -1,6 +1,10 @@
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// The pause box: opening it freezes game time (the course, the chaser, the physics and every game-time timer stop
@@ -27,7 +31,7 @@ public sealed partial class MessagePauseGame : Component
     {
         openedOnFrame = World.Time.FrameCount;
         UpdateShareVideoButton();
-        butSetting?.SetActive(PageMainGame.Current?.mesSetting != null);
+        butSetting?.SetActive(IMainScreen.Current?.HasSettings == true);
         UpdateLanguages();
         World.Time.TimeScale = 0f;
     }
@@ -83,7 +87,7 @@ public sealed partial class MessagePauseGame : Component
         Modules.SaveCoin();
         GameObject.SetActive(false);
         Modules.autoTapPlay = false;
-        PageMainGame.Current?.ResetGame();
+        IMainScreen.Current?.ResetGame();
     }
 
     /// <summary>The share-video button's state, when video sharing is part of the game.</summary>

@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// The save-me box after a crash: a revive for keys, offered for a few seconds counted in physics steps (so the offer
@@ -31,8 +33,8 @@ public sealed partial class MessageSaveMe : Component
         UpdateShareVideoButton();
         HeroTexts.Set(textSaveMe, AllLanguages.playSaveMe);
         HeroTexts.Set(textButUpVideo, AllLanguages.menuUpVideo);
-        if (totalTextKey != null) totalTextKey.Text = Modules.totalKey.ToString();
-        if (textKey != null) textKey.Text = Modules.RevivePrice().ToString();
+        if (totalTextKey != null) totalTextKey.Text = Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (textKey != null) textKey.Text = Modules.RevivePrice().ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (iconCooldown != null) iconCooldown.FillAmount = 1;
         totalTime = Modules.SecondsToTimePerFrame(timeCooldown);
         tunTime = 0;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>The count-down box shown after the pause: "Resume in" and the digits 3, 2, 1.</summary>
 public sealed class MessageTimeCount : Component

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>The police car's roof lamps, flashing in turn.</summary>
 public sealed class SirenLights : Component

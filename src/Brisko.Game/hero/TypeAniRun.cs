@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// Kinds of hero clips: the running mode the power-ups imply, and the kind of the clip playing now. The movement rules

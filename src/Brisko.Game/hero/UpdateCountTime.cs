@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Hero;
 
 /// <summary>
 /// The count-down digits. Their animation runs on real time (game time is frozen while they count) and calls
@@ -19,7 +19,7 @@ public sealed class UpdateCountTime : Component
 
     internal void ShowValue()
     {
-        if (myText != null) myText.Text = timeBegin.ToString();
+        if (myText != null) myText.Text = timeBegin.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void UpdateValueCount()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brisko.Platform;
 using StbImageSharp;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// Pictures of players that come from the network: decoded from PNG or JPEG, and cut to the lower-left corner of at

@@ -1,6 +1,7 @@
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>Starts the count-up of a page's number label; a label without the effect shows the number at once.</summary>
 public static class CountUp

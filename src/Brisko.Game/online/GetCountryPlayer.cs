@@ -1,14 +1,23 @@
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// Decides once which country the player's scores are grouped under: when no code is stored yet, the device
 /// language gives one. The code is stored enciphered, so a hand-edited value reads as none and is decided again.
 /// </summary>
-public partial class GetCountryPlayer : Component
+public class GetCountryPlayer : Component
 {
-    public const string codeCountryKey = "CodeCountry";
+    public const string unknownCountry = LanguageCountries.unknownCountry;
+
+    /// <summary>Device language to country code; the table itself belongs to the language choice.</summary>
+    public static IReadOnlyDictionary<string, string> COUTRY_CODES => LanguageCountries.COUTRY_CODES;
+
+    public static string ToCountryCode(string language) => LanguageCountries.ToCountryCode(language);
+
+    public static readonly string codeCountryKey = SavedKeys.codeCountry.Key;
 
     /// <summary>The saved-data key of the code.</summary>
     public string nameVarCodeCountry = codeCountryKey;
@@ -24,5 +33,5 @@ public partial class GetCountryPlayer : Component
     }
 
     /// <summary>The stored code, deciphered; empty when none is stored or it was tampered with.</summary>
-    public static string StoredCode() => SaveLoadData.LoadData(codeCountryKey, true);
+    public static string StoredCode() => SavedKeys.codeCountry.StoredText;
 }

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Online;
 
 // The player's character standing on the page.
 public sealed partial class PageAchievement

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 // The three rankings: requesting them, building their rows from the answer, and the loading state.
 public sealed partial class PageAchievement

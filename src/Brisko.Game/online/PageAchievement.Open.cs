@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 // Opening the page: captions, counters, the character, the loading state of the rankings and the score post.
 public sealed partial class PageAchievement

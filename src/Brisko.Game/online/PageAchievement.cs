@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// The leaderboard page, shown after a run that set no new best and from the menus: the totals and the last run's
@@ -9,7 +10,7 @@ namespace Brisko.Game;
 /// posts the score again; once the service confirms it the rankings are fetched and rebuilt. The parts of the page
 /// are split by topic over the PageAchievement.*.cs files.
 /// </summary>
-public sealed partial class PageAchievement : Component
+public sealed partial class PageAchievement : Component, IResultPage
 {
     // Totals, and the score and coins of the last run (or the totals when opened from a menu).
     public Label? textKey;

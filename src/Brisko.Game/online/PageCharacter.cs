@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>The player's chosen character as the result pages show it: a display copy that only plays clips.</summary>
 public static class PageCharacter

@@ -1,13 +1,16 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// The page after a run that beat the best score: the new best counting up while the player's character runs in,
 /// and a tap (or the back key) on to the mystery boxes of the run, or to the leaderboard when there are none.
 /// </summary>
-public sealed class PageHighScore : Component
+public sealed class PageHighScore : Component, IResultPage
 {
     public Label? textHighScore;
     public Label? textTitleHighScore;

@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// Shows one result page on its own a second after the game scene starts, with the numbers of a sample run, so the
@@ -42,7 +44,7 @@ public sealed class ResultPagePreview : Component
             else Log.Warning($"{commandLineOption} takes one of {string.Join(", ", pages)}, not \"{value}\"");
         }
         if (requested != null)
-            Storage.UseMemory(serviceIsThrowaway || !ServiceSettings.AnyConfigured ? Storage.HeadlessDeviceId : ScorePost.noDevice);
+            Engine.Storage.UseMemory(serviceIsThrowaway || !ServiceSettings.AnyConfigured ? Storage.HeadlessDeviceId : ScorePost.noDevice);
         return [.. rest];
     }
 

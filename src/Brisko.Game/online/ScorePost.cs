@@ -1,7 +1,8 @@
 using System.Collections;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// The score post that the leaderboard page and the rival loader each run once per visit or reset: the best score
@@ -19,7 +20,7 @@ public static class ScorePost
     /// </summary>
     public static IEnumerator Run(Action<bool> confirmed)
     {
-        string deviceId = Storage.DeviceId;
+        string deviceId = Engine.Storage.DeviceId;
         if (deviceId == noDevice)
         {
             confirmed(true);

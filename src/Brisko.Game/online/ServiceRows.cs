@@ -1,11 +1,12 @@
 using System.Globalization;
+using Brisko.Protocol;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>One row of a ranking list: name, avatar address (or "Null") and score, with its rank in the body.</summary>
 public readonly record struct ServiceRow(int Rank, string Name, string Avatar, long Score)
 {
-    public bool HasAvatar => !string.IsNullOrEmpty(Avatar) && Avatar != "Null";
+    public bool HasAvatar => !string.IsNullOrEmpty(Avatar) && Avatar != ServiceWords.NoValue;
 }
 
 /// <summary>
@@ -16,23 +17,23 @@ public readonly record struct ServiceRow(int Rank, string Name, string Avatar, l
 public static class ServiceRows
 {
     /// <summary>True when the body means "no rows and no record": exactly "null", or empty.</summary>
-    public static bool IsEmptyAnswer(string body) => body.Length == 0 || body == "null";
+    public static bool IsEmptyAnswer(string body) => body.Length == 0 || body == ServiceWords.NoRows;
 
     public static List<ServiceRow> Parse(string body)
     {
         var rows = new List<ServiceRow>();
         if (IsEmptyAnswer(body)) return rows;
-        var lines = body.Split('\n');
+        var lines = body.Split(RankingRows.RowSeparator);
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
             if (line.Length == 0) continue;
-            var fields = line.Split(';');
-            if (fields.Length < 3) continue;
-            if (!long.TryParse(fields[2].Trim('\r'), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture,
-                    out long score))
+            var fields = line.Split(RankingRows.FieldSeparator);
+            if (fields.Length < RankingRows.FieldCount) continue;
+            if (!long.TryParse(fields[RankingRows.ScoreField].Trim('\r'), NumberStyles.AllowLeadingSign,
+                    CultureInfo.InvariantCulture, out long score))
                 continue;
-            rows.Add(new ServiceRow(i + 1, fields[0], fields[1], score));
+            rows.Add(new ServiceRow(i + 1, fields[RankingRows.NameField], fields[RankingRows.AvatarField], score));
         }
         return rows;
     }

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Brisko.Game.Core;
 using Brisko.Platform;
+using Brisko.Protocol;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file
@@ -11,15 +13,7 @@ namespace Brisko.Game;
 public static class ServiceSettings
 {
     /// <summary>The settings and their paths under a service's base address.</summary>
-    public static readonly (string name, string path)[] Addresses =
-    {
-        ("linkPost", "/score/post"),
-        ("linkGet", "/score/world"),
-        ("linkGetCountry", "/score/country"),
-        ("linkGetDataMultiplayer", "/score/multiplayer"),
-        ("linkGetMissions", "/goals/mission"),
-        ("linkGetChallenge", "/goals/challenge"),
-    };
+    public static readonly (string name, string path)[] Addresses = [.. ServiceRequests.All.Select(r => (r.Setting, r.Path))];
 
     public static string DefaultFile
     {

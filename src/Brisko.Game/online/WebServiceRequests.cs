@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Brisko.Game.Core;
 using Brisko.Platform;
+using Brisko.Protocol;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Online;
 
 /// <summary>
 /// The requests to the game's own web service: form posts whose fields go in a fixed order, every value as text.
@@ -10,60 +12,52 @@ namespace Brisko.Game;
 /// </summary>
 public static class WebServiceRequests
 {
-    public const string ScoreTable = "useVardemink";
-    public const string MissionsTable = "MissionsTovh";
-    public const string ChallengeTable = "ChallengeTovh";
-    public const string ListLimit = "30";
-
-    /// <summary>The body the service sends when it has accepted a score.</summary>
-    public const string Accepted = "Done";
-
-    static HttpService Http => HttpService.Shared;
+    static HttpService Http => Engine.Http;
 
     public static WebRequest PostScore(string deviceId, string? countryCode) =>
         Http.PostForm(Modules.linkPost, new KeyValuePair<string, string>[]
         {
-            new("table", ScoreTable),
-            new("idUser", deviceId),
-            new("name", Modules.fbName),
-            new("avatar", string.IsNullOrEmpty(Modules.fbLinkAvatar) ? "Null" : Modules.fbLinkAvatar),
-            new("score", Text(Math.Round(Modules.totalScore, MidpointRounding.ToEven))),
-            new("country", string.IsNullOrEmpty(countryCode) ? "Null" : countryCode),
-            new("win", Text(Modules.winNow)),
-            new("lose", Text(Modules.loseNow)),
-            new("fail", Text(Modules.failNow)),
+            new(FormFields.Table, ServiceTables.Scores),
+            new(FormFields.IdUser, deviceId),
+            new(FormFields.Name, Modules.fbName),
+            new(FormFields.Avatar, OrNoValue(Modules.fbLinkAvatar)),
+            new(FormFields.Score, Text(Math.Round(Modules.totalScore, MidpointRounding.ToEven))),
+            new(FormFields.Country, OrNoValue(countryCode)),
+            new(FormFields.Win, Text(Modules.winNow)),
+            new(FormFields.Lose, Text(Modules.loseNow)),
+            new(FormFields.Fail, Text(Modules.failNow)),
         });
 
     public static WebRequest GetCountryList(string? countryCode) =>
         Http.PostForm(Modules.linkGetCountry, new KeyValuePair<string, string>[]
         {
-            new("table", ScoreTable),
-            new("limit", ListLimit),
-            new("country", string.IsNullOrEmpty(countryCode) ? "Null" : countryCode),
+            new(FormFields.Table, ServiceTables.Scores),
+            new(FormFields.Limit, ListLimit),
+            new(FormFields.Country, OrNoValue(countryCode)),
         });
 
     public static WebRequest GetTwoPlayerList() =>
         Http.PostForm(Modules.linkGetDataMultiplayer, new KeyValuePair<string, string>[]
         {
-            new("table", ScoreTable),
-            new("limit", ListLimit),
+            new(FormFields.Table, ServiceTables.Scores),
+            new(FormFields.Limit, ListLimit),
         });
 
     public static WebRequest GetWorldList() =>
         Http.PostForm(Modules.linkGet, new KeyValuePair<string, string>[]
         {
-            new("table", ScoreTable),
-            new("limit", ListLimit),
+            new(FormFields.Table, ServiceTables.Scores),
+            new(FormFields.Limit, ListLimit),
         });
 
     public static WebRequest GetMissionRecord() =>
-        Http.PostForm(Modules.linkGetMissions, new KeyValuePair<string, string>[] { new("table", MissionsTable) });
+        Http.PostForm(Modules.linkGetMissions, new KeyValuePair<string, string>[] { new(FormFields.Table, ServiceTables.Missions) });
 
     public static WebRequest GetChallengeRecord() =>
-        Http.PostForm(Modules.linkGetChallenge, new KeyValuePair<string, string>[] { new("table", ChallengeTable) });
+        Http.PostForm(Modules.linkGetChallenge, new KeyValuePair<string, string>[] { new(FormFields.Table, ServiceTables.Challenges) });
 
     /// <summary>True when the score post was accepted: the body is exactly "Done".</summary>
-    public static bool IsAccepted(WebRequest request) => request.Succeeded && request.Text == Accepted;
+    public static bool IsAccepted(WebRequest request) => request.Succeeded && request.Text == ServiceWords.Accepted;
 
     /// <summary>
     /// The timed wait every caller uses: poll in steps of <paramref name="step"/> while less than
@@ -84,6 +78,10 @@ public static class WebServiceRequests
 
     public static IEnumerator WaitForAnswer(WebRequest request) =>
         WaitForAnswer(request, Modules.requestTime, Modules.maxTime);
+
+    static readonly string ListLimit = Text(ServiceWords.ListLimit);
+
+    static string OrNoValue(string? value) => string.IsNullOrEmpty(value) ? ServiceWords.NoValue : value;
 
     static string Text(double value) => ((long)value).ToString(CultureInfo.InvariantCulture);
 

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Presentation;
 
 // The controls line of the menu. Key names stay as they are printed on keyboards.
 public static partial class AllLanguages

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Presentation;
 
 // Rows with one entry per hero, board, pack or bonus prize, indexed by position in those lists.
 // Read them through NestedText so a list longer than its row shows an empty description.

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Presentation;
 
 // Result page, mystery box and reminder texts. Column order: EN, RU, FR, DE, ES, PT, AR, JA, KO, ZH, VI.
 public static partial class AllLanguages

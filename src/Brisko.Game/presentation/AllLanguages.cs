@@ -1,7 +1,8 @@
 using System.Reflection;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Presentation;
 
 /// <summary>
 /// Every visible text of the game in eleven languages. A language is a column; a text is

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Presentation;
 
 /// <summary>
 /// A label's background that widens with its text: sits on the background (a button, a pill) and keeps it as wide as

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Presentation;
 
 /// <summary>
 /// Switches the button on the same object between its usable and its unusable look, so a player sees at a glance

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Presentation;
 
 /// <summary>
 /// The language the operating system reports, as a language name ("Japanese", "Chinese (traditional)", ...).
@@ -104,7 +108,7 @@ public static class DeviceLanguage
     /// <summary>An option value may be a language name as the table knows it or a locale code.</summary>
     private static string Normalise(string value)
     {
-        string? name = GetCountryPlayer.COUTRY_CODES.Keys.FirstOrDefault(k => k.Equals(value, StringComparison.OrdinalIgnoreCase));
+        string? name = LanguageCountries.COUTRY_CODES.Keys.FirstOrDefault(k => k.Equals(value, StringComparison.OrdinalIgnoreCase));
         return name ?? FromLocale(value);
     }
 }

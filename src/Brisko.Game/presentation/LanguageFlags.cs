@@ -2,7 +2,7 @@ using System.Numerics;
 using Brisko.Platform;
 using Color = Brisko.Platform.Color;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Presentation;
 
 /// <summary>
 /// The flag shown beside each language, drawn in code as a 3:2 picture. Shapes are described on a field

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Presentation;
 
 /// <summary>
 /// The two fonts of each language column by the names the desktop's font set knows: A for titles, buttons and

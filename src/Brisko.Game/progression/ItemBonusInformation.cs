@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Progression;
 
 /// <summary>
 /// Sits on each prize model of the mystery box: which prize it is, which row of the prize names and descriptions

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Progression;
 
 /// <summary>The five prizes a mystery box can hold, in the order of the box page's prize models.</summary>
 public enum MysteryBoxPrize

@@ -1,13 +1,15 @@
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Progression;
 
 /// <summary>
 /// The mystery box page: the boxes picked up in a run open one after another, and a box bought in the shop opens
 /// here at once. A tap opens the box and shows the prize, which is credited and saved as it is drawn; the next tap
 /// goes on to the next box, or leaves for the page named by the store's <see cref="Modules.nextPageOpenBox"/>.
 /// </summary>
-public sealed class PageOpenMysteryBox : Component
+public sealed class PageOpenMysteryBox : Component, IResultPage
 {
     public const string nextLeaderboard = "ShowAchievement";
     public const string nextShop = "ShopItems";

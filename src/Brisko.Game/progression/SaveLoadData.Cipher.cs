@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Progression;
 
 /// <summary>
 /// The check copy of a saved value is a Vigenère encipherment keyed by the device, so a value edited by hand

@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>What takes an obstacle's or pickup's place when the draw says it is not shown this time.</summary>
 static class AlternativeContent

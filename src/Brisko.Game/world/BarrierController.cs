@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// An obstacle on a course segment. Re-armed every time its segment is laid: it decides whether it shows this time
@@ -34,7 +35,7 @@ public sealed class BarrierController : Component
 
     public void CallStart()
     {
-        if (Modules.gameGuide == "YES")
+        if (GameGuide.Pending)
         {
             GameObject.SetActive(false);
             return;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>A signal lamp beside the track that cycles red, green and (when it has one) yellow. Decoration only.</summary>
 public sealed class ChangeLightFence : Component

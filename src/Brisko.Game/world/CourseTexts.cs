@@ -1,6 +1,7 @@
 using System.Globalization;
+using Brisko.Game.Core;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// The run's number labels: the seven-digit score, the coin count and the distance to the next rival. A text is

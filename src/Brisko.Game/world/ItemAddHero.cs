@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>Where a power-up or board model is attached on each character body.</summary>
 public sealed class ItemAddHero : Component

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.WorldItems;
 
 /// <summary>One scene of the course: its segment codes in course order.</summary>
 public sealed class ListCodeTerrain

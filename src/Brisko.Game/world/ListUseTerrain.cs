@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>One scene's pooled segment instances, in the order and number of its codes.</summary>
 public sealed class ListUseTerrain

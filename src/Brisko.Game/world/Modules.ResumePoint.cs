@@ -1,28 +1,35 @@
-namespace Brisko.Game;
+using Brisko.Game.Core;
+using Brisko.Game.Progression;
+using static Brisko.Game.Core.Modules;
+
+namespace Brisko.Game.WorldItems;
 
 // Saving the place in the course that the next menu and run start from.
-public static partial class Modules
+public static class ModulesResumePoint
 {
-    /// <summary>
-    /// Stores the course controller's resume point and persists it. A point whose entry comes out negative (no
-    /// earlier segment can start a course) is not taken: the previous one stays.
-    /// </summary>
-    public static void UpdateIndexRunTerrain()
+    extension(Modules)
     {
-        var course = TerrainController.Current;
-        if (course == null) return;
-        var point = course.GetPointRunTerrain();
-        int entry = (int)MathF.Round(point.Y, MidpointRounding.ToEven);
-        if (entry < 0) return;
-        indexTypeTerrain = (int)MathF.Round(point.X, MidpointRounding.ToEven);
-        indexRunTerrain = entry;
-        pointRunTerrain = point.Z;
-        pointHeroTerrain = point.W;
-        listCodeTerrain = course.listCodeTerrain;
-        SaveIndexTypeTerrain();
-        SaveIndexRunTerrain();
-        SavePointRunTerrain();
-        SavePointHeroTerrain();
-        SaveCodeRunTerrain();
+        /// <summary>
+        /// Stores the course controller's resume point and persists it. A point whose entry comes out negative (no
+        /// earlier segment can start a course) is not taken: the previous one stays.
+        /// </summary>
+        public static void UpdateIndexRunTerrain()
+        {
+            var course = TerrainController.Current;
+            if (course == null) return;
+            var point = course.GetPointRunTerrain();
+            int entry = (int)MathF.Round(point.Y, MidpointRounding.ToEven);
+            if (entry < 0) return;
+            indexTypeTerrain = (int)MathF.Round(point.X, MidpointRounding.ToEven);
+            indexRunTerrain = entry;
+            pointRunTerrain = point.Z;
+            pointHeroTerrain = point.W;
+            listCodeTerrain = course.listCodeTerrain;
+            Modules.SaveIndexTypeTerrain();
+            Modules.SaveIndexRunTerrain();
+            Modules.SavePointRunTerrain();
+            Modules.SavePointHeroTerrain();
+            Modules.SaveCodeRunTerrain();
+        }
     }
 }

@@ -1,4 +1,7 @@
-namespace Brisko.Game;
+using Brisko.Game.Core;
+using Brisko.Game.Progression;
+
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// What taking a counting pickup adds: coins to the run, keys and stock items to the player's totals, each within

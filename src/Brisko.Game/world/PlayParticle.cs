@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>A pooled effect: a sound and the particle bursts of its children.</summary>
 public sealed class PlayParticle : Component

@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>The rival marker panel and the passed effect: a child picture "Avatar" and a child text "TextHighScore".</summary>
 static class RivalPanel

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 // Laying the course: the next segment with its variants, a course start, a new scene, the bonus road, the speed timers.
 public sealed partial class TerrainController
@@ -23,10 +24,10 @@ public sealed partial class TerrainController
             TurnBonusIntroAround(handleSafe);
             return;
         }
-        if (Modules.gameGuide == "YES" && runCodeTerrain >= maxShowTerrainFront) runCodeTerrain = 0;
+        if (GameGuide.Pending && runCodeTerrain >= maxShowTerrainFront) runCodeTerrain = 0;
 
         // The guided first run stays on the scene's first entries, variants included.
-        int k = runFront >= 1 && Modules.gameGuide != "YES" ? ChooseVariant(use) : runCodeTerrain;
+        int k = runFront >= 1 && !GameGuide.Pending ? ChooseVariant(use) : runCodeTerrain;
         var segment = use.listTerrain[k];
         var info = use.listInformation[k];
         if (segment != null && info != null) Place(segment, info, handleSafe);

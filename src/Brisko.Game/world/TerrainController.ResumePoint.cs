@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 // The place in the course that the next menu and run resume from.
 public sealed partial class TerrainController
@@ -20,7 +21,7 @@ public sealed partial class TerrainController
         float g = HeroGround();
         listCodeTerrain = "";
         if (e < 0)
-            e += Modules.gameGuide == "YES" ? maxShowTerrainFront : Use(indexScenesNow)?.Count ?? 0;
+            e += GameGuide.Pending ? maxShowTerrainFront : Use(indexScenesNow)?.Count ?? 0;
 
         if (listShowTerrain.Count < 2)
         {

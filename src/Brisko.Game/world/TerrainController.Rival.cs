@@ -1,6 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 // The in-run rival marker: the distance to the next score to beat, and the effect shown when a rival is passed.
 public sealed partial class TerrainController

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// The course controller, on the main camera. The hero stays at z = 0; the active segments slide towards it every
@@ -128,7 +129,7 @@ public sealed partial class TerrainController : Component
         MoveRow(-d * runFront);
         RecycleOne();
 
-        if (Modules.gameGuide == "YES" || runFront < 0) return;
+        if (GameGuide.Pending || runFront < 0) return;
         Modules.scorePlayer += d * pointBySpeed * Modules.xPointPlayer;
         CourseTexts.ShowScore(Modules.scorePlayer);
         UpdateRivalMarker();

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.WorldItems;
 
 /// <summary>
 /// The root of one course segment: its code, length and variants, and the content (obstacles and pickups) that is
@@ -32,8 +33,10 @@ public sealed class TerrainInformation : Component
     public List<Vector3> listOriginPointInsteads = new();
 
     public int runReset = 0;
-    /// <summary>0: hiding replacements, 1: showing content.</summary>
-    public int typeReset = 0;
+    /// <summary>The phase of a spread-out reset: <see cref="resetHidingInsteads"/>, then <see cref="resetShowingDisplays"/>.</summary>
+    public int typeReset = resetHidingInsteads;
+    public const int resetHidingInsteads = 0;
+    public const int resetShowingDisplays = 1;
     public bool startReset = false;
     public int handelPerTime = 10;
 
@@ -93,11 +96,11 @@ public sealed class TerrainInformation : Component
     /// </summary>
     public void Restart(bool handleSafe)
     {
-        objectTwoSide?.SetActive(Modules.reducedEffect != 2);
+        objectTwoSide?.SetActive(Modules.reducedEffect != Modules.effectsLow);
         if (handleSafe)
         {
             runReset = 0;
-            typeReset = 0;
+            typeReset = resetHidingInsteads;
             startReset = true;
             return;
         }
@@ -111,12 +114,12 @@ public sealed class TerrainInformation : Component
         if (!startReset) return;
         for (int step = 0; step < handelPerTime; step++)
         {
-            if (typeReset == 0)
+            if (typeReset == resetHidingInsteads)
             {
                 if (runReset >= listInsteads.Count)
                 {
                     runReset = 0;
-                    typeReset = 1;
+                    typeReset = resetShowingDisplays;
                     continue;
                 }
                 HideInstead(runReset++);
@@ -127,7 +130,7 @@ public sealed class TerrainInformation : Component
                 if (runReset >= listDisplays.Count)
                 {
                     runReset = 0;
-                    typeReset = 0;
+                    typeReset = resetHidingInsteads;
                     startReset = false;
                     return;
                 }

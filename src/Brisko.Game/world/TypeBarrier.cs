@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.WorldItems;
 
 /// <summary>How the hero's contact handling classifies a touch with an obstacle. Stored as a number.</summary>
 public enum TypeBarrier

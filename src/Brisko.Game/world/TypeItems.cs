@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.WorldItems;
 
 /// <summary>The pickup and reward kinds. Stored and compared as numbers, so the values are fixed.</summary>
 public enum TypeItems

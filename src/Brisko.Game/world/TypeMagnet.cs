@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.WorldItems;
 
 /// <summary>Which model carries a magnet: the real magnet pulls everything near, the other two only what was passed.</summary>
 public enum TypeMagnet

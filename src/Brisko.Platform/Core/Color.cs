@@ -27,13 +27,16 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>Parses "#RRGGBB", "#RRGGBBAA" or a few colour names, as used by text markup.</summary>
-    public static bool TryParse(string text, out Color color)
+    public static bool TryParse(string text, out Color color) => TryParse(text.AsSpan(), out color);
+
+    /// <summary>As <see cref="TryParse(string, out Color)"/>, straight from a piece of a label's text.</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
-        if (string.IsNullOrEmpty(text)) return false;
+        if (text.IsEmpty) return false;
         if (text[0] == '#')
         {
-            var hex = text.AsSpan(1);
+            var hex = text[1..];
             if ((hex.Length != 6 && hex.Length != 8) ||
                 !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v))
                 return false;
@@ -41,7 +44,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
             color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
             return true;
         }
-        switch (text.ToLowerInvariant())
+        // Names are short: lower-cased on the stack, the markup reads without creating anything.
+        Span<char> lower = stackalloc char[16];
+        if (text.Length > lower.Length) return false;
+        lower = lower[..text.ToLowerInvariant(lower)];
+        switch (lower)
         {
             case "white": color = White; return true;
             case "black": color = Black; return true;

@@ -17,7 +17,7 @@ static class MethodBinder
             Log.Warning($"{target.GetType().Name} has no method {methodName}");
             return static () => { };
         }
-        return (Action)method.CreateDelegate(typeof(Action), target);
+        return method.CreateDelegate<Action>(target);
     }
 
     /// <summary>The named parameterless method as a delegate, or null when the component has none.</summary>
@@ -25,7 +25,7 @@ static class MethodBinder
     {
         var method = Find(target, methodName);
         if (method == null) return null;
-        if (method.ReturnType == typeof(void)) return (Action)method.CreateDelegate(typeof(Action), target);
+        if (method.ReturnType == typeof(void)) return method.CreateDelegate<Action>(target);
         // Callers that only need the side effect (animation events) may name a method that returns a value.
         return () => method.Invoke(target, null);
     }

@@ -46,7 +46,18 @@ public sealed class InputState
     public bool GetKeyUp(Key key) => !held[(int)key] && heldBefore[(int)key];
 
     /// <summary>Takes a press of this frame from everyone who reads after (the interface answered it).</summary>
-    internal void TakeKeyDown(Key key) => pressedThisFrame[(int)key] = false;
+    public void TakeKeyDown(Key key) => pressedThisFrame[(int)key] = false;
+
+    /// <summary>
+    /// The first key (in <see cref="Key"/> order) that went down this frame and is still untaken, or
+    /// <see cref="Key.None"/>: what a "press a key" prompt records.
+    /// </summary>
+    public Key FirstKeyDown()
+    {
+        for (int i = 1; i < keyCount; i++)
+            if (pressedThisFrame[i]) return (Key)i;
+        return Key.None;
+    }
 
     /// <summary>The device back key.</summary>
     public bool BackPressed => GetKeyDown(Key.Escape);

@@ -28,7 +28,8 @@ public static partial class DeviceIdentifier
                 {
                     var existing = File.ReadAllText(path).Trim();
                     if (IsValid(existing)) return existing;
-                    var movedTo = DataFolder.MoveAside(path, (clock ?? SystemClock.Instance).Now);
+                    var movedTo = DataFolder.MoveAside(path, (clock ?? SystemClock.Instance).Now,
+                        failure => Log.Error("store: " + failure));
                     Log.Error(movedTo != null
                         ? $"store: device identifier in {path} is damaged; moved it to {movedTo} and made a new one"
                         : $"store: device identifier in {path} is damaged and could not be moved aside");

@@ -61,7 +61,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             var now = (clock ?? SystemClock.Instance).Now;
-            var movedTo = DataFolder.MoveDatabaseAside(path, now);
+            var movedTo = DataFolder.MoveDatabaseAside(path, now, failure => Log.Error("store: " + failure));
             if (movedTo == null)
             {
                 Log.Error($"store: {path} is damaged ({e.Message}) and could not be moved aside; " +

@@ -25,6 +25,10 @@ internal sealed class DesktopHost : IDisposable
     private readonly UiRenderer ui;
     private readonly Stopwatch frameClock = new();
     private readonly FrameProfile? profile;
+    private readonly DesktopWindow window = new();
+    // Made once: a lambda written into the loop would be a new delegate every frame.
+    private readonly Action maskOpaqueDepth;
+    private readonly bool keepFrameTimes;
 
     private DesktopHost(AppOptions options)
     {
@@ -34,7 +38,11 @@ internal sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         fonts = new FontSet(FontFiles.Directory, FontFiles.FallbackOrder);
         ui = new UiRenderer(renderer.Textures, fonts);
-        TextMeasurer.Current = new DesktopTextMeasurer(fonts.Sources);
+        World.TextMeasurer = new DesktopTextMeasurer(fonts.Sources);
+        maskOpaqueDepth = () => ui.MaskOpaqueDepth(World);
+        // Frame times are kept only for whoever reads them, with room for a long run, so keeping them creates nothing.
+        keepFrameTimes = options.FrameTimesPath is not null || options.Profile;
+        if (keepFrameTimes) FrameTimes = new List<double>(1 << 16);
     }
 
     public World World { get; } = new();
@@ -49,7 +57,10 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Ends the frame loop after the current frame, as closing the window does (a benchmark that has its figures).</summary>
     internal bool StopRequested { get; set; }
 
-    /// <summary>Milliseconds between the ends of successive frames (the whole loop, presenting included).</summary>
+    /// <summary>
+    /// Milliseconds between the ends of successive frames (the whole loop, presenting included), with --frame-times
+    /// or --profile; empty otherwise.
+    /// </summary>
     public List<double> FrameTimes { get; } = [];
 
     /// <summary>Opens the window (or explains why it cannot) and runs until it closes.</summary>
@@ -92,6 +103,8 @@ internal sealed class DesktopHost : IDisposable
             using var host = new DesktopHost(options);
             World.Current = host.World;
             host.World.AudioOutput = host.audio;
+            host.World.Window = host.window;
+            host.World.Links.Opener = new SystemLinkOpener();
             buildScene(host);
             return host.Loop();
         }
@@ -105,9 +118,10 @@ internal sealed class DesktopHost : IDisposable
     {
         var frame = 0;
         frameClock.Start();
-        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested)
+        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested && !World.Window.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.Toggle();
+            window.Apply();
             var width = Raylib.GetRenderWidth();
             var height = Raylib.GetRenderHeight();
             profile?.StartFrame(frame);
@@ -120,7 +134,7 @@ internal sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             ui.Prepare(World);
             profile?.End(1);
-            renderer.Render(World, width, height, () => ui.MaskOpaqueDepth(World), ui.SceneCovers);
+            renderer.Render(World, width, height, maskOpaqueDepth, ui.SceneCovers);
             if (profile is not null)
             {
                 // Flushing here puts each phase's drawing in its own account.
@@ -140,7 +154,7 @@ internal sealed class DesktopHost : IDisposable
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
             profile?.End(4);
-            FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
+            if (keepFrameTimes) FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
             frameClock.Restart();
             if (last) break;
         }

@@ -5,14 +5,16 @@ namespace Brisko.Desktop.App;
 
 /// <summary>
 /// Where the frame's time goes (--profile): the average milliseconds of each phase of the loop after
-/// the warm-up frames, printed when the app quits.
+/// the warm-up frames, and the bytes the main thread allocated in it, printed when the app quits.
 /// </summary>
 internal sealed class FrameProfile(int warmUpFrames)
 {
     public static readonly string[] Phases = ["update", "interface layout", "scene", "interface drawing", "present"];
 
     private readonly long[] ticks = new long[Phases.Length];
+    private readonly long[] bytes = new long[Phases.Length];
     private long last;
+    private long lastAllocated;
     private int frames;
 
     private bool counting;
@@ -26,20 +28,28 @@ internal sealed class FrameProfile(int warmUpFrames)
         if (frame == warmUpFrames)
         {
             Array.Clear(ticks);
+            Array.Clear(bytes);
             frames = 0;
             scene = default;
         }
         counting = frame >= warmUpFrames && !Paused;
         if (counting) frames++;
         last = Stopwatch.GetTimestamp();
+        lastAllocated = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>Ends a phase (in <see cref="Phases"/> order) and starts the next.</summary>
     public void End(int phase)
     {
         var now = Stopwatch.GetTimestamp();
-        if (counting) ticks[phase] += now - last;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (counting)
+        {
+            ticks[phase] += now - last;
+            bytes[phase] += allocated - lastAllocated;
+        }
         last = now;
+        lastAllocated = allocated;
     }
 
     /// <summary>Adds the scene's counts of a frame (when it is counted).</summary>
@@ -51,5 +61,5 @@ internal sealed class FrameProfile(int warmUpFrames)
     public string SceneReport() => scene.Report(frames);
 
     public string Report() => string.Join("  ", Phases.Select((p, i) =>
-        string.Create(CultureInfo.InvariantCulture, $"{p} {ticks[i] * 1000.0 / Stopwatch.Frequency / Math.Max(1, frames):0.000} ms")));
+        string.Create(CultureInfo.InvariantCulture, $"{p} {ticks[i] * 1000.0 / Stopwatch.Frequency / Math.Max(1, frames):0.000} ms {bytes[i] / (double)Math.Max(1, frames):0} B")));
 }

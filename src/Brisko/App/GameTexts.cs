@@ -1,5 +1,5 @@
 using Brisko.Desktop.Demo;
-using Brisko.Game;
+using Brisko.Game.Presentation;
 
 namespace Brisko.Desktop.App;
 

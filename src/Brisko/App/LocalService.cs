@@ -1,7 +1,6 @@
-using Brisko.Game;
+using Brisko.Game.Online;
 using Brisko.Platform;
 using Brisko.Server;
-using Microsoft.Data.Sqlite;
 
 namespace Brisko.Desktop.App;
 
@@ -9,7 +8,8 @@ namespace Brisko.Desktop.App;
 /// With no service address configured, the game runs its own web service on a free loopback port (scores and daily
 /// goals kept in the data folder), so leaderboards and goals work out of the box. --offline turns this off. A result
 /// page preview posts a made-up score: its service keeps scores in a throwaway folder, never in the player's table
-/// (and a preview against a configured service posts nothing).
+/// (and a preview against a configured service posts nothing). The service looks after its own files, a damaged
+/// score file included; this only starts and stops it.
 /// </summary>
 public static class LocalService
 {
@@ -21,8 +21,8 @@ public static class LocalService
             : null;
         try
         {
-            var database = Path.Combine(throwaway ?? DataFolder.Resolve(), "service.db");
-            var host = StartOn(database);
+            var database = throwaway == null ? null : Path.Combine(throwaway, ServiceOptions.DatabaseFileName);
+            var host = ServiceHost.StartAsync(ServiceOptions.Embedded(database, Log.Info)).GetAwaiter().GetResult();
             ServiceSettings.SetBase(host.Address);
             ResultPagePreview.serviceIsThrowaway = throwaway != null;
             Log.Info($"local game service on {host.Address}");
@@ -36,28 +36,6 @@ public static class LocalService
             return null;
         }
     }
-
-    /// <summary>
-    /// Starts the service on its score file. A damaged file is moved aside and the service starts on a new one: it
-    /// holds only this player's scores, which the game posts again at its next visit to the leaderboard.
-    /// </summary>
-    static ServiceHost StartOn(string database)
-    {
-        try
-        {
-            return ServiceHost.StartAsync(database, embedded: true).GetAwaiter().GetResult();
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is NotADatabase or Corrupt && File.Exists(database))
-        {
-            // A pooled connection would keep the damaged file open under its new name.
-            SqliteConnection.ClearAllPools();
-            var aside = DataFolder.MoveDatabaseAside(database, DateTime.Now) ?? throw new IOException($"{database} is damaged and could not be moved aside", e);
-            Log.Warning($"local game service: {database} is damaged ({e.Message}); moved it to {aside}");
-            return ServiceHost.StartAsync(database, embedded: true).GetAwaiter().GetResult();
-        }
-    }
-
-    const int Corrupt = 11, NotADatabase = 26;
 
     static void Remove(string folder)
     {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brisko.Game;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Desktop.Demo;

@@ -1,3 +1,4 @@
+using Brisko.Game.Content;
 using Brisko.Platform;
 
 namespace Brisko.Desktop.Demo;
@@ -13,12 +14,12 @@ internal sealed class DemoSounds : Component
     {
         var go = new GameObject("Demo Sounds", world);
         var music = go.AddComponent<AudioSource>();
-        music.Clip = Brisko.Game.MusicLoops.Theme();
+        music.Clip = Brisko.Game.Content.MusicLoops.Theme();
         music.Loop = true;
         music.Volume = 0.6f;
         var demo = go.AddComponent<DemoSounds>();
         demo.chime = go.AddComponent<AudioSource>();
-        demo.chime.Clip = Brisko.Game.GameSounds.Coin;
+        demo.chime.Clip = Brisko.Game.Content.GameSounds.Coin;
         music.PlayOnEnable = true;
         music.Play();
     }

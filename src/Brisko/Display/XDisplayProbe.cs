@@ -63,7 +63,7 @@ public static partial class XDisplayProbe
 
         public void Dispose()
         {
-            if (display != IntPtr.Zero) XCloseDisplay(display);
+            if (display != IntPtr.Zero) _ = XCloseDisplay(display);
             display = IntPtr.Zero;
         }
     }

@@ -1,6 +1,6 @@
 using Brisko.Platform;
-using RlMesh = Raylib_cs.Mesh;
 using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Brisko.Desktop.Rendering;
 

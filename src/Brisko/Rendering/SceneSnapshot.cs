@@ -27,7 +27,8 @@ internal sealed class SceneSnapshot
     private GroupKey lastKey;
     private Group? lastGroup;
 
-    public IReadOnlyDictionary<GroupKey, Group> Groups => groups;
+    // The dictionary itself, not an interface: walking it every frame then creates no enumerator.
+    public Dictionary<GroupKey, Group> Groups => groups;
     public List<Surface> Transparent { get; } = [];
     public List<ParticleSystem> Particles { get; } = [];
     public List<Camera> Cameras { get; } = [];

@@ -44,4 +44,12 @@ public static class ViewMath
     public static Raylib_cs.Color ToRaylib(Color c) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
         (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
+
+    /// <summary>Whether two colours come out as the same bytes (raylib's colour has no equality of its own but the boxing one).</summary>
+    public static bool SameOnScreen(Color a, Color b)
+    {
+        var x = ToRaylib(a);
+        var y = ToRaylib(b);
+        return x.R == y.R && x.G == y.G && x.B == y.B && x.A == y.A;
+    }
 }

@@ -1,4 +1,4 @@
-using Brisko.Platform;
+using Brisko.LocalData;
 
 namespace Brisko.Desktop.Screenshots;
 

@@ -89,17 +89,28 @@ public static class ArabicShaper
     public static bool IsArabicLetter(int cp) => Letters.ContainsKey(cp);
 
     /// <summary>Shapes code points; <paramref name="sourceIndex"/> maps each output to its first input.</summary>
-    public static int[] Shape(IReadOnlyList<int> input, out int[] sourceIndex)
+    public static int[] Shape(ReadOnlySpan<int> input, out int[] sourceIndex)
     {
-        var output = new List<int>(input.Count);
-        var map = new List<int>(input.Count);
-        for (var i = 0; i < input.Count; i++)
+        var output = new List<int>(input.Length);
+        var map = new List<int>(input.Length);
+        Shape(input, output, map);
+        sourceIndex = map.ToArray();
+        return output.ToArray();
+    }
+
+    /// <summary>
+    /// Appends the shaped code points to <paramref name="output"/> and, for each, the index of its first input to
+    /// <paramref name="sourceIndex"/>: the layout's reused lists, so that shaping a changed label creates nothing.
+    /// </summary>
+    public static void Shape(ReadOnlySpan<int> input, List<int> output, List<int> sourceIndex)
+    {
+        for (var i = 0; i < input.Length; i++)
         {
             var cp = input[i];
             if (!Letters.TryGetValue(cp, out var letter))
             {
                 output.Add(cp);
-                map.Add(i);
+                sourceIndex.Add(i);
                 continue;
             }
 
@@ -107,12 +118,12 @@ public static class ArabicShaper
             if (cp == Lam && NextLetterIndex(input, i) is var a && a >= 0 && LamAlef.TryGetValue(input[a], out var ligature))
             {
                 output.Add(joinsBefore ? ligature + 1 : ligature);
-                map.Add(i);
+                sourceIndex.Add(i);
                 // Marks between lam and alef still belong to the ligature; keep them after it.
                 for (var m = i + 1; m < a; m++)
                 {
                     output.Add(input[m]);
-                    map.Add(m);
+                    sourceIndex.Add(m);
                 }
                 i = a;
                 continue;
@@ -120,10 +131,8 @@ public static class ArabicShaper
 
             var joinsAfter = letter.Type is Joining.Dual or Joining.Causing && JoinsFromPrevious(NextLetter(input, i));
             output.Add(FormOf(letter.Isolated, letter.Type, joinsBefore, joinsAfter));
-            map.Add(i);
+            sourceIndex.Add(i);
         }
-        sourceIndex = map.ToArray();
-        return output.ToArray();
     }
 
     private static int FormOf(int isolated, Joining type, bool joinsBefore, bool joinsAfter)
@@ -145,19 +154,19 @@ public static class ArabicShaper
     private static bool JoinsFromPrevious(int cp) =>
         cp >= 0 && Letters.TryGetValue(cp, out var l) && l.Type is not Joining.None;
 
-    private static int PreviousLetter(IReadOnlyList<int> s, int i)
+    private static int PreviousLetter(ReadOnlySpan<int> s, int i)
     {
         for (var j = i - 1; j >= 0; j--)
             if (!IsTransparent(s[j])) return s[j];
         return -1;
     }
 
-    private static int NextLetterIndex(IReadOnlyList<int> s, int i)
+    private static int NextLetterIndex(ReadOnlySpan<int> s, int i)
     {
-        for (var j = i + 1; j < s.Count; j++)
+        for (var j = i + 1; j < s.Length; j++)
             if (!IsTransparent(s[j])) return j;
         return -1;
     }
 
-    private static int NextLetter(IReadOnlyList<int> s, int i) => NextLetterIndex(s, i) is var j && j >= 0 ? s[j] : -1;
+    private static int NextLetter(ReadOnlySpan<int> s, int i) => NextLetterIndex(s, i) is var j && j >= 0 ? s[j] : -1;
 }

@@ -10,13 +10,16 @@ namespace Brisko.Desktop.Text;
 /// </summary>
 public static class BidiOrder
 {
-    private enum Kind { L, R, Number, Separator, Neutral, Mark }
+    private enum Kind : byte { L, R, Number, Separator, Neutral, Mark }
+
+    // Lines up to this long are ordered with their working arrays on the stack.
+    private const int StackLimit = 256;
 
     public static bool IsRightToLeft(int cp) =>
         cp is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF;
 
     /// <summary>Direction of a paragraph: that of its first strong character, left to right when none.</summary>
-    public static bool ParagraphIsRightToLeft(IReadOnlyList<int> line)
+    public static bool ParagraphIsRightToLeft(ReadOnlySpan<int> line)
     {
         foreach (var cp in line)
         {
@@ -31,10 +34,22 @@ public static class BidiOrder
     /// Returns the visual order as indices into <paramref name="line"/>; <paramref name="mirrored"/>
     /// tells which visual positions must show the mirrored bracket.
     /// </summary>
-    public static int[] VisualOrder(IReadOnlyList<int> line, bool paragraphRtl, out bool[] mirrored)
+    public static int[] VisualOrder(ReadOnlySpan<int> line, bool paragraphRtl, out bool[] mirrored)
     {
-        var n = line.Count;
-        var kinds = new Kind[n];
+        var order = new int[line.Length];
+        mirrored = new bool[line.Length];
+        VisualOrder(line, paragraphRtl, order, mirrored);
+        return order;
+    }
+
+    /// <summary>
+    /// As <see cref="VisualOrder(ReadOnlySpan{int}, bool, out bool[])"/>, into the caller's storage (at least as long
+    /// as the line), so that laying out a changed label creates nothing.
+    /// </summary>
+    public static void VisualOrder(ReadOnlySpan<int> line, bool paragraphRtl, Span<int> order, Span<bool> mirrored)
+    {
+        var n = line.Length;
+        Span<Kind> kinds = n <= StackLimit ? stackalloc Kind[n] : new Kind[n];
         for (var i = 0; i < n; i++) kinds[i] = Classify(line[i]);
 
         // Marks take the kind of what they sit on.
@@ -71,24 +86,24 @@ public static class BidiOrder
             i = end;
         }
 
-        var levels = new int[n];
+        Span<byte> levels = n <= StackLimit ? stackalloc byte[n] : new byte[n];
         for (var i = 0; i < n; i++)
         {
-            levels[i] = (paragraphRtl, kinds[i]) switch
+            levels[i] = (byte)((paragraphRtl, kinds[i]) switch
             {
                 (false, Kind.L) => 0,
                 (false, Kind.R) => 1,
                 (false, _) => 2, // a number inside right-to-left text of a left-to-right paragraph
                 (true, Kind.R) => 1,
                 (true, _) => 2,
-            };
+            });
         }
         // Trailing spaces sit at the paragraph's level.
-        for (var i = n - 1; i >= 0 && IsWhite(line[i]); i--) levels[i] = paragraphRtl ? 1 : 0;
+        for (var i = n - 1; i >= 0 && IsWhite(line[i]); i--) levels[i] = (byte)(paragraphRtl ? 1 : 0);
 
-        var order = new int[n];
         for (var i = 0; i < n; i++) order[i] = i;
-        var maxLevel = n == 0 ? 0 : levels.Max();
+        var maxLevel = 0;
+        foreach (var level in levels) maxLevel = Math.Max(maxLevel, level);
         for (var level = maxLevel; level >= 1; level--)
         {
             for (var i = 0; i < n;)
@@ -96,21 +111,27 @@ public static class BidiOrder
                 if (levels[order[i]] < level) { i++; continue; }
                 var end = i;
                 while (end < n && levels[order[end]] >= level) end++;
-                Array.Reverse(order, i, end - i);
+                order[i..end].Reverse();
                 i = end;
             }
         }
 
-        mirrored = new bool[n];
         for (var v = 0; v < n; v++)
             mirrored[v] = levels[order[v]] % 2 == 1 && Mirror(line[order[v]]) != line[order[v]];
-        return order;
     }
 
     public static int Mirror(int cp) => cp switch
     {
-        '(' => ')', ')' => '(', '[' => ']', ']' => '[', '{' => '}', '}' => '{',
-        '<' => '>', '>' => '<', '«' => '»', '»' => '«',
+        '(' => ')',
+        ')' => '(',
+        '[' => ']',
+        ']' => '[',
+        '{' => '}',
+        '}' => '{',
+        '<' => '>',
+        '>' => '<',
+        '«' => '»',
+        '»' => '«',
         _ => cp,
     };
 

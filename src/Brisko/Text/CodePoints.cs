@@ -7,7 +7,7 @@ public static class CodePoints
     public const int Replacement = 0xFFFD;
 
     /// <summary>Code point at <paramref name="index"/>; a lone surrogate reads as U+FFFD instead of throwing.</summary>
-    public static int At(string s, int index, out int width)
+    public static int At(ReadOnlySpan<char> s, int index, out int width)
     {
         var c = s[index];
         if (char.IsHighSurrogate(c) && index + 1 < s.Length && char.IsLowSurrogate(s[index + 1]))

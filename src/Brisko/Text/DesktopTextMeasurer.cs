@@ -5,25 +5,17 @@ namespace Brisko.Desktop.Text;
 /// <summary>
 /// Measures label texts with the shipped fonts the way they are drawn (shaped, with font fallback),
 /// so the game's own measurements (a background that widens with its label) match the screen.
-/// Widths are cached: the interface measures the same pieces many times while wrapping.
+/// Measuring walks the text once with the layout's reused lists: cheaper than keeping every measured
+/// text, and a text that changes every few frames (a label fitted to the score) creates nothing.
 /// </summary>
 internal sealed class DesktopTextMeasurer(IReadOnlyList<IGlyphSource> fonts) : ITextMeasurer
 {
     public const float LineFactor = 1.2f;
-    private const int CacheLimit = 8192;
 
-    private readonly Dictionary<(string, int), float> cache = [];
+    private readonly GlyphLayout layout = new();
 
-    public float MeasureWidth(ReadOnlySpan<char> text, string font, int fontSize)
-    {
-        if (text.IsEmpty) return 0;
-        var key = (text.ToString(), fontSize);
-        if (cache.TryGetValue(key, out var width)) return width;
-        if (cache.Count >= CacheLimit) cache.Clear();
-        width = GlyphLayout.Build([new TextRun(key.Item1, Color.White)], fonts, fontSize).Width;
-        cache[key] = width;
-        return width;
-    }
+    public float MeasureWidth(ReadOnlySpan<char> text, string font, int fontSize) =>
+        text.IsEmpty ? 0 : layout.Width(text, fonts, fontSize);
 
     public float LineHeight(string font, int fontSize) => fontSize * LineFactor;
 }

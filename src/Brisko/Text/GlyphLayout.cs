@@ -1,101 +1,182 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Brisko.Platform;
 
 namespace Brisko.Desktop.Text;
-
-/// <summary>What the layout needs to know of one font: which code points it draws and how wide they are.</summary>
-public interface IGlyphSource
-{
-    /// <summary>Pixel size the advances are given at.</summary>
-    float BaseSize { get; }
-    bool HasGlyph(int codePoint);
-    /// <summary>Horizontal advance at <see cref="BaseSize"/>; 0 for combining marks.</summary>
-    float Advance(int codePoint);
-}
-
-/// <summary>Code points drawn with one font and one colour, in visual order, with each glyph's pen position.</summary>
-public sealed record GlyphRun(int Font, Color Color, int[] CodePoints, float[] X)
-{
-    public string Text => Brisko.Desktop.Text.CodePoints.ToText(CodePoints);
-}
-
-public sealed record GlyphLine(IReadOnlyList<GlyphRun> Runs, float Width, bool RightToLeft);
-
-public sealed record GlyphBlock(IReadOnlyList<GlyphLine> Lines, float Width)
-{
-    public static readonly GlyphBlock Empty = new([], 0);
-}
 
 /// <summary>
 /// Turns a label's coloured runs into drawable lines: line breaks, Arabic shaping, word
 /// wrapping at <c>maxWidth</c> (CJK may break between any two characters), right-to-left
 /// reordering, and a split of each line into runs drawn by the first font that has the glyphs.
 /// Fonts are tried in the order given; code points no font has become "?" of the first font.
+/// One layout keeps its working lists from text to text and lays out into a block it is given, so
+/// laying out a changed label (the score, a counter) creates nothing once the lists have grown.
 /// </summary>
-public static class GlyphLayout
+public sealed class GlyphLayout
 {
-    private readonly record struct StyledChar(int CodePoint, Color Color);
-
     private readonly record struct Shaped(int CodePoint, Color Color, int Font, float Advance);
 
-    /// <summary>Lays out text with its colour mark-up read, starting in <paramref name="colour"/>.</summary>
-    public static GlyphBlock Build(string text, Color colour, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth = float.PositiveInfinity) =>
-        Build(TextMarkup.Parse(text, colour), fonts, size, maxWidth);
+    // The text added since Begin: its code points (line feeds kept, carriage returns left out) and their colours.
+    private readonly List<int> codePoints = [];
+    private readonly List<Color> colours = [];
+    // One paragraph at a time: shaped, with fonts and advances, and where its lines break.
+    private readonly List<int> shapedCodePoints = [];
+    private readonly List<int> shapedSource = [];
+    private readonly List<Shaped> shaped = [];
+    private readonly List<(int Start, int End)> breaks = [];
+    // One line at a time, in visual order.
+    private readonly List<int> lineCodePoints = [];
+    private int[] order = [];
+    private bool[] mirrored = [];
+    private readonly List<TextSegment> segments = [];
 
-    public static GlyphBlock Build(IReadOnlyList<TextRun> runs, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth = float.PositiveInfinity)
+    /// <summary>Lays out text with its colour mark-up read, starting in <paramref name="colour"/>, into a new block.</summary>
+    public static GlyphBlock Build(string text, Color colour, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth = float.PositiveInfinity)
     {
-        if (runs.Count == 0 || fonts.Count == 0) return GlyphBlock.Empty;
-        var styled = new List<StyledChar>();
-        foreach (var run in runs)
-        {
-            var text = run.Text.Normalize(NormalizationForm.FormC);
-            for (var i = 0; i < text.Length;)
-            {
-                styled.Add(new StyledChar(CodePoints.At(text, i, out var width), run.Color));
-                i += width;
-            }
-        }
-        if (styled.Count == 0) return GlyphBlock.Empty;
-        var lines = new List<GlyphLine>();
-        var paragraph = new List<StyledChar>();
-        for (var i = 0; i <= styled.Count; i++)
-        {
-            var atEnd = i == styled.Count;
-            if (!atEnd && styled[i].CodePoint != '\n')
-            {
-                if (styled[i].CodePoint != '\r') paragraph.Add(styled[i]);
-                continue;
-            }
-            LayOutParagraph(paragraph, fonts, size, maxWidth, lines);
-            paragraph.Clear();
-        }
-        return new GlyphBlock(lines, lines.Count == 0 ? 0 : lines.Max(l => l.Width));
+        var block = new GlyphBlock();
+        new GlyphLayout().LayOut(block, text, markup: true, colour, fonts, size, maxWidth);
+        return block;
     }
 
-    private static void LayOutParagraph(List<StyledChar> paragraph, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth, List<GlyphLine> lines)
+    /// <summary>Lays out runs into a new block.</summary>
+    public static GlyphBlock Build(IReadOnlyList<TextRun> runs, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth = float.PositiveInfinity)
     {
-        var input = paragraph.Select(c => c.CodePoint).ToArray();
-        var shapedCps = ArabicShaper.Shape(input, out var source);
-        var shaped = new Shaped[shapedCps.Length];
-        var previousFont = -1;
-        for (var i = 0; i < shapedCps.Length; i++)
+        var layout = new GlyphLayout();
+        foreach (var run in runs) layout.Add(run.Text, run.Color);
+        var block = new GlyphBlock();
+        layout.Finish(block, fonts, size, maxWidth);
+        return block;
+    }
+
+    /// <summary>Lays out a label's text into <paramref name="into"/>, its mark-up read when <paramref name="markup"/> is on.</summary>
+    public void LayOut(GlyphBlock into, string text, bool markup, Color colour, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth)
+    {
+        Begin();
+        if (markup)
         {
-            var cp = shapedCps[i];
+            segments.Clear();
+            TextMarkup.Segments(text, colour, segments);
+            foreach (var s in segments) Add(text.AsSpan(s.Start, s.Length), s.Color);
+        }
+        else Add(text, colour);
+        Finish(into, fonts, size, maxWidth);
+    }
+
+    /// <summary>
+    /// Width of a piece of text on one line (the widest of its lines when it holds line feeds), shaped and with font
+    /// fallback as drawn; spaces at a line's end do not count.
+    /// </summary>
+    public float Width(ReadOnlySpan<char> text, IReadOnlyList<IGlyphSource> fonts, float size)
+    {
+        Begin();
+        Add(text, Color.White);
+        var widest = 0f;
+        if (fonts.Count == 0) return widest;
+        for (int start = 0, end; start <= codePoints.Count; start = end + 1)
+        {
+            end = ParagraphEnd(start);
+            ShapeAndWrap(start, end, fonts, size, float.PositiveInfinity);
+            foreach (var (from, to) in breaks)
+            {
+                var line = 0f;
+                for (var i = from; i < to; i++) line += shaped[i].Advance;
+                widest = MathF.Max(widest, line);
+            }
+        }
+        return widest;
+    }
+
+    private void Begin()
+    {
+        codePoints.Clear();
+        colours.Clear();
+    }
+
+    private void Add(ReadOnlySpan<char> text, Color colour)
+    {
+        // Decomposed accents are composed first: the fonts hold the composed letters. Most texts need nothing, and
+        // are read as they are without a copy.
+        if (!Composition.MayChange(text))
+        {
+            AddCodePoints(text, colour);
+            return;
+        }
+        var whole = text.ToString();
+        try
+        {
+            AddCodePoints(whole.Normalize(NormalizationForm.FormC), colour);
+        }
+        catch (ArgumentException)
+        {
+            // A lone surrogate or a noncharacter (a player's name cut in the middle of a pair) cannot be composed;
+            // it is drawn as it is, the broken pair as a replacement mark.
+            AddCodePoints(whole, colour);
+        }
+    }
+
+    private void AddCodePoints(ReadOnlySpan<char> text, Color colour)
+    {
+        for (var i = 0; i < text.Length;)
+        {
+            var cp = CodePoints.At(text, i, out var width);
+            i += width;
+            if (cp == '\r') continue;
+            codePoints.Add(cp);
+            colours.Add(colour);
+        }
+    }
+
+    private void Finish(GlyphBlock into, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth)
+    {
+        into.Clear();
+        if (codePoints.Count == 0 || fonts.Count == 0) return;
+        var widest = 0f;
+        for (int start = 0, end; start <= codePoints.Count; start = end + 1)
+        {
+            end = ParagraphEnd(start);
+            var rtl = ShapeAndWrap(start, end, fonts, size, maxWidth);
+            foreach (var (from, to) in breaks)
+                widest = MathF.Max(widest, BuildLine(into, CollectionsMarshal.AsSpan(shaped)[from..to], rtl));
+        }
+        into.Width = widest;
+    }
+
+    /// <summary>Where the paragraph starting at <paramref name="start"/> ends: its line feed, or the end of the text.</summary>
+    private int ParagraphEnd(int start)
+    {
+        var end = start;
+        while (end < codePoints.Count && codePoints[end] != '\n') end++;
+        return end;
+    }
+
+    /// <summary>
+    /// Shapes code points start..end into <see cref="shaped"/> and finds its line breaks (<see cref="breaks"/>);
+    /// true when the paragraph runs right to left.
+    /// </summary>
+    private bool ShapeAndWrap(int start, int end, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth)
+    {
+        shapedCodePoints.Clear();
+        shapedSource.Clear();
+        ArabicShaper.Shape(CollectionsMarshal.AsSpan(codePoints)[start..end], shapedCodePoints, shapedSource);
+        shaped.Clear();
+        var previousFont = -1;
+        for (var i = 0; i < shapedCodePoints.Count; i++)
+        {
+            var cp = shapedCodePoints[i];
             if (cp == '\t') cp = ' ';
             if (FirstFontWith(fonts, cp) < 0) cp = '?';
             var font = ChooseFont(fonts, cp, previousFont);
             previousFont = font;
-            shaped[i] = new Shaped(cp, paragraph[source[i]].Color, font, fonts[font].Advance(cp) * size / fonts[font].BaseSize);
+            shaped.Add(new Shaped(cp, colours[start + shapedSource[i]], font, fonts[font].Advance(cp) * size / fonts[font].BaseSize));
         }
-        var rtl = BidiOrder.ParagraphIsRightToLeft(shapedCps);
-        foreach (var (start, end) in Wrap(shaped, maxWidth))
-            lines.Add(BuildLine(shaped.AsSpan(start, end - start).ToArray(), rtl));
+        Wrap(CollectionsMarshal.AsSpan(shaped), maxWidth, breaks);
+        return BidiOrder.ParagraphIsRightToLeft(CollectionsMarshal.AsSpan(shapedCodePoints));
     }
 
     /// <summary>Greedy wrapping on logical order; spaces at a break are dropped.</summary>
-    private static List<(int Start, int End)> Wrap(Shaped[] s, float maxWidth)
+    private static void Wrap(ReadOnlySpan<Shaped> s, float maxWidth, List<(int Start, int End)> result)
     {
-        var result = new List<(int, int)>();
+        result.Clear();
         var lineStart = 0;
         while (lineStart < s.Length)
         {
@@ -121,16 +202,15 @@ public static class GlyphLayout
             while (lineStart < s.Length && s[lineStart].CodePoint == ' ') lineStart++;
         }
         if (result.Count == 0) result.Add((0, 0));
-        return result;
     }
 
-    private static int TrimEnd(Shaped[] s, int start, int end)
+    private static int TrimEnd(ReadOnlySpan<Shaped> s, int start, int end)
     {
         while (end > start && s[end - 1].CodePoint == ' ') end--;
         return end;
     }
 
-    private static bool CanBreakBefore(Shaped[] s, int i)
+    private static bool CanBreakBefore(ReadOnlySpan<Shaped> s, int i)
     {
         var prev = s[i - 1].CodePoint;
         var cur = s[i].CodePoint;
@@ -150,43 +230,41 @@ public static class GlyphLayout
 
     private static bool IsNoBreakAfter(int cp) => "（「『【〔〈《([{".Contains((char)cp) && cp <= 0xFFFF;
 
-    private static GlyphLine BuildLine(Shaped[] logical, bool rtl)
+    /// <summary>Adds one line to the block in visual order, split into runs of one font and colour; gives its width.</summary>
+    private float BuildLine(GlyphBlock into, ReadOnlySpan<Shaped> logical, bool rtl)
     {
-        var cps = logical.Select(c => c.CodePoint).ToArray();
-        var order = BidiOrder.VisualOrder(cps, rtl, out var mirrored);
-        var runs = new List<GlyphRun>();
-        var runCps = new List<int>();
-        var runX = new List<float>();
-        var runFont = -1;
-        var runColour = default(Color);
+        var n = logical.Length;
+        lineCodePoints.Clear();
+        foreach (var c in logical) lineCodePoints.Add(c.CodePoint);
+        if (order.Length < n)
+        {
+            order = new int[Math.Max(n, 2 * order.Length)];
+            mirrored = new bool[order.Length];
+        }
+        BidiOrder.VisualOrder(CollectionsMarshal.AsSpan(lineCodePoints), rtl, order.AsSpan(0, n), mirrored.AsSpan(0, n));
+        var line = into.AddLine(rtl);
+        var run = default(GlyphRun);
         var x = 0f;
-        for (var v = 0; v < order.Length; v++)
+        for (var v = 0; v < n; v++)
         {
             var c = logical[order[v]];
-            var cp = mirrored[v] ? BidiOrder.Mirror(c.CodePoint) : c.CodePoint;
-            var font = c.Font;
-            if (runCps.Count > 0 && (font != runFont || c.Color != runColour))
-            {
-                runs.Add(new GlyphRun(runFont, runColour, runCps.ToArray(), runX.ToArray()));
-                runCps.Clear();
-                runX.Clear();
-            }
-            runFont = font;
-            runColour = c.Color;
-            runCps.Add(cp);
-            runX.Add(x);
+            if (run is null || c.Font != run.Font || c.Color != run.Color) run = into.AddRun(line, c.Font, c.Color);
+            run.codePoints.Add(mirrored[v] ? BidiOrder.Mirror(c.CodePoint) : c.CodePoint);
+            run.x.Add(x);
             x += c.Advance;
         }
-        if (runCps.Count > 0) runs.Add(new GlyphRun(runFont, runColour, runCps.ToArray(), runX.ToArray()));
-        return new GlyphLine(runs, x, rtl);
+        line.Width = x;
+        return x;
     }
 
     /// <summary>Letters go to the first font that has them; spaces and punctuation stay with the font before them.</summary>
     private static int ChooseFont(IReadOnlyList<IGlyphSource> fonts, int cp, int current)
     {
-        if (current >= 0 && !char.IsLetter(CodePoints.ToText([cp]), 0) && fonts[current].HasGlyph(cp)) return current;
+        if (current >= 0 && !IsLetter(cp) && fonts[current].HasGlyph(cp)) return current;
         return Math.Max(0, FirstFontWith(fonts, cp));
     }
+
+    private static bool IsLetter(int cp) => Rune.TryCreate(cp, out var rune) && Rune.IsLetter(rune);
 
     private static int FirstFontWith(IReadOnlyList<IGlyphSource> fonts, int cp)
     {

@@ -18,7 +18,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
 
     /// <summary>Everything the geometry of an image depends on.</summary>
     private readonly record struct Shape(PRect Screen, PColor Colour, float Fill, FillMethod Method, int Origin, bool Clockwise,
-        bool KeepAspect, Sprite? Sprite, float Radius, int ScreenHeight);
+        bool KeepAspect, Sprite? Sprite, float Radius, float Outline, int ScreenHeight);
 
     private sealed class Cached
     {
@@ -31,6 +31,8 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     private readonly Dictionary<UiImage, Cached> cache = new(ReferenceEqualityComparer.Instance);
     private List<UiBatcher.Vertex> corners = [];
     private readonly List<UiBatcher.Vertex> rim = [];
+    private readonly List<float> pieAngles = [];
+    private readonly List<UiImage> gone = [];
     private int frame;
 
     private readonly Dictionary<Platform.Texture2D, (int Version, bool Opaque)> opacity = new(ReferenceEqualityComparer.Instance);
@@ -38,7 +40,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     /// <summary>True when the image covers what is below it completely: an opaque colour on an opaque picture or none.</summary>
     public bool IsOpaque(UiImage image, PColor colour)
     {
-        if (colour.A < 1f) return false;
+        if (colour.A < 1f || image.OutlineWidth > 0f) return false;
         if (image.Sprite?.Texture is not { } texture) return true;
         if (opacity.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Opaque;
         var opaque = true;
@@ -53,7 +55,8 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         var screen = placement.ScreenRect;
         if (screen.Width <= 0 || screen.Height <= 0 || colour.A <= 0 || image.FillAmount <= 0) return;
         var shape = new Shape(screen, colour, image.FillAmount, image.FillMethod, image.FillOrigin, image.FillClockwise,
-            image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X, screenHeight);
+            image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X,
+            image.OutlineWidth * placement.PixelsPerUnit.X, screenHeight);
         // The texture is asked for every time: it uploads again after the picture's pixels change.
         var texture = image.Sprite?.Texture is { } t ? textures.Get(t).Id : QuadBuffer.Untextured;
         if (!cache.TryGetValue(image, out var cached)) cache[image] = cached = new Cached { Shape = shape with { Fill = -1 } };
@@ -73,7 +76,10 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     public void EndFrame()
     {
         if (++frame % 600 != 0) return;
-        foreach (var gone in cache.Keys.Where(i => i.IsDestroyed).ToList()) cache.Remove(gone);
+        gone.Clear();
+        foreach (var image in cache.Keys)
+            if (image.IsDestroyed) gone.Add(image);
+        foreach (var image in gone) cache.Remove(image);
         if (opacity.Count > 1024) opacity.Clear();
     }
 
@@ -88,56 +94,63 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     /// <summary>A triangle as a quad with its last corner twice, as the batch draws quads only.</summary>
     private void Triangle(in UiBatcher.Vertex a, in UiBatcher.Vertex b, in UiBatcher.Vertex c) => Quad(a, b, c, c);
 
+    /// <summary>Turns points of an image's draw rectangle (pixels, y up) into corners: raylib's y down, the texture's place.</summary>
+    private readonly struct Corners(PRect draw, PRect source, Vector2 size, RlColor tint, int screenHeight)
+    {
+        public UiBatcher.Vertex At(Vector2 p)
+        {
+            var uv = Vector2.Zero;
+            if (size != Vector2.Zero)
+            {
+                var fx = (p.X - draw.X) / draw.Width;
+                var fy = (p.Y - draw.Y) / draw.Height;
+                uv = new Vector2((source.X + source.Width * fx) / size.X, (source.Y + source.Height * (1f - fy)) / size.Y);
+            }
+            return new UiBatcher.Vertex(p.X, screenHeight - p.Y, uv.X, uv.Y, tint);
+        }
+    }
+
     private void Emit(UiImage image, Shape shape, uint texture)
     {
-        var screenHeight = shape.ScreenHeight;
         var draw = image.GetDrawRect(shape.Screen);
         var sprite = image.Sprite;
-        var tint = ViewMath.ToRaylib(shape.Colour);
         var (source, size) = sprite?.Texture is { } t
             ? (sprite.SourceRectTopDown, new Vector2(t.Width, t.Height))
             : (default(PRect), Vector2.Zero);
-
-        // Maps a point of the draw rectangle (pixels, y up) to the texture.
-        Vector2 Uv(Vector2 p)
-        {
-            if (size == Vector2.Zero) return Vector2.Zero;
-            var fx = (p.X - draw.X) / draw.Width;
-            var fy = (p.Y - draw.Y) / draw.Height;
-            return new Vector2((source.X + source.Width * fx) / size.X, (source.Y + source.Height * (1f - fy)) / size.Y);
-        }
-
-        UiBatcher.Vertex V(Vector2 p) { var uv = Uv(p); return new UiBatcher.Vertex(p.X, screenHeight - p.Y, uv.X, uv.Y, tint); }
+        var v = new Corners(draw, source, size, ViewMath.ToRaylib(shape.Colour), shape.ScreenHeight);
 
         if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
         {
-            var centre = V(draw.Center);
-            var angles = PieAngles(draw, image.GetRadialSweep());
+            var centre = v.At(draw.Center);
+            PieAngles(draw, image.GetRadialSweep(), pieAngles);
             rim.Clear();
-            foreach (var a in angles) rim.Add(V(EdgePoint(draw, a)));
+            foreach (var a in pieAngles) rim.Add(v.At(EdgePoint(draw, a)));
             Fan(centre, rim);
             return;
         }
 
         var (part, _) = image.GetFilledPart(draw);
         var radius = sprite?.Texture is null ? Math.Min(shape.Radius, Math.Min(part.Width, part.Height) / 2f) : 0f;
-        if (radius < 0.5f)
+        if (sprite?.Texture is null && shape.Outline > 0f && shape.Outline < Math.Min(part.Width, part.Height) / 2f)
         {
-            Quad(V(new(part.X, part.YMax)), V(new(part.X, part.Y)), V(new(part.XMax, part.Y)), V(new(part.XMax, part.YMax)));
+            RoundedRim(part, radius, shape.Outline, v);
             return;
         }
-        RoundedRect(part, radius, V);
+        if (radius < 0.5f)
+        {
+            Quad(v.At(new(part.X, part.YMax)), v.At(new(part.X, part.Y)), v.At(new(part.XMax, part.Y)), v.At(new(part.XMax, part.YMax)));
+            return;
+        }
+        RoundedRect(part, radius, v);
     }
 
-    private void RoundedRect(PRect r, float radius, Func<Vector2, UiBatcher.Vertex> v)
+    private void RoundedRect(PRect r, float radius, in Corners v)
     {
         // A cross of three rectangles and a quarter-circle fan in each corner.
-        void Box(float x0, float y0, float x1, float y1) =>
-            Quad(v(new(x0, y1)), v(new(x0, y0)), v(new(x1, y0)), v(new(x1, y1)));
-        Box(r.X + radius, r.Y, r.XMax - radius, r.YMax);
-        Box(r.X, r.Y + radius, r.X + radius, r.YMax - radius);
-        Box(r.XMax - radius, r.Y + radius, r.XMax, r.YMax - radius);
-        (Vector2 Centre, float Start)[] corners =
+        Box(r.X + radius, r.Y, r.XMax - radius, r.YMax, v);
+        Box(r.X, r.Y + radius, r.X + radius, r.YMax - radius, v);
+        Box(r.XMax - radius, r.Y + radius, r.XMax, r.YMax - radius, v);
+        Span<(Vector2 Centre, float Start)> corners =
         [
             (new(r.XMax - radius, r.YMax - radius), 0f), (new(r.X + radius, r.YMax - radius), 90f),
             (new(r.X + radius, r.Y + radius), 180f), (new(r.XMax - radius, r.Y + radius), 270f),
@@ -148,10 +161,50 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
             for (var s = 0; s <= CornerSegments; s++)
             {
                 var a = float.DegreesToRadians(start + 90f * s / CornerSegments);
-                rim.Add(v(centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a))));
+                rim.Add(v.At(centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a))));
             }
-            Fan(v(centre), rim);
+            Fan(v.At(centre), rim);
         }
+    }
+
+    private void Box(float x0, float y0, float x1, float y1, in Corners v) =>
+        Quad(v.At(new(x0, y1)), v.At(new(x0, y0)), v.At(new(x1, y0)), v.At(new(x1, y1)));
+
+    /// <summary>
+    /// The rim of a rounded rectangle, <paramref name="width"/> pixels wide inside it: a strip along each side between
+    /// the corners and a ring segment in each corner (a fan when the corner is tighter than the rim is wide).
+    /// </summary>
+    private void RoundedRim(PRect r, float radius, float width, in Corners v)
+    {
+        var corner = Math.Max(radius, 0f);
+        Strip(r.X + corner, r.YMax - width, r.XMax - corner, r.YMax, v);
+        Strip(r.X + corner, r.Y, r.XMax - corner, r.Y + width, v);
+        Strip(r.X, r.Y + corner, r.X + width, r.YMax - corner, v);
+        Strip(r.XMax - width, r.Y + corner, r.XMax, r.YMax - corner, v);
+        if (corner <= 0f) return;
+        var inner = Math.Max(corner - width, 0f);
+        Span<(Vector2 Centre, float Start)> corners =
+        [
+            (new(r.XMax - corner, r.YMax - corner), 0f), (new(r.X + corner, r.YMax - corner), 90f),
+            (new(r.X + corner, r.Y + corner), 180f), (new(r.XMax - corner, r.Y + corner), 270f),
+        ];
+        foreach (var (centre, start) in corners)
+        {
+            for (var s = 0; s < CornerSegments; s++)
+            {
+                var a0 = float.DegreesToRadians(start + 90f * s / CornerSegments);
+                var a1 = float.DegreesToRadians(start + 90f * (s + 1) / CornerSegments);
+                var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+                var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+                Quad(v.At(centre + corner * d0), v.At(centre + inner * d0), v.At(centre + inner * d1), v.At(centre + corner * d1));
+            }
+        }
+    }
+
+    /// <summary>A side of a rim; nothing when the corners leave it no length.</summary>
+    private void Strip(float x0, float y0, float x1, float y1, in Corners v)
+    {
+        if (x1 > x0 && y1 > y0) Box(x0, y0, x1, y1, v);
     }
 
     /// <summary>
@@ -165,15 +218,25 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         if (i + 1 < points.Count) Triangle(centre, points[i], points[i + 1]);
     }
 
+    private static readonly (int X, int Y)[] Quadrants = [(1, 1), (-1, 1), (-1, -1), (1, -1)];
+
     /// <summary>Angles of the pie's edge: even steps plus the rectangle's corners, so the cut follows its sides.</summary>
     internal static List<float> PieAngles(PRect draw, (float Start, float Sweep) pie)
     {
-        var (start, sweep) = pie;
         var angles = new List<float>();
+        PieAngles(draw, pie, angles);
+        return angles;
+    }
+
+    /// <summary>As <see cref="PieAngles(PRect, (float, float))"/>, into a list kept for it: a dial that runs down every frame.</summary>
+    internal static void PieAngles(PRect draw, (float Start, float Sweep) pie, List<float> angles)
+    {
+        var (start, sweep) = pie;
+        angles.Clear();
         var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweep) / 6f));
         for (var i = 0; i <= steps; i++) angles.Add(start + sweep * i / steps);
         var half = draw.Size / 2;
-        foreach (var (dx, dy) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
+        foreach (var (dx, dy) in Quadrants)
         {
             var a = MathF.Atan2(dy * half.Y, dx * half.X) * 180f / MathF.PI;
             for (var turn = -720f; turn <= 720f; turn += 360f)
@@ -184,7 +247,6 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         }
         angles.Sort();
         if (sweep < 0) angles.Reverse();
-        return angles;
     }
 
     /// <summary>Where a ray from the rectangle's centre at an angle (degrees, y up) leaves the rectangle.</summary>

@@ -18,13 +18,15 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
         public int Version;
         public float PixelSize, Width;
         public PColor Colour;
-        public GlyphBlock Block = GlyphBlock.Empty;
+        public readonly GlyphBlock Block = new();
         public Vector2 Origin = new(float.NaN);
         public readonly List<(uint Texture, List<UiBatcher.Vertex> Vertices)> Quads = [];
         public readonly List<(float X0, float Y0, float X1, float Y1)> Bounds = [];
     }
 
     private readonly Dictionary<Label, Cached> layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly GlyphLayout layout = new();
+    private readonly List<Label> gone = [];
     private List<(uint Texture, List<UiBatcher.Vertex> Vertices)>? recording;
     private int frame;
 
@@ -61,7 +63,10 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
     public void EndFrame()
     {
         if (++frame % 600 != 0) return;
-        foreach (var gone in layouts.Keys.Where(l => l.IsDestroyed).ToList()) layouts.Remove(gone);
+        gone.Clear();
+        foreach (var label in layouts.Keys)
+            if (label.IsDestroyed) gone.Add(label);
+        foreach (var label in gone) layouts.Remove(label);
     }
 
     private Cached Layout(Label label, float size, float width, PColor colour)
@@ -70,8 +75,7 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
         if (c.Version == label.Version && c.PixelSize == size && c.Width == width && c.Colour == colour) return c;
         // Runs carry opaque colours; the label's transparency is applied to every glyph when drawn.
         var opaque = colour.WithAlpha(1f);
-        var runs = label.RichText ? TextMarkup.Parse(label.Text, opaque) : [new TextRun(label.Text, opaque)];
-        c.Block = GlyphLayout.Build(runs, fonts.Sources, size, width);
+        layout.LayOut(c.Block, label.Text, label.RichText, opaque, fonts.Sources, size, width);
         c.Version = label.Version;
         c.PixelSize = size;
         c.Width = width;
@@ -89,11 +93,14 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
         var bounds = new Vector2(Math.Max(block.Width, 1f), Math.Max(block.Lines.Count * lineHeight, 1f));
         var y = MathF.Round(origin.Y);
         var textLeft = origin.X + (boxWidth - block.Width) * alignX;
-        foreach (var line in block.Lines)
+        // Indexed loops: the block's lists are seen through interfaces, whose enumerators would be created each time.
+        for (var l = 0; l < block.Lines.Count; l++)
         {
+            var line = block.Lines[l];
             var x = MathF.Round(origin.X + (boxWidth - line.Width) * alignX);
-            foreach (var run in line.Runs)
+            for (var r = 0; r < line.Runs.Count; r++)
             {
+                var run = line.Runs[r];
                 var face = faces[Math.Min(run.Font, faces.Count - 1)];
                 var font = face.Font;
                 var scale = size / face.BaseSize;
@@ -102,7 +109,7 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
                 // The atlas leaves empty pixels round each glyph; one is enough for smooth edges, more only costs fill.
                 var padding = Math.Min(font.GlyphPadding, 1);
                 var colour = run.Color.WithAlpha(run.Color.A * alpha);
-                for (var i = 0; i < run.CodePoints.Length; i++)
+                for (var i = 0; i < run.CodePoints.Count; i++)
                 {
                     var cp = run.CodePoints[i];
                     if (cp == ' ') continue;

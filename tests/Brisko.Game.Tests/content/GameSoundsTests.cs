@@ -1,3 +1,6 @@
+using Brisko.Game.Content;
+using Brisko.Game.Core;
+
 namespace Brisko.Game.Tests;
 
 public class GameSoundsTests

@@ -1,8 +1,9 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
 
-public class ModulesAudioTests : StoreSnapshot
+public class ModulesAudioTests : StaticStateFixture
 {
     private readonly HeadlessHost host = new(frameSeconds: 0.1f);
     private readonly AudioClip coin = new("coin", new float[44100]);

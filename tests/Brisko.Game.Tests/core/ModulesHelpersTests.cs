@@ -1,8 +1,9 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
 
-public class ModulesHelpersTests
+public class ModulesHelpersTests : StaticStateFixture
 {
     [Theory]
     [InlineData("", 0)]
@@ -52,21 +53,13 @@ public class ModulesHelpersTests
         var label = new GameObject("TextXPoint", host.World, template.Transform).AddComponent<Label>();
         var parent = new GameObject("holder", host.World);
         parent.Transform.Position = new System.Numerics.Vector3(100, 50, 0);
-        var saved = Modules.panelEffectAddPoint;
         Modules.panelEffectAddPoint = template;
-        try
-        {
-            Modules.ShowPanelEffectAddPoint(4, new System.Numerics.Vector3(1, 2, 0), parent, 0.3f);
-            var copy = parent.Transform.GetChild(0).GameObject;
-            Assert.Equal(new System.Numerics.Vector3(1, 2, 0), copy.Transform.LocalPosition);
-            Assert.Equal("+4", Modules.GetChildGameObject(copy, "TextXPoint")!.GetComponent<Label>()!.Text);
-            Assert.Equal("", label.Text);
-            host.Seconds(0.5f);
-            Assert.True(copy.IsDestroyed);
-        }
-        finally
-        {
-            Modules.panelEffectAddPoint = saved;
-        }
+        Modules.ShowPanelEffectAddPoint(4, new System.Numerics.Vector3(1, 2, 0), parent, 0.3f);
+        var copy = parent.Transform.GetChild(0).GameObject;
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 0), copy.Transform.LocalPosition);
+        Assert.Equal("+4", Modules.GetChildGameObject(copy, "TextXPoint")!.GetComponent<Label>()!.Text);
+        Assert.Equal("", label.Text);
+        host.Seconds(0.5f);
+        Assert.True(copy.IsDestroyed);
     }
 }

@@ -1,3 +1,7 @@
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
@@ -80,8 +84,8 @@ public class RunLifecycleTests : SavedGameFixture
 
         var buttons = Page("buttons");
         var timers = Page("timers");
-        new GameObject("headStart", host.World, buttons.Transform);
-        new GameObject("magnetTimer", host.World, timers.Transform);
+        _ = new GameObject("headStart", host.World, buttons.Transform);
+        _ = new GameObject("magnetTimer", host.World, timers.Transform);
         var label = Page("x").AddComponent<Label>();
         var guide = Page("guide");
         var hint = new GameObject("TextGuide", host.World, guide.Transform).AddComponent<Label>();

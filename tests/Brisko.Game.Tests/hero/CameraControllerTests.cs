@@ -1,9 +1,10 @@
 using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
 
-public sealed class CameraControllerTests : StoreSnapshot
+public sealed class CameraControllerTests : StaticStateFixture
 {
     readonly HeadlessHost host = new(randomSeed: 3);
     readonly CameraController camera;
@@ -24,8 +25,6 @@ public sealed class CameraControllerTests : StoreSnapshot
         cameraObject.AddComponent<Animator>().Controller = controller;
         host.Frame();
     }
-
-    protected override void Cleanup() => World.Current = host.World;
 
     void StartFollowing()
     {

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,3 +1,6 @@
+using Brisko.Game.Content;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

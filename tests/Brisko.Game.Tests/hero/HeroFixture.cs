@@ -1,4 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Composition;
+using Brisko.Game.Content;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
@@ -7,7 +12,7 @@ namespace Brisko.Game.Tests;
 /// A headless world with a stretch of course ground, a character copied from the shipped Max template and placed on
 /// the middle lane in play, and helpers for box obstacles that come towards the hero as the course does.
 /// </summary>
-public abstract class HeroFixture : StoreSnapshot
+public abstract class HeroFixture : StaticStateFixture
 {
     protected readonly HeadlessHost host = new(randomSeed: 7);
     protected readonly GameObject ground;
@@ -19,18 +24,11 @@ public abstract class HeroFixture : StoreSnapshot
 
     protected HeroFixture()
     {
-        Storage.UseMemory();
         Modules.gameGuide = "NO";
         Modules.statusGame = StatusGame.play;
         ground = Box("Ground", new Vector3(0, -0.5f, 50), new Vector3(40, 1, 200), Layers.Terrain);
         templates = new GameObject("Templates");
         templates.SetActive(false);
-    }
-
-    protected override void Cleanup()
-    {
-        World.Current = host.World;
-        host.World.Time.TimeScale = 1f;
     }
 
     /// <summary>Copies a character into the run, as the main screen does, and lets it settle on the ground.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,14 +1,14 @@
 using System.Collections;
 using System.Reflection;
+using Brisko.Game.Content;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
 
-public sealed class HeroTemplatesTests : StoreSnapshot
+public sealed class HeroTemplatesTests : StaticStateFixture
 {
     readonly HeadlessHost host = new();
-
-    protected override void Cleanup() => World.Current = host.World;
 
     [Fact]
     public void The_seven_characters_are_distinct_models_in_the_hero_list_order_with_every_bone()

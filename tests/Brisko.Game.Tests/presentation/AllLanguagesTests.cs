@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 
 namespace Brisko.Game.Tests;
 
-public class AllLanguagesTests
+public class AllLanguagesTests : StaticStateFixture
 {
     [Fact]
     public void EveryRowHasElevenNonEmptyTextsWithTheEnglishMarkUp()
@@ -54,21 +56,13 @@ public class AllLanguagesTests
     [Fact]
     public void InviteNoteKeepsTheRewardItWasBuiltWith()
     {
-        int saved = Modules.coinBonusInvite;
-        try
-        {
-            // Touch the table, then change the reward: the note must not follow.
-            string before = AllLanguages.menuNoteInvite[0];
-            Modules.coinBonusInvite = 999;
-            Assert.Equal(before, AllLanguages.menuNoteInvite[0]);
-            Assert.Equal("Send out invitations to your friends <color=green>(300 coins/ friend)</color>. The more friends you invite, the more coins you will get.",
-                AllLanguages.menuNoteInvite[0]);
-            Assert.All(AllLanguages.menuNoteInvite, text => Assert.Contains("300", text));
-        }
-        finally
-        {
-            Modules.coinBonusInvite = saved;
-        }
+        // Touch the table, then change the reward: the note must not follow.
+        string before = AllLanguages.menuNoteInvite[0];
+        Modules.coinBonusInvite = 999;
+        Assert.Equal(before, AllLanguages.menuNoteInvite[0]);
+        Assert.Equal("Send out invitations to your friends <color=green>(300 coins/ friend)</color>. The more friends you invite, the more coins you will get.",
+            AllLanguages.menuNoteInvite[0]);
+        Assert.All(AllLanguages.menuNoteInvite, text => Assert.Contains("300", text));
     }
 
     [Fact]
@@ -88,7 +82,7 @@ public class AllLanguagesTests
         Assert.Contains(texts, t => t.column == 7 && t.text.Contains("タップ"));
         Assert.Contains(texts, t => t.column == 6 && t.text == "عربى");
         Assert.Contains(texts, t => t.column == 10 && t.text.Contains("VÁN BAY"));
-        Assert.Contains(texts, t => t.column == 1 && t.text.StartsWith("Имя: Max"));
+        Assert.Contains(texts, t => t.column == 1 && t.text.StartsWith("Имя: Max", StringComparison.Ordinal));
         Assert.DoesNotContain(texts, t => t.text == "JP");
     }
 }

@@ -1,3 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.Online;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
+
 namespace Brisko.Game.Tests;
 
 public class LanguageChoiceTests : SavedGameFixture

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Text;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
@@ -33,15 +35,7 @@ public class TextFitTests : MainScreenSceneFixture
 
     const float minimumShrink = 0.7f;
 
-    readonly ITextMeasurer previous = TextMeasurer.Current;
-
-    public TextFitTests() => TextMeasurer.Current = new ScriptWidths();
-
-    protected override void Cleanup()
-    {
-        TextMeasurer.Current = previous;
-        base.Cleanup();
-    }
+    public TextFitTests() => host.World.TextMeasurer = new ScriptWidths();
 
     [Fact]
     public void EveryTextFitsItsBoxInEveryLanguage()
@@ -75,12 +69,12 @@ public class TextFitTests : MainScreenSceneFixture
     void RefreshEveryScreen()
     {
         foreach (var obj in host.World.Objects.ToList())
-        foreach (var component in obj.Components.ToList())
-        foreach (string name in (string[])["ChangeAllLanguage", "UpdateLanguages", "UpdateLanguage"])
-            component.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(component, null);
+            foreach (var component in obj.Components.ToList())
+                foreach (string name in (string[])["ChangeAllLanguage", "UpdateLanguages", "UpdateLanguage"])
+                    component.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(component, null);
     }
 
-    IEnumerable<Label> Labels()
+    List<Label> Labels()
     {
         var labels = new List<Label>();
         foreach (var obj in host.World.Objects)

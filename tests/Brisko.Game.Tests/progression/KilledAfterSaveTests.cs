@@ -1,23 +1,24 @@
 using System.Diagnostics;
+using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
 
-public class KilledAfterSaveTests : StoreSnapshot
+public class KilledAfterSaveTests : StaticStateFixture
 {
     [Fact]
     public void AGameKilledRightAfterASaveKeepsThatSave()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "brisko-kill-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var folder = new TempFolder("kill");
+        var host = new HeadlessHost();
         try
         {
-            RunAndKill(folder, "4321", "777", "003");
+            RunAndKill(folder.Path, "4321", "777", "003");
             // A second life of the game, killed as well, sees the first one's saves and adds its own.
-            RunAndKill(folder, "5000", "778", "004");
+            RunAndKill(folder.Path, "5000", "778", "004");
 
-            Storage.OpenDataFolder(folder);
-            SaveLoadData.khoaBiMat = SaveLoadData.initialKey;
+            host.World.Storage.OpenDataFolder(folder.Path);
             Modules.CountStart();
             Modules.LoadDataSave();
             Assert.Equal(5000, Modules.totalCoin);
@@ -27,9 +28,7 @@ public class KilledAfterSaveTests : StoreSnapshot
         }
         finally
         {
-            Storage.UseMemory();
-            SaveLoadData.khoaBiMat = SaveLoadData.initialKey;
-            Directory.Delete(folder, recursive: true);
+            host.World.Storage.Dispose();
         }
     }
 

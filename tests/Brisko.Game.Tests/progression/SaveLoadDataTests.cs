@@ -1,3 +1,4 @@
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,12 +1,14 @@
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
 
 /// <summary>
-/// A fresh in-memory store on a device of our choosing, a fixed calendar date and an English device,
-/// with the state store put back afterwards.
+/// A fresh in-memory store on a device of our choosing, a fixed calendar date and an English device.
 /// </summary>
-public abstract class SavedGameFixture : StoreSnapshot
+public abstract class SavedGameFixture : StaticStateFixture
 {
     protected const string deviceA = "a1b2c3d4e5f6a7b8";
     protected const string deviceB = "9f8e7d6c5b4a3210";
@@ -18,26 +20,20 @@ public abstract class SavedGameFixture : StoreSnapshot
     protected SavedGameFixture()
     {
         host.World.Time.Clock = clock;
-        store = Storage.UseMemory(deviceA);
+        store = host.World.Storage.UseMemory(deviceA);
         DeviceLanguage.overrideLanguage = "English";
-        DeviceLanguage.chosenOnCommandLine = false;
-        SaveLoadData.khoaBiMat = SaveLoadData.initialKey;
     }
 
-    /// <summary>The next start of the game in the same process: the store forgets, the saved values stay.</summary>
+    /// <summary>
+    /// The next start of the game on the same device: every static forgets, the saved values stay, and the device's
+    /// language and the language asked for on the command line are what the test made them.
+    /// </summary>
     protected void Restart()
     {
-        RestoreStore();
-        SaveLoadData.khoaBiMat = SaveLoadData.initialKey;
+        var (language, onCommandLine) = (DeviceLanguage.overrideLanguage, DeviceLanguage.chosenOnCommandLine);
+        StaticState.Reset();
+        (DeviceLanguage.overrideLanguage, DeviceLanguage.chosenOnCommandLine) = (language, onCommandLine);
         Modules.CountStart();
         Modules.LoadDataSave();
-    }
-
-    protected override void Cleanup()
-    {
-        DeviceLanguage.overrideLanguage = null;
-        DeviceLanguage.chosenOnCommandLine = false;
-        SaveLoadData.khoaBiMat = SaveLoadData.initialKey;
-        Storage.UseMemory();
     }
 }

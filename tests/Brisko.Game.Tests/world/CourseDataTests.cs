@@ -1,3 +1,6 @@
+using Brisko.Game.Content;
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
@@ -7,26 +9,15 @@ namespace Brisko.Game.Tests;
 /// A headless world for course tests: small pools of plain segments built to order, the course controller on a
 /// camera, and a stand-in hero (a body with a collider on the hero layer) where contacts or distances need one.
 /// </summary>
-public abstract class CourseFixture : StoreSnapshot
+public abstract class CourseFixture : StaticStateFixture
 {
     protected readonly HeadlessHost host = new(randomSeed: 5);
     protected readonly List<string> logged = new();
-    readonly Action<string> oldSink;
 
     protected CourseFixture()
     {
-        oldSink = Log.Sink;
         Log.Sink = logged.Add;
-        PickupModelPool.Clear();
-        CourseTexts.Invalidate();
         Modules.gameGuide = "NO";
-    }
-
-    protected override void Cleanup()
-    {
-        Log.Sink = oldSink;
-        PickupModelPool.Clear();
-        World.Current = host.World;
     }
 
     protected World world => host.World;

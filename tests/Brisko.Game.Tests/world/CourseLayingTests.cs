@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
@@ -64,7 +66,7 @@ public sealed class CourseLayingTests : CourseFixture
         for (int i = 0; i < 40; i++)
         {
             course.ResetTerrain();
-            if (Codes(course).StartsWith("V")) variants++;
+            if (Codes(course).StartsWith('V')) variants++;
         }
         Assert.Equal(expectedVariants, variants);
     }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Progression;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Content;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;

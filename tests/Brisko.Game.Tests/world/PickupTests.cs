@@ -1,4 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Content;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
@@ -125,7 +130,7 @@ public sealed class PickupTests : CourseFixture
         Assert.Equal(after, Stock(kind));
         Assert.False(item.GameObject.ActiveSelf);
         Assert.Equal(1, PlayingEffects(effects.listParEatItems));
-        if (kind == TypeItems.key) Assert.Equal(after.ToString(), SaveLoadData.LoadData("SaveKey", true));
+        if (kind == TypeItems.key) Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), SaveLoadData.LoadData("SaveKey", true));
     }
 
     static ref int Stock(TypeItems kind)

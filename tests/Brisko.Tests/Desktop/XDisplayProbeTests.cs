@@ -10,14 +10,14 @@ namespace Brisko.Tests.Desktop;
 /// </summary>
 public class XDisplayProbeTests
 {
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(string name);
+    [DllImport("libX11.so.6", BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
 
-    [DllImport("libX11.so.6")]
-    private static extern ulong XInternAtom(IntPtr display, string name, bool onlyIfExists);
+    [DllImport("libX11.so.6", BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, bool onlyIfExists);
 
     [SkippableFact]
     public void While_the_probe_holds_the_display_a_client_leaving_does_not_reset_the_server()
@@ -59,7 +59,7 @@ public class XDisplayProbeTests
             }
             finally
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
             }
         }
         throw new InvalidOperationException($"X display {displayName} kept refusing connections");

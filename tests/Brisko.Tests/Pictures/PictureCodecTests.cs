@@ -37,9 +37,9 @@ public class PictureCodecTests
     public void Damaged_or_cut_off_jpeg_decodes_to_nothing()
     {
         var jpeg = PictureCodec.EncodeJpeg(Frame(), 60, 80, 3, 75);
-        Assert.Null(PictureCodec.TryDecode(jpeg[..(jpeg.Length / 2)]));
-        Assert.Null(PictureCodec.TryDecode(jpeg[..^2])); // only the end marker missing
-        Assert.Null(PictureCodec.TryDecode(jpeg[..20]));
+        Assert.Null(PictureCodec.TryDecode(jpeg.AsSpan()[..(jpeg.Length / 2)]));
+        Assert.Null(PictureCodec.TryDecode(jpeg.AsSpan()[..^2])); // only the end marker missing
+        Assert.Null(PictureCodec.TryDecode(jpeg.AsSpan()[..20]));
         Assert.Null(PictureCodec.TryDecode([]));
         Assert.Null(PictureCodec.TryDecode("<html>not found</html>"u8));
         var garbled = (byte[])jpeg.Clone();
@@ -57,8 +57,8 @@ public class PictureCodecTests
         Assert.NotNull(picture);
         Assert.Equal((60, 80), (picture.Width, picture.Height));
         Assert.Equal(220, picture.Pixels[0]);
-        Assert.Null(PictureCodec.TryDecode(png[..^12]));
-        Assert.Null(PictureCodec.TryDecode(png[..40]));
+        Assert.Null(PictureCodec.TryDecode(png.AsSpan()[..^12]));
+        Assert.Null(PictureCodec.TryDecode(png.AsSpan()[..40]));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class PictureCodecTests
         Assert.Equal(("avatar", 60, 80), (texture.Name, texture.Width, texture.Height));
         Assert.Equal(255, texture.Rgba[1]);
         Assert.Equal(0, texture.Rgba[60 * 4 + 1]);
-        Assert.Null(PictureCodec.TryDecodeTexture(stream.ToArray()[..100], "cut"));
+        Assert.Null(PictureCodec.TryDecodeTexture(stream.ToArray().AsSpan()[..100], "cut"));
     }
 
     [Theory]

@@ -103,8 +103,56 @@ public class GlyphLayoutTests
     }
 
     [Fact]
+    public void A_broken_surrogate_pair_is_drawn_as_a_replacement_mark()
+    {
+        Assert.Equal(["a\uFFFDb"], Lines(Build("a\uD83Db", [new FakeFont(_ => true, 10)], 10)));
+    }
+
+    [Fact]
     public void Empty_text_has_no_lines()
     {
         Assert.Empty(Build("", Fonts, 10).Lines);
+    }
+
+    private static string Describe(GlyphBlock b) => string.Join(" / ", b.Lines.Select(l =>
+        $"{l.Width}{(l.RightToLeft ? "R" : "")}:" + string.Join(",", l.Runs.Select(r => $"{r.Font}{r.Color}{r.Text}@{string.Join(";", r.X)}"))));
+
+    [Fact]
+    public void A_block_laid_out_again_in_place_equals_a_fresh_one_and_creates_nothing_once_grown()
+    {
+        // Long, short, wrapped, right to left, mixed fonts and colours, empty, line feeds: whatever the block held
+        // before must not leak into the next text.
+        string[] texts =
+        [
+            "Score 1250", "<color=green>aaa bbb ccc</color> ddd", "7", "سلام دار (SA)", "ab 日本 cd", "", "ab\n\ncd",
+            "While running, you will see different items on your way.", "Vie\u0302\u0323t",
+        ];
+        var layout = new GlyphLayout();
+        var block = new GlyphBlock();
+        foreach (var text in texts.Concat(texts.Reverse()))
+        {
+            layout.LayOut(block, text, markup: true, Color.White, Fonts, 10, 75);
+            Assert.Equal(Describe(GlyphLayout.Build(text, Color.White, Fonts, 10, 75)), Describe(block));
+        }
+
+        // A counter: once the block has held a text as long, laying out the next value creates nothing.
+        string[] scores = [.. Enumerable.Range(1000, 200).Select(n => $"<color=yellow>{n}</color> m")];
+        layout.LayOut(block, scores[^1], markup: true, Color.White, Fonts, 10, 75);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var score in scores) layout.LayOut(block, score, markup: true, Color.White, Fonts, 10, 75);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("1199 m", Lines(block).Single());
+    }
+
+    [Fact]
+    public void Measuring_gives_the_laid_out_width_without_creating_anything()
+    {
+        var layout = new GlyphLayout();
+        foreach (var text in new[] { "ab 日本 cd  ", "سلام (SA)", "Vie\u0302\u0323t", "ab\ncdef", "" })
+            Assert.Equal(Build(text, Fonts, 10).Width, layout.Width(text, Fonts, 10));
+        layout.Width("Score 99999", Fonts, 10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 0; n < 100; n++) layout.Width("Score 12345", Fonts, 10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

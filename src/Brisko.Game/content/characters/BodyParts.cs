@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Collects coloured primitives for one bone and joins them into a single vertex-coloured mesh, so a character costs

@@ -1,6 +1,6 @@
-using static Brisko.Game.CharacterBones;
+using static Brisko.Game.Content.CharacterBones;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The poses the clips are made of: gaits as functions of their phase, and still key poses.</summary>
 public static class BodyPoses

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The signature accessory of each character, on the head or the chest bone.</summary>
 static class CharacterAccessories

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Builds a character model from its look: a hierarchy of named bones (see <see cref="CharacterBones"/>) at the joints,

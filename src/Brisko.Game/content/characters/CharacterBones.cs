@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Names of the bones every character model carries. Item and hoverboard models attach to them by name (their

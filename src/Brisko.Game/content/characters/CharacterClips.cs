@@ -1,8 +1,9 @@
+using Brisko.Game.Hero;
 using Brisko.Platform;
-using static Brisko.Game.BodyPoses;
-using static Brisko.Game.CharacterBones;
+using static Brisko.Game.Content.BodyPoses;
+using static Brisko.Game.Content.CharacterBones;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Every clip a character plays, made from the poses of <see cref="BodyPoses"/>. Clips are shared data: all seven

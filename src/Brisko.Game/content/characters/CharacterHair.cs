@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Hair shapes, in the head bone's frame (head centre at y 0.34, radius about 0.36 at scale 1).</summary>
 static class CharacterHair

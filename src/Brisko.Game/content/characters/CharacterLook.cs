@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Hair shapes the body builder knows how to make.</summary>
 public enum HairStyle

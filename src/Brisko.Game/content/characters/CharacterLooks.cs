@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The seven playable characters, in the order the hero list shows them.</summary>
 public static class CharacterLooks

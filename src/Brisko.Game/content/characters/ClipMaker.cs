@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Turns a pose that changes over a clip's normalised time into an animation clip. Every clip drives every bone, so

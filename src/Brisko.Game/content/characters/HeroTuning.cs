@@ -1,4 +1,6 @@
-namespace Brisko.Game;
+using Brisko.Game.Hero;
+
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Movement values of the shipped characters, against a hero about 3.4 tall in lanes 5 apart. Every speed is

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Hero;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The chaser (a police officer on the character skeleton) and the parked police car of the run start.</summary>
 public static class PoliceModels

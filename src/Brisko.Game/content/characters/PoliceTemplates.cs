@@ -1,8 +1,9 @@
+using Brisko.Game.Hero;
 using Brisko.Platform;
-using static Brisko.Game.BodyPoses;
-using static Brisko.Game.CharacterBones;
+using static Brisko.Game.Content.BodyPoses;
+using static Brisko.Game.Content.CharacterBones;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Templates of the chaser and of the parked police car; build them under a holder that is switched off.</summary>
 public static class PoliceTemplates

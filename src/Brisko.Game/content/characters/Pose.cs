@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// A body pose: Euler angles (degrees) per bone plus an offset and a turn of the whole model. Bones not named stand

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The distant skyline of the normal scenes: flat towers far ahead of the hero, beyond the fog's reach of the course,

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>The bonus road: a golden track of coin lines and prize boxes with no obstacles.</summary>
 public static class BonusRoadScene

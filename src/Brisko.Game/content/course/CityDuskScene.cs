@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>The city at dusk: lit towers, tunnels, high barriers to roll under and trains coming the other way.</summary>
 public static class CityDuskScene

@@ -1,6 +1,7 @@
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The whole course as data: its scenes in scene-number order. A designer adds a segment to a scene file (or a new

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Sizes of the course in world units, set against the hero (about 3.3 tall, lanes 5 apart, a plain jump rises 5).

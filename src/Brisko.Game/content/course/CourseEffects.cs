@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The pooled pickup effects: sparkles when coins pop in, bursts when a coin or an item is taken.</summary>
 public static class CourseEffects

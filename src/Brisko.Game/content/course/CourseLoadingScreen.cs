@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Presentation;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The loading screen's part of the loading scene: the two pools, a progress bar under the resource holder's

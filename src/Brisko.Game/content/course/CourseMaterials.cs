@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The few materials the whole course shares; colour comes from the vertex colours of the joined meshes.</summary>
 public static class CourseMaterials

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Makes the two objects that survive the change to the game scene: the course pool (every segment of every scene,

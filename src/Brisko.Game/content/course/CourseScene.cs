@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>A scene of the course: its look and its segments in course order, variants listed with them.</summary>
 public sealed class CourseScene

@@ -1,6 +1,8 @@
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Puts the course into the game scene. The main screen calls <see cref="AddToMainGame"/> once with its main camera;

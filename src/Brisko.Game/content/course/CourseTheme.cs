@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The look of one scene of the course: ground, rails, walls and scenery colours, the kind of buildings beside the

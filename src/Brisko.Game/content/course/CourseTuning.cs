@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The course's tuning, chosen for the hero's moves: a lane change of about 0.2 s and a 5-unit jump.

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>The industrial park: tanks and chimneys, long goods trains, mixed barriers and power-ups.</summary>
 public static class IndustrialParkScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Gathers boxes, cylinders and other shapes with their colours and joins them into one mesh, so a segment's static

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
-using static Brisko.Game.CourseDimensions;
+using static Brisko.Game.Content.CourseDimensions;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Builds the obstacles of the course: barriers, trains, ramps and walls, each with its colliders described.</summary>
 public static class ObstacleFactory

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
-using static Brisko.Game.CourseDimensions;
+using static Brisko.Game.Content.CourseDimensions;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Builds the pickups: coins, keys, stock items, power-ups, mission items, letters and the trigger objects.</summary>
 public static class PickupFactory

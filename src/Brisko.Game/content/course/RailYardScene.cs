@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>The rail yard by day: standing trains with ramps to their roofs, low barriers and coin lines.</summary>
 public static class RailYardScene

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
-using static Brisko.Game.CourseDimensions;
+using static Brisko.Game.Content.CourseDimensions;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The ground and everything beside the track: rails and sleepers, then buildings, poles, fences, tanks and lamps by

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
-using static Brisko.Game.CourseDimensions;
-using L = Brisko.Game.SegmentLegend;
+using static Brisko.Game.Content.CourseDimensions;
+using L = Brisko.Game.Content.SegmentLegend;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Turns a <see cref="SegmentRecipe"/> into a segment template: ground, walls and scenery, and the content objects

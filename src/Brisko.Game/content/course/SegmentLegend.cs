@@ -1,4 +1,6 @@
-namespace Brisko.Game;
+using Brisko.Game.WorldItems;
+
+namespace Brisko.Game.Content;
 
 /// <summary>The characters of a segment map and what each puts in its lane and row.</summary>
 public static class SegmentLegend

@@ -1,4 +1,8 @@
-namespace Brisko.Game;
+
+
+
+
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// One course segment as a designer writes it: a code, a look, and a map of the three lanes drawn as rows of three

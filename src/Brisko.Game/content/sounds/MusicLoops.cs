@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The two looping tracks: the running theme and the faster bonus-road theme. Both are rendered once, with

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The game's sound effects, synthesised. Each is short, soft at its edges and peaks below full scale so

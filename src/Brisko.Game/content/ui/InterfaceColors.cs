@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The colours of the main screen's interface, in one place so the screens stay of a piece.</summary>
 public static class InterfaceColors

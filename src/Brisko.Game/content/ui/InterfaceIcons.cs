@@ -1,13 +1,13 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The pictures of the main screen's counters and buttons, painted in code from simple shapes with soft edges so they
 /// stay smooth at any window size. Painted once per process.
 /// </summary>
-public static class InterfaceIcons
+public static partial class InterfaceIcons
 {
     const int size = 96;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The small animations of the main screen's interface.</summary>
 public static class MainScreenAnimations
 {
-    static AnimatorController? pulse, rise, buyButton;
+    static AnimatorController? pulse, rise;
 
     /// <summary>A slow beat that draws the eye to the play prompt.</summary>
     public static void AddPulse(GameObject target) => Loop(target, pulse ??= Single("Pulse",
@@ -23,10 +23,6 @@ public static class MainScreenAnimations
                 (0f, new Vector3(0.5f)), (0.08f, new Vector3(1.25f)), (0.3f, Vector3.One))
             .AnimatePosition(moverPath, Interpolation.Smooth, (0f, Vector3.Zero), (0.3f, new Vector3(0, 90, 0)))
             .AnimateValue("", SetGroupAlpha, Interpolation.Linear, (0f, 1f), (0.18f, 1f), (0.3f, 0f))));
-
-    /// <summary>Opens and closes like a dialog; when the close ends, the buttons above drop into the gap.</summary>
-    public static AnimatorController BuyButtonController => buyButton ??=
-        DialogAnimation.CreateController("BuyButton", closedMethod: nameof(ButtonItemBuy.AddForeDown));
 
     static AnimatorController Single(string name, AnimationClip clip)
     {

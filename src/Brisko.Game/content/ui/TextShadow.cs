@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Keeps a drop-shadow label showing what its label shows, whoever writes or hides the label.</summary>
 public sealed class TextShadow : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// Short ways to build interface objects in code: a rectangle placed by anchor, with a panel, a text or a button on
@@ -9,6 +9,9 @@ namespace Brisko.Game;
 /// </summary>
 public static class UiBuild
 {
+    /// <summary>The interface is laid out for a portrait screen of this size and scaled to the window.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
     public static readonly Vector2 TopLeft = new(0, 1), Top = new(0.5f, 1), TopRight = new(1, 1);
     public static readonly Vector2 Left = new(0, 0.5f), Center = new(0.5f, 0.5f), Right = new(1, 0.5f);
     public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(0.5f, 0), BottomRight = new(1, 0);

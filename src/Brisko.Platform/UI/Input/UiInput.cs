@@ -18,7 +18,14 @@ public sealed class UiInput
     readonly List<UiDrawItem> drawScratch = new();
     long processedFrame = -1;
 
-    internal UiInput(UiSystem system) => this.system = system;
+    internal UiInput(UiSystem system)
+    {
+        this.system = system;
+        Navigation = new UiNavigation(system);
+    }
+
+    /// <summary>The keyboard and gamepad focus: direction keys, Tab and the submit keys on the focused widget.</summary>
+    public UiNavigation Navigation { get; }
 
     /// <summary>How far (pixels) a touch must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -77,6 +84,7 @@ public sealed class UiInput
         for (int i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
+            if (touch.Phase == TouchPhase.Began) Navigation.PointerUsed();
             try
             {
                 switch (touch.Phase)
@@ -92,7 +100,16 @@ public sealed class UiInput
                 Log.Exception(e, $"interface handling of {touch}");
             }
         }
-        Submit(world.Input);
+        bool navigated = false;
+        try
+        {
+            navigated = !HasTextFocus && Navigation.Process(world.Input, SubmitKeys);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "keyboard navigation");
+        }
+        if (!navigated) Submit(world.Input);
         // A wheel notch moves a list by a twentieth of the screen's height, a row or so.
         if (world.Input.WheelThisFrame != 0f)
             ReportWheel(world.Input.WheelPosition, new Vector2(0, -world.Input.WheelThisFrame * world.Input.ScreenHeight / 20f));
@@ -132,11 +149,12 @@ public sealed class UiInput
     {
         if (HasTextFocus) return;
         bool pressed = false;
-        foreach (var key in SubmitKeys) pressed |= input.GetKeyDown(key);
+        // Indexed: the keys are seen through an interface, whose enumerator would be created every frame.
+        for (int i = 0; i < SubmitKeys.Count; i++) pressed |= input.GetKeyDown(SubmitKeys[i]);
         if (!pressed) return;
         var button = FindDefaultButton();
         if (button == null) return;
-        foreach (var key in SubmitKeys) input.TakeKeyDown(key);
+        for (int i = 0; i < SubmitKeys.Count; i++) input.TakeKeyDown(SubmitKeys[i]);
         try
         {
             button.Click();

@@ -79,8 +79,13 @@ public sealed class UiSystem
     public void CollectDrawItems(List<UiDrawItem> into)
     {
         var screen = new Rect(0, 0, World.Input.ScreenWidth, World.Input.ScreenHeight);
-        foreach (var canvas in Canvases)
+        // Indexed: the sorted list is handed out as an interface, whose enumerator would be created every frame.
+        var sorted = Canvases;
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var canvas = sorted[i];
             Visit(canvas.Transform, canvas.RootPlacement, true, screen, 1f, true, true, canvas.SortOrder, into);
+        }
     }
 
     void Visit(Transform t, UiPlacement placement, bool isRoot, Rect clip, float alpha, bool interactable,

@@ -50,6 +50,43 @@ public static class TextLayout
         return lines;
     }
 
+    // The visible text of the label being measured; kept per thread so that measuring a changed text creates nothing.
+    [ThreadStatic] static char[]? plainScratch;
+    [ThreadStatic] static List<TextSegment>? segmentScratch;
+
+    /// <summary>
+    /// Width of the widest line of <paramref name="text"/> with no wrapping (lines break at line feeds only), its
+    /// markup read when <paramref name="markup"/> is on. The same figure as the widest of
+    /// <see cref="BreakLines"/>'s unwrapped lines, without building them.
+    /// </summary>
+    public static float WidestLine(string text, bool markup, string font, int fontSize, ITextMeasurer measurer)
+    {
+        var segments = segmentScratch ??= [];
+        segments.Clear();
+        if (markup) TextMarkup.Segments(text, Color.White, segments);
+        else if (text.Length > 0) segments.Add(new TextSegment(0, text.Length, Color.White));
+        int length = 0;
+        foreach (var s in segments) length += s.Length;
+        if (plainScratch is null || plainScratch.Length < length) plainScratch = new char[Math.Max(length, 64)];
+        var plain = plainScratch.AsSpan(0, length);
+        int at = 0;
+        foreach (var s in segments)
+        {
+            text.AsSpan(s.Start, s.Length).CopyTo(plain[at..]);
+            at += s.Length;
+        }
+        float widest = 0;
+        while (true)
+        {
+            int feed = plain.IndexOf('\n');
+            var line = feed < 0 ? plain : plain[..feed];
+            if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
+            widest = MathF.Max(widest, measurer.MeasureWidth(line, font, fontSize));
+            if (feed < 0) return widest;
+            plain = plain[(feed + 1)..];
+        }
+    }
+
     static void Wrap(string s, int start, int end, float maxWidth, string font, int size, ITextMeasurer m,
         List<(int, int)> ranges)
     {

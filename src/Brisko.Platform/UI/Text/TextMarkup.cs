@@ -21,16 +21,30 @@ public static class TextMarkup
 
     public static void Parse(string text, Color baseColor, List<TextRun> into)
     {
-        var stack = new List<(Kind kind, Color color)>();
-        var current = new StringBuilder();
+        var segments = new List<TextSegment>();
+        Segments(text, baseColor, segments);
+        foreach (var s in segments) into.Add(new TextRun(text.Substring(s.Start, s.Length), s.Color, s.Bold, s.Italic));
+    }
+
+    // Open tags while reading; kept per thread so that reading a label's markup as it changes creates nothing.
+    [ThreadStatic] static List<(Kind kind, Color color)>? openTags;
+
+    /// <summary>
+    /// Adds the runs of <paramref name="text"/> to <paramref name="into"/> as ranges of the text (no copies), starting
+    /// in <paramref name="baseColor"/>. Empty runs are left out.
+    /// </summary>
+    public static void Segments(string text, Color baseColor, List<TextSegment> into)
+    {
+        var stack = openTags ??= [];
+        stack.Clear();
         Color color = baseColor;
         int bold = 0, italic = 0;
+        // Characters from runStart up to i belong to the current run.
+        int runStart = 0;
 
-        void Flush()
+        void Flush(int end)
         {
-            if (current.Length == 0) return;
-            into.Add(new TextRun(current.ToString(), color, bold > 0, italic > 0));
-            current.Clear();
+            if (end > runStart) into.Add(new TextSegment(runStart, end - runStart, color, bold > 0, italic > 0));
         }
 
         int i = 0;
@@ -43,18 +57,18 @@ public static class TextMarkup
                 {
                     if (!closing)
                     {
-                        Flush();
+                        Flush(i);
                         stack.Add((kind, color));
                         if (kind == Kind.Color) color = tagColor;
                         else if (kind == Kind.Bold) bold++;
                         else italic++;
-                        i = close + 1;
+                        i = runStart = close + 1;
                         continue;
                     }
-                    int open = stack.FindLastIndex(s => s.kind == kind);
+                    int open = LastOpen(stack, kind);
                     if (open >= 0)
                     {
-                        Flush();
+                        Flush(i);
                         // Closing a tag also ends any tag opened inside it and left open.
                         for (int k = stack.Count - 1; k >= open; k--)
                         {
@@ -64,15 +78,21 @@ public static class TextMarkup
                             else italic--;
                             stack.RemoveAt(k);
                         }
-                        i = close + 1;
+                        i = runStart = close + 1;
                         continue;
                     }
                 }
             }
-            current.Append(text[i]);
             i++;
         }
-        Flush();
+        Flush(text.Length);
+    }
+
+    static int LastOpen(List<(Kind kind, Color color)> stack, Kind kind)
+    {
+        for (int k = stack.Count - 1; k >= 0; k--)
+            if (stack[k].kind == kind) return k;
+        return -1;
     }
 
     /// <summary>The text without the tags that <see cref="Parse(string, Color)"/> understands.</summary>
@@ -96,6 +116,6 @@ public static class TextMarkup
         if (!body.StartsWith("color=", StringComparison.OrdinalIgnoreCase)) return false;
         var value = body["color=".Length..].Trim();
         if (value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0]) value = value[1..^1];
-        return Color.TryParse(value.ToString(), out color);
+        return Color.TryParse(value, out color);
     }
 }

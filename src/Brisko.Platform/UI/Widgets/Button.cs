@@ -22,6 +22,13 @@ public sealed class Button : Selectable, IPointerClickHandler
         InvokeNamedListeners();
     }
 
+    public override bool Submit()
+    {
+        if (!IsInteractable) return false;
+        Click();
+        return true;
+    }
+
     protected internal override void OnEnable()
     {
         base.OnEnable();

@@ -87,28 +87,19 @@ public sealed class Label : UiElement
     /// <summary>The text as shown, without markup.</summary>
     public string VisibleText => richText ? TextMarkup.Strip(text) : text;
 
-    /// <summary>The lines as laid out in the current rectangle with the current measurer.</summary>
+    /// <summary>The lines as laid out in the current rectangle with the world's measurer.</summary>
     public List<TextLine> GetLines() => GetLines(UiPlacement.Of(Transform).Local.Width);
 
     public List<TextLine> GetLines(float width, ITextMeasurer? measurer = null) =>
-        TextLayout.BreakLines(GetRuns(), width, wrap, font, fontSize, measurer ?? TextMeasurer.Current);
+        TextLayout.BreakLines(GetRuns(), width, wrap, font, fontSize, measurer ?? World.TextMeasurer);
 
     /// <summary>Width of the longest line with no wrapping, in canvas units (labels whose background follows the text).</summary>
-    public float PreferredWidth
-    {
-        get
-        {
-            var lines = TextLayout.BreakLines(GetRuns(), 0, false, font, fontSize, TextMeasurer.Current);
-            float w = 0;
-            foreach (var l in lines) w = MathF.Max(w, l.Width);
-            return w;
-        }
-    }
+    public float PreferredWidth => TextLayout.WidestLine(text, richText, font, fontSize, World.TextMeasurer);
 
     /// <summary>Height of the text laid out at the current width, in canvas units.</summary>
     public float PreferredHeight => GetLines().Count * LineHeight;
 
-    public float LineHeight => TextMeasurer.Current.LineHeight(font, fontSize) * lineSpacing;
+    public float LineHeight => World.TextMeasurer.LineHeight(font, fontSize) * lineSpacing;
 
     /// <summary>Applies the mesh effects on this object, in component order, to a vertex colour.</summary>
     public Color ApplyMeshEffects(Color color, Vector2 normalizedPosition)

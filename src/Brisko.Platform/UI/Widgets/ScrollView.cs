@@ -154,6 +154,24 @@ public sealed class ScrollView : Component, IDragHandler, IPointerDownHandler
         Clamp();
     }
 
+    /// <summary>
+    /// Moves the content the least that brings a rectangle of it (screen pixels) wholly into view, or as much of it
+    /// as fits: the keyboard's focus moving down a list takes the list along.
+    /// </summary>
+    public void ScrollIntoView(Rect target, float marginPixels = 0f)
+    {
+        var (_, view) = Rects();
+        target = new Rect(target.X - marginPixels, target.Y - marginPixels, target.Width + 2 * marginPixels,
+            target.Height + 2 * marginPixels);
+        var shift = Vector2.Zero;
+        if (target.Height >= view.Height || target.YMax > view.YMax) shift.Y = view.YMax - target.YMax;
+        else if (target.Y < view.Y) shift.Y = view.Y - target.Y;
+        if (target.Width >= view.Width || target.X < view.X) shift.X = view.X - target.X;
+        else if (target.XMax > view.XMax) shift.X = view.XMax - target.XMax;
+        velocity = Vector2.Zero;
+        ScrollBy(shift);
+    }
+
     protected internal override void LateUpdate()
     {
         if (Content == null) return;

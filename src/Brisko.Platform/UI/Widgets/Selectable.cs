@@ -16,6 +16,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Whether the keyboard and gamepad focus may rest on this widget (<see cref="UiNavigation"/>). Off for areas that
+    /// are not buttons to a player's eye: a whole-screen "tap anywhere", the run's own buttons that have their keys.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>The element tinted for the states; an image on the same object when left unset.</summary>
     public UiElement? TargetGraphic { get; set; }
 
@@ -82,6 +88,15 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             _ => NormalColor,
         };
     }
+
+    /// <summary>What the submit key does while the focus is on this widget; false when it does nothing here.</summary>
+    public virtual bool Submit() => false;
+
+    /// <summary>
+    /// A direction key while the focus is on this widget: true when the widget used it (a slider moves), false to let
+    /// the focus move on.
+    /// </summary>
+    public virtual bool Navigate(NavigationDirection direction) => false;
 
     public virtual void OnPointerDown(UiPointer pointer)
     {

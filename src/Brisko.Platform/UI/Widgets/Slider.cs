@@ -25,6 +25,9 @@ public sealed class Slider : Selectable, IDragHandler
 
     public UiRect? Handle { get; set; }
 
+    /// <summary>How far one press of a direction key moves the value, as a part of the range.</summary>
+    public float KeyStep { get; set; } = 0.05f;
+
     public event Action<float>? ValueChanged;
 
     /// <summary>Setting a different value (after clamping) fires <see cref="ValueChanged"/>.</summary>
@@ -92,6 +95,25 @@ public sealed class Slider : Selectable, IDragHandler
             _ => r.Height <= 0 ? 0 : (r.YMax - screen.Y) / r.Height,
         };
         NormalizedValue = Math.Clamp(t, 0f, 1f);
+    }
+
+    /// <summary>The keys along the slider move its value by <see cref="KeyStep"/>; the keys across it move the focus on.</summary>
+    public override bool Navigate(NavigationDirection direction)
+    {
+        if (!IsInteractable) return false;
+        bool horizontal = Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
+        int sign = (horizontal, direction) switch
+        {
+            (true, NavigationDirection.Right) or (false, NavigationDirection.Up) => 1,
+            (true, NavigationDirection.Left) or (false, NavigationDirection.Down) => -1,
+            _ => 0,
+        };
+        if (sign == 0) return false;
+        if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) sign = -sign;
+        // Whole steps from the low end, so keys always land on the same values whatever the value was before.
+        float steps = MathF.Round(NormalizedValue / KeyStep);
+        NormalizedValue = Math.Clamp((steps + sign) * KeyStep, 0f, 1f);
+        return true;
     }
 
     public override void OnPointerDown(UiPointer pointer)

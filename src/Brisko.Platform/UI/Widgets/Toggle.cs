@@ -31,6 +31,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected internal override void Start() => SetIsOnWithoutNotify(isOn);
 
+    public override bool Submit()
+    {
+        if (!IsInteractable) return false;
+        IsOn = !IsOn;
+        return true;
+    }
+
     void IPointerClickHandler.OnPointerClick(UiPointer pointer)
     {
         if (IsInteractable) IsOn = !IsOn;

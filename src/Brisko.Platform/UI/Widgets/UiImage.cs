@@ -34,6 +34,12 @@ public sealed class UiImage : UiElement
 
     public float CornerRadius { get; set; }
 
+    /// <summary>
+    /// Above zero, a plain panel draws only its rim, this many canvas units wide inside its rectangle: a frame (the
+    /// keyboard focus) that leaves what it surrounds in view.
+    /// </summary>
+    public float OutlineWidth { get; set; }
+
     public override bool BlocksTouches { get; set; } = true;
 
     /// <summary>The screen rectangle the whole picture takes (before filling), in pixels.</summary>

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Throws out the particles of its object and its children once when it appears, then removes the effect.</summary>
 public sealed class BurstEffect : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Online;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The new-best page: the title and the new best counting up at the top, the player's character running in towards

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>The few shapes the prize models need beyond the engine's boxes, spheres and cylinders.</summary>
 public static class ModelShapes

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The mystery box page: the glowing box in the middle of a night-blue backdrop, the prize rising where the box was,

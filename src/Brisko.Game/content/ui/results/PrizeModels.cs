@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// The five prize models of the mystery box, in the order of <see cref="MysteryBoxPrize"/>: a pile of coins, a key,

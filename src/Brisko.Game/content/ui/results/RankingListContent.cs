@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// A ranking template: a list the finger scrolls, whose "Content" holds one row "Item" with its rank ("Index"), its

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>
 /// What the three result pages share: a container far from the course with its own camera (the page component's
@@ -63,9 +65,9 @@ public static class ResultPageParts
     {
         var root = new GameObject("Interface", container.Transform);
         var canvas = root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = MainScreenInterface.ReferenceResolution;
+        canvas.ReferenceResolution = UiBuild.ReferenceResolution;
         canvas.MatchWidthOrHeight = 0.5f;
-        canvas.MinimumSize = MainScreenInterface.ReferenceResolution;
+        canvas.MinimumSize = UiBuild.ReferenceResolution;
         canvas.SortOrder = 5;
         root.AddComponent<UiRect>();
         return root;
@@ -98,6 +100,8 @@ public static class ResultPageParts
         var button = area.AddComponent<Button>();
         button.NormalColor = button.PressedColor = Color.White;
         button.IsDefault = true;
+        // Enter presses it as the page's default; the focus has nothing to show on a whole page.
+        button.Navigable = false;
         button.AddListener(page, methodName);
         return button;
     }

@@ -1,6 +1,6 @@
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Shows the panel on its object only while the label on it is switched on, so no empty panel is left.</summary>
 public sealed class ShowWithLabel : Component

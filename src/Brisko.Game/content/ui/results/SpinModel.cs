@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brisko.Platform;
 
-namespace Brisko.Game;
+namespace Brisko.Game.Content;
 
 /// <summary>Turns a display model slowly about one of its axes and lets it bob, so a prize reads as a 3D object.</summary>
 public sealed class SpinModel : Component

@@ -1,0 +1,86 @@
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
+using Brisko.Platform;
+
+namespace Brisko.Game.Composition;
+
+// The back and pause keys, the open-dialog test and the handlers of the menu and in-run buttons. A button whose page
+// or box does not exist in this build is not shown, so none of these is ever reached without its target.
+public sealed partial class PageMainGame
+{
+    /// <summary>True when no dialog of the game is open.</summary>
+    public bool CheckNoMessageShow()
+    {
+        foreach (var box in Dialogs())
+            if (box is { ActiveInHierarchy: true }) return false;
+        return true;
+    }
+
+    IEnumerable<GameObject?> Dialogs()
+    {
+        yield return mesSetting;
+        yield return mesPauseGame;
+        yield return mesSaveMeBox;
+        yield return mesNotEnoughKey;
+        yield return getSkisBox;
+        yield return getKeysBox;
+        yield return missionsBox;
+        yield return challengeBox;
+        yield return listLanguageBox;
+        yield return mesCountTime;
+        yield return rateBox;
+        yield return shareFBBox;
+        yield return inviteFBBox;
+        yield return networkBox;
+        yield return roomBox;
+        yield return findOpponentsBox;
+        yield return bonusFirstBox;
+        yield return resultOnlineBox;
+    }
+
+    /// <summary>
+    /// The device back key pauses a run and opens the settings in the menu; P and Start only pause. A run also
+    /// pauses while its window is not the one the player is using: a run left behind another window would crash.
+    /// </summary>
+    void ReadMenuKeys(InputState input)
+    {
+        bool back = BackKeyPressed(input);
+        bool pause = PauseKeyPressed(input) || !input.HasFocus;
+        if (!back && !pause) return;
+        if (!CheckNoMessageShow()) return;
+        if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
+        else if (back && Modules.statusGame == StatusGame.menu) ButtonSettingClick();
+    }
+
+    /// <summary>Opens the pause box, which freezes game time; refused during a two-player race.</summary>
+    public void ButtonPauseGameClick()
+    {
+        if (Modules.startViewOnline || mesPauseGame == null) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenDialog(mesPauseGame);
+        mesPauseGame.GetComponent<MessagePauseGame>()?.ShowMessageBox();
+    }
+
+    bool IMainScreen.HasSettings => mesSetting != null;
+
+    public void ButtonSettingClick()
+    {
+        if (mesSetting == null) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenDialog(mesSetting);
+    }
+
+    public void ButtonRateClick()
+    {
+        if (rateBox == null) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenDialog(rateBox);
+    }
+
+    /// <summary>Shows a dialog and plays its opening animation.</summary>
+    static void OpenDialog(GameObject box)
+    {
+        box.SetActive(true);
+        UiHelpers.FireTrigger(box, "TriOpen");
+    }
+}

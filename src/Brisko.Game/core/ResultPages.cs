@@ -1,0 +1,72 @@
+using System.Reflection;
+using Brisko.Platform;
+
+namespace Brisko.Game.Core;
+
+/// <summary>
+/// How the pages after a run find each other: every page other than the main screen keeps its page component on
+/// its container's child "MainCamera". Opening a page switches its container on and starts it; the main screen
+/// comes back through its own reset.
+/// </summary>
+public static class ResultPages
+{
+    public const string pageCameraName = "MainCamera";
+
+    /// <summary>The device back key, or the pad's B button, went down this frame.</summary>
+    public static bool BackPressed(InputState input) => input.BackPressed || input.GetKeyDown(Key.GamepadB);
+
+    /// <summary>The page component of a container, or null when the container or the component is missing.</summary>
+    public static T? PageOn<T>(GameObject? container) where T : class =>
+        container == null ? null : Modules.GetChildGameObject(container, pageCameraName)?.GetComponent<T>();
+
+    /// <summary>Opens the leaderboard page; false when the scene has none.</summary>
+    public static bool OpenLeaderboard()
+    {
+        if (Modules.containAchievement == null) return false;
+        Modules.containAchievement.SetActive(true);
+        PageOn<IResultPage>(Modules.containAchievement)?.CallStart();
+        return true;
+    }
+
+    /// <summary>True when the game has a shop page to go to.</summary>
+    public static bool ShopExists => FindCallStart(Modules.containShopItem) != null;
+
+    /// <summary>Opens the shop page; false when the game has none.</summary>
+    public static bool OpenShop()
+    {
+        var start = FindCallStart(Modules.containShopItem);
+        if (start == null) return false;
+        Modules.containShopItem!.SetActive(true);
+        start();
+        return true;
+    }
+
+    /// <summary>
+    /// Shows the main screen again in place of <paramref name="page"/> and resets it for the next run; with
+    /// <paramref name="play"/> the reset starts that run at once.
+    /// </summary>
+    public static void BackToMainScreen(GameObject? page, bool play)
+    {
+        if (play) Modules.autoTapPlay = true;
+        Modules.containMainGame?.SetActive(true);
+        page?.SetActive(false);
+        // The main screen of this page's world: another world's screen (a scene since unloaded) is not reset.
+        if (IMainScreen.Current is { IsDestroyed: false } main && (page == null || main.World == page.World))
+            main.ResetGame();
+    }
+
+    // The shop page is found by its start operation's name, as every page has one; it need not be known here.
+    static Action? FindCallStart(GameObject? container)
+    {
+        if (container == null) return null;
+        var camera = Modules.GetChildGameObject(container, pageCameraName);
+        if (camera == null) return null;
+        foreach (var component in camera.Components)
+        {
+            var method = component.GetType().GetMethod("CallStart", BindingFlags.Instance | BindingFlags.Public,
+                Type.EmptyTypes);
+            if (method != null && !component.IsDestroyed) return () => method.Invoke(component, null);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,32 @@
+using Brisko.Platform;
+
+namespace Brisko.Game.Core;
+
+/// <summary>
+/// What the dialogs and pages of the lower subsystems ask of the main screen. The main screen itself belongs to the
+/// scene composition, which they may not name; it registers itself in <see cref="Current"/> while it lives.
+/// </summary>
+public interface IMainScreen
+{
+    /// <summary>The main screen of the running game scene, for the pages and boxes that call back into it.</summary>
+    static IMainScreen? Current { get; set; }
+
+    World World { get; }
+
+    bool IsDestroyed { get; }
+
+    /// <summary>The scene has a settings box the pause box can open.</summary>
+    bool HasSettings { get; }
+
+    /// <summary>Back to the menu, ready for the next run.</summary>
+    void ResetGame();
+
+    void ShowMissionsChallenge();
+
+    /// <summary>Recomputes the swipe distances from the sensitivity setting.</summary>
+    void UpdateValueSensitivity();
+
+    void UpdateKeys();
+
+    void UpdateNeedKeys(int total);
+}

@@ -1,0 +1,383 @@
+using System.Numerics;
+
+namespace Brisko.Platform;
+
+public enum NavigationDirection { Up, Down, Left, Right }
+
+/// <summary>
+/// The keyboard and gamepad focus of the interface. The direction keys (arrows, the d-pad) move it to the nearest
+/// widget that way, Tab to the next in reading order (Shift+Tab back), and a submit key presses what it is on. It rests
+/// only on widgets a touch could reach now (a dialog over a page hides the page's), so it follows the box or page on
+/// top by itself, and comes back to where it was when that box closes. It shows (a frame round the widget) from the
+/// first navigation key and hides when the mouse or a finger is used; while nothing navigable is on screen (a run) it
+/// takes no keys at all, so they stay the game's. A prompt may ask for the next key of the player instead
+/// (<see cref="CaptureNextKey"/>).
+/// </summary>
+public sealed class UiNavigation
+{
+    /// <summary>How many earlier focus places are remembered, to come back to when a box closes.</summary>
+    const int historyLength = 8;
+
+    readonly UiSystem system;
+    readonly List<UiDrawItem> drawScratch = new();
+    readonly List<Selectable> reachable = new();
+    readonly List<Selectable> history = new();
+    Action<Key>? capture;
+    long captureFrame = -1;
+    FocusFrame? frame;
+
+    internal UiNavigation(UiSystem system) => this.system = system;
+
+    public IReadOnlyList<Key> UpKeys { get; set; } = [Key.Up, Key.GamepadUp];
+    public IReadOnlyList<Key> DownKeys { get; set; } = [Key.Down, Key.GamepadDown];
+    public IReadOnlyList<Key> LeftKeys { get; set; } = [Key.Left, Key.GamepadLeft];
+    public IReadOnlyList<Key> RightKeys { get; set; } = [Key.Right, Key.GamepadRight];
+    public IReadOnlyList<Key> NextKeys { get; set; } = [Key.Tab];
+
+    /// <summary>The widget the focus is on, shown or not; null when there is none.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>Whether the focus is shown (and a submit key presses the focused widget).</summary>
+    public bool IsShowing { get; private set; }
+
+    /// <summary>True while a prompt waits for the player's next key.</summary>
+    public bool IsCapturing => capture != null;
+
+    /// <summary>The frame drawn round the focused widget (exposed so its look can be set and tests can find it).</summary>
+    public FocusFrame? Frame => frame is { IsDestroyed: false } ? frame : null;
+
+    /// <summary>The frame's colour.</summary>
+    public Color FrameColor { get; set; } = new(1f, 0.84f, 0.2f);
+
+    /// <summary>How far (canvas units) the frame stands out round the widget, and how wide it is.</summary>
+    public float FramePadding { get; set; } = 10f;
+
+    public float FrameWidth { get; set; } = 7f;
+
+    /// <summary>Puts the focus on a widget and shows it (a page that opens from the keyboard starts somewhere sensible).</summary>
+    public void Focus(Selectable? target)
+    {
+        Remember(Focused);
+        Focused = target;
+        IsShowing = target != null;
+        UpdateFrame();
+    }
+
+    /// <summary>
+    /// The next key that goes down (keyboard or gamepad) goes to <paramref name="onKey"/> instead of the game or the
+    /// interface, once. A key already down this frame does not count.
+    /// </summary>
+    public void CaptureNextKey(Action<Key> onKey)
+    {
+        capture = onKey;
+        captureFrame = system.World.Time.FrameCount;
+    }
+
+    public void CancelCapture() => capture = null;
+
+    /// <summary>The mouse or a finger was used: the focus hides until the next navigation key.</summary>
+    internal void PointerUsed()
+    {
+        IsShowing = false;
+        UpdateFrame();
+    }
+
+    /// <summary>Every widget the focus could go to now, in no set order.</summary>
+    public IReadOnlyList<Selectable> ReachableWidgets()
+    {
+        CollectReachable();
+        return reachable;
+    }
+
+    /// <summary>Runs once a frame before the submit routing; true when it used the submit key itself.</summary>
+    internal bool Process(InputState input, IReadOnlyList<Key> submitKeys)
+    {
+        if (capture != null)
+        {
+            RunCapture(input);
+            UpdateFrame();
+            return true;
+        }
+
+        bool direction = ReadDirection(input, out var towards, out var key);
+        bool backwards = false;
+        bool next = !direction && ReadNext(input, out backwards, out key);
+        if (!IsShowing && !direction && !next)
+        {
+            // Nothing asked of the focus (the usual frame of a run): no looking round the interface at all.
+            UpdateFrame();
+            return false;
+        }
+
+        CollectReachable();
+        if (reachable.Count == 0)
+        {
+            // Nothing to navigate: the keys are the game's. The focus shows again at the next navigation key.
+            IsShowing = false;
+            UpdateFrame();
+            return false;
+        }
+        if (Focused != null && !reachable.Contains(Focused)) Refocus();
+
+        bool submitted = false;
+        if (direction)
+        {
+            input.TakeKeyDown(key);
+            if (!IsShowing || Focused == null)
+            {
+                // The first key only shows where the focus is.
+                if (Focused == null) Refocus();
+                IsShowing = Focused != null;
+            }
+            else if (!Focused.Navigate(towards))
+            {
+                var nearest = Nearest(Focused, towards);
+                if (nearest != null) MoveTo(nearest);
+            }
+        }
+        else if (next)
+        {
+            input.TakeKeyDown(key);
+            if (!IsShowing || Focused == null)
+            {
+                if (Focused == null) Refocus();
+                IsShowing = Focused != null;
+            }
+            else MoveTo(InReadingOrder(Focused, backwards));
+        }
+        else if (IsShowing && Focused != null && AnyDown(input, submitKeys))
+        {
+            foreach (var k in submitKeys) input.TakeKeyDown(k);
+            try
+            {
+                Focused.Submit();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"submit of {Focused}");
+            }
+            // A widget that does nothing on submit (a slider) still took the key: it was the one in focus.
+            submitted = true;
+        }
+        UpdateFrame();
+        return submitted;
+    }
+
+    void RunCapture(InputState input)
+    {
+        if (system.World.Time.FrameCount == captureFrame) return;
+        var key = input.FirstKeyDown();
+        if (key == Key.None) return;
+        input.TakeKeyDown(key);
+        var onKey = capture!;
+        capture = null;
+        try
+        {
+            onKey(key);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "key capture");
+        }
+    }
+
+    void MoveTo(Selectable next)
+    {
+        if (ReferenceEquals(next, Focused)) return;
+        Remember(Focused);
+        Focused = next;
+        IsShowing = true;
+        ScrollIntoView(next);
+    }
+
+    void Remember(Selectable? widget)
+    {
+        if (widget == null) return;
+        history.Remove(widget);
+        history.Add(widget);
+        if (history.Count > historyLength) history.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// The focus left the reachable widgets (a box opened over it, or its page went): back to the last place that is
+    /// reachable again, else the default button of what is on top, else the first widget in reading order.
+    /// </summary>
+    void Refocus()
+    {
+        Selectable? pick = null;
+        for (int i = history.Count - 1; i >= 0 && pick == null; i--)
+        {
+            if (history[i].IsDestroyed) history.RemoveAt(i);
+            else if (reachable.Contains(history[i])) pick = history[i];
+        }
+        if (pick == null)
+        {
+            foreach (var s in reachable)
+                if (s is Button { IsDefault: true } && (pick == null || Above(s, pick))) pick = s;
+        }
+        pick ??= FirstInReadingOrder();
+        if (Focused != null && !Focused.IsDestroyed) Remember(Focused);
+        if (pick != null) history.Remove(pick);
+        Focused = pick;
+        if (pick != null) ScrollIntoView(pick);
+    }
+
+    // Later in the draw order is on top; the order of the reachable list follows the draw order.
+    bool Above(Selectable a, Selectable b) => reachable.IndexOf(a) > reachable.IndexOf(b);
+
+    void CollectReachable()
+    {
+        reachable.Clear();
+        drawScratch.Clear();
+        system.CollectDrawItems(drawScratch);
+        foreach (var item in drawScratch)
+        {
+            if (!item.Interactable || !item.TouchesAllowed) continue;
+            var widget = item.Element.GameObject.GetComponent<Selectable>();
+            if (widget is not { Navigable: true, IsInteractable: true } || reachable.Contains(widget)) continue;
+            if (IsReachable(widget, item)) reachable.Add(widget);
+        }
+    }
+
+    /// <summary>
+    /// A touch at the widget's visible middle would reach it; a row scrolled out of its list counts while the list
+    /// itself can be reached, as the focus scrolls it into view.
+    /// </summary>
+    bool IsReachable(Selectable widget, in UiDrawItem item)
+    {
+        var rect = item.Placement.ScreenRect;
+        var visible = rect.Intersect(item.Clip);
+        if (visible.Width > 1f && visible.Height > 1f && system.HitTest(visible.Center) is { } hit
+            && ReferenceEquals(UiSystem.FindHandler<Selectable>(hit), widget))
+            return true;
+        var list = UiSystem.FindHandler<ScrollView>(widget.GameObject);
+        if (list == null) return false;
+        var view = (list.Viewport ?? list.GetComponent<UiRect>())?.ScreenRect ?? UiPlacement.Of(list.Transform).ScreenRect;
+        return ReferenceEquals(UiSystem.FindHandler<ScrollView>(system.HitTest(view.Center)), list);
+    }
+
+    static bool AnyDown(InputState input, IReadOnlyList<Key> keys)
+    {
+        foreach (var key in keys)
+            if (input.GetKeyDown(key)) return true;
+        return false;
+    }
+
+    bool ReadDirection(InputState input, out NavigationDirection direction, out Key key)
+    {
+        direction = default;
+        if (FirstDown(input, UpKeys, out key)) direction = NavigationDirection.Up;
+        else if (FirstDown(input, DownKeys, out key)) direction = NavigationDirection.Down;
+        else if (FirstDown(input, LeftKeys, out key)) direction = NavigationDirection.Left;
+        else if (FirstDown(input, RightKeys, out key)) direction = NavigationDirection.Right;
+        else return false;
+        return true;
+    }
+
+    static bool FirstDown(InputState input, IReadOnlyList<Key> keys, out Key key)
+    {
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (!input.GetKeyDown(keys[i])) continue;
+            key = keys[i];
+            return true;
+        }
+        key = Key.None;
+        return false;
+    }
+
+    bool ReadNext(InputState input, out bool backwards, out Key key)
+    {
+        foreach (var k in NextKeys)
+        {
+            if (!input.GetKeyDown(k)) continue;
+            (backwards, key) = (input.GetKey(Key.Shift), k);
+            return true;
+        }
+        (backwards, key) = (false, Key.None);
+        return false;
+    }
+
+    static Rect RectOf(Selectable s) => UiPlacement.Of(s.Transform).ScreenRect;
+
+    /// <summary>
+    /// The nearest widget in a direction from <paramref name="from"/>: widgets level with it (overlapping across the
+    /// direction) come first, nearer ones before farther; others pay for how far off the line they are.
+    /// </summary>
+    Selectable? Nearest(Selectable from, NavigationDirection direction)
+    {
+        var a = RectOf(from);
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var s in reachable)
+        {
+            if (ReferenceEquals(s, from)) continue;
+            var b = RectOf(s);
+            var d = b.Center - a.Center;
+            (float along, float across, bool level) = direction switch
+            {
+                NavigationDirection.Up => (d.Y, MathF.Abs(d.X), b.X < a.XMax && b.XMax > a.X),
+                NavigationDirection.Down => (-d.Y, MathF.Abs(d.X), b.X < a.XMax && b.XMax > a.X),
+                NavigationDirection.Left => (-d.X, MathF.Abs(d.Y), b.Y < a.YMax && b.YMax > a.Y),
+                _ => (d.X, MathF.Abs(d.Y), b.Y < a.YMax && b.YMax > a.Y),
+            };
+            if (along <= 1f) continue;
+            float score = along + (level ? 0f : 2f * across + 100000f);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = s;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Top to bottom, then along the line from the left; widgets whose middles are level count as one line.</summary>
+    int ReadingOrder(Selectable x, Selectable y)
+    {
+        var a = RectOf(x);
+        var b = RectOf(y);
+        float tolerance = MathF.Min(a.Height, b.Height) / 2f;
+        if (MathF.Abs(a.Center.Y - b.Center.Y) > tolerance) return b.Center.Y.CompareTo(a.Center.Y);
+        return a.Center.X.CompareTo(b.Center.X);
+    }
+
+    Selectable? FirstInReadingOrder()
+    {
+        Selectable? first = null;
+        foreach (var s in reachable)
+            if (first == null || ReadingOrder(s, first) < 0) first = s;
+        return first;
+    }
+
+    Selectable InReadingOrder(Selectable from, bool backwards)
+    {
+        var sorted = new List<Selectable>(reachable);
+        sorted.Sort(ReadingOrder);
+        int index = sorted.IndexOf(from);
+        int next = ((index + (backwards ? -1 : 1)) % sorted.Count + sorted.Count) % sorted.Count;
+        return sorted[next];
+    }
+
+    void ScrollIntoView(Selectable widget)
+    {
+        var list = UiSystem.FindHandler<ScrollView>(widget.GameObject);
+        if (list == null) return;
+        float pixels = FramePadding * UiPlacement.Of(widget.Transform).PixelsPerUnit.X;
+        list.ScrollIntoView(RectOf(widget), pixels + FrameWidth);
+    }
+
+    void UpdateFrame()
+    {
+        bool show = IsShowing && capture == null && Focused is { IsDestroyed: false, IsActiveAndEnabled: true };
+        if (!show)
+        {
+            if (Frame != null) frame!.GameObject.SetActive(false);
+            return;
+        }
+        var canvas = UiSystem.RootCanvasOf(Focused!.GameObject);
+        if (canvas == null) return;
+        if (Frame == null) frame = FocusFrame.Create(canvas.Transform);
+        frame!.Follow(Focused!, canvas, FrameColor, FramePadding, FrameWidth);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Brisko.Protocol;
+
+/// <summary>Every request the game makes of its service. All are form posts whose values are all text.</summary>
+public static class ServiceRequests
+{
+    /// <summary>The player's best score and two-player results since the last accepted post; answered "Done".</summary>
+    public static readonly ServiceRequest ScorePost = new("linkPost", "/score/post", ServiceTables.Scores,
+    [
+        FormFields.Table, FormFields.IdUser, FormFields.Name, FormFields.Avatar, FormFields.Score, FormFields.Country,
+        FormFields.Win, FormFields.Lose, FormFields.Fail,
+    ]);
+
+    /// <summary>Best scores of all players, as ranking rows.</summary>
+    public static readonly ServiceRequest WorldList = new("linkGet", "/score/world", ServiceTables.Scores,
+        [FormFields.Table, FormFields.Limit]);
+
+    /// <summary>Best scores of one country's players ("Null": all players), as ranking rows.</summary>
+    public static readonly ServiceRequest CountryList = new("linkGetCountry", "/score/country", ServiceTables.Scores,
+        [FormFields.Table, FormFields.Limit, FormFields.Country]);
+
+    /// <summary>Most two-player wins, as ranking rows whose third field is the number of wins.</summary>
+    public static readonly ServiceRequest TwoPlayerList = new("linkGetDataMultiplayer", "/score/multiplayer",
+        ServiceTables.Scores, [FormFields.Table, FormFields.Limit]);
+
+    /// <summary>Today's mission record as the whole body.</summary>
+    public static readonly ServiceRequest MissionRecord = new("linkGetMissions", "/goals/mission", ServiceTables.Missions,
+        [FormFields.Table]);
+
+    /// <summary>Today's challenge record as the whole body.</summary>
+    public static readonly ServiceRequest ChallengeRecord = new("linkGetChallenge", "/goals/challenge",
+        ServiceTables.Challenges, [FormFields.Table]);
+
+    /// <summary>All six, in the order of the game's address settings.</summary>
+    public static readonly IReadOnlyList<ServiceRequest> All =
+        [ScorePost, WorldList, CountryList, TwoPlayerList, MissionRecord, ChallengeRecord];
+}

@@ -1,0 +1,137 @@
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
+using Brisko.Platform;
+
+namespace Brisko.Game.Tests;
+
+public class MainScreenBuyButtonTests : MainScreenSceneFixture
+{
+    public MainScreenBuyButtonTests() => ButtonItemBuy.heroTakesBoughtItems = true;
+
+    ButtonItemBuy Button(string code) =>
+        page.containButtonBuy!.Transform.Children.Select(c => c.GameObject.GetComponent<ButtonItemBuy>())
+            .Single(b => b != null && b.codeItem == code && !b.GameObject.IsDestroyed)!;
+
+    static string Number(ButtonItemBuy button) =>
+        Modules.GetChildGameObject(button.GameObject, "Number")!.GetComponent<Label>()!.Text;
+
+    static bool LockShown(ButtonItemBuy button)
+    {
+        var icon = button.GameObject.FindDescendant("IconLock")!;
+        return icon.GetComponent<UiImage>()!.Enabled && icon.Transform.Children.All(c => c.GameObject.ActiveSelf);
+    }
+
+    static void Press(ButtonItemBuy button) => button.GetComponent<Button>()!.Click();
+
+    [Fact]
+    public void Two_head_starts_pressed_twice_count_down_to_zero_and_the_button_closes()
+    {
+        Modules.gameGuide = "NO";
+        Modules.totalHeadStart = 2;
+        LoadScene();
+        TapAndStartRun();
+        host.Frames(2);
+        var headStart = Button(ButtonItemBuy.headStart);
+        Assert.Equal("2", Number(headStart));
+        Assert.True(LockShown(headStart));
+
+        // Locked until the hero says the sky is clear.
+        Press(headStart);
+        Assert.Equal(2, Modules.totalHeadStart);
+        Modules.SetAllowHoverbike(true);
+        Assert.False(LockShown(headStart));
+
+        Press(headStart);
+        Assert.Equal((1, "1"), (Modules.totalHeadStart, Number(headStart)));
+        Assert.Equal("1", SaveLoadData.LoadData("SaveHeadStart", true));
+        Press(headStart);
+        Assert.Equal((0, "0"), (Modules.totalHeadStart, Number(headStart)));
+        host.Frame();
+        Assert.Equal(DialogAnimation.ClosingState, headStart.GetComponent<Animator>()!.CurrentStateName);
+        Press(headStart);
+        Assert.Equal(0, Modules.totalHeadStart);
+    }
+
+    [Fact]
+    public void With_both_kinds_the_head_start_sits_below_and_the_score_booster_above()
+    {
+        Modules.gameGuide = "NO";
+        (Modules.totalHeadStart, Modules.totalScoreBooster) = (1, 3);
+        LoadScene();
+        TapAndStartRun();
+        var booster = Button(ButtonItemBuy.scoreBooster);
+        Assert.True(booster.Transform.LocalPosition.Y > Button(ButtonItemBuy.headStart).Transform.LocalPosition.Y);
+        Assert.Equal("3", Number(booster));
+        host.PressKey(Brisko.Platform.Key.Q);
+        Assert.Equal((2, "2"), (Modules.totalScoreBooster, Number(booster)));
+
+        // The last head start closes its button, and the booster drops into its place.
+        var headStart = Button(ButtonItemBuy.headStart);
+        Modules.SetAllowHoverbike(true);
+        Press(headStart);
+        float before = booster.Transform.LocalPosition.Y;
+        host.Seconds(0.6f);
+        Assert.True(booster.Transform.LocalPosition.Y < before - 80f, $"the booster stayed at {booster.Transform.LocalPosition.Y}");
+        Assert.True(booster.Transform.LocalPosition.Y > -5f, "the booster fell through the floor");
+
+        // Only in play: a booster pressed after the crash is kept.
+        Modules.statusGame = StatusGame.over;
+        Press(booster);
+        Assert.Equal(2, Modules.totalScoreBooster);
+    }
+
+    [Fact]
+    public void In_the_guided_run_the_booster_does_nothing_and_the_head_start_works_only_at_step_five()
+    {
+        Modules.gameGuide = "YES";
+        (Modules.totalHeadStart, Modules.totalScoreBooster) = (1, 1);
+        LoadScene();
+        TapAndStartRun();
+        var booster = Button(ButtonItemBuy.scoreBooster);
+        var headStart = Button(ButtonItemBuy.headStart);
+        Modules.SetAllowHoverbike(true);
+        Press(booster);
+        Modules.stepGuide = 4;
+        Press(headStart);
+        Assert.Equal((1, 1), (Modules.totalHeadStart, Modules.totalScoreBooster));
+
+        Modules.stepGuide = 5;
+        Press(headStart);
+        Assert.Equal((0, 6, "NO"), (Modules.totalHeadStart, Modules.stepGuide, Modules.gameGuide));
+        Assert.Equal("NO", SaveLoadData.LoadData("SaveGameGuide", true));
+        var guide = page.panelGameGuide!;
+        Assert.Equal(AllLanguages.Text(AllLanguages.playBeginMove),
+            Modules.GetChildGameObject(guide, "TextGuide")!.GetComponent<Label>()!.Text);
+        Assert.True(guide.ActiveSelf);
+        host.Seconds(1.05f);
+        Assert.False(guide.ActiveSelf);
+    }
+
+    [Fact]
+    public void Before_the_hero_can_ride_a_head_start_the_guide_still_ends_on_its_button_and_keeps_it()
+    {
+        ButtonItemBuy.heroTakesBoughtItems = false;
+        Modules.gameGuide = "YES";
+        (Modules.totalHeadStart, Modules.totalScoreBooster) = (3, 2);
+        LoadScene();
+        TapAndStartRun();
+        host.Frames(2);
+        var headStart = Button(ButtonItemBuy.headStart);
+        Assert.DoesNotContain(page.containButtonBuy!.Transform.Children,
+            c => c.GameObject.GetComponent<ButtonItemBuy>()?.codeItem == ButtonItemBuy.scoreBooster);
+        Modules.stepGuide = 5;
+        Modules.SetAllowHoverbike(true);
+        // Without a mouse: E presses the head-start button.
+        host.PressKey(Brisko.Platform.Key.E);
+        Assert.Equal(("NO", 3), (Modules.gameGuide, Modules.totalHeadStart));
+        host.Seconds(1.05f);
+        Assert.False(page.panelGameGuide!.ActiveSelf);
+
+        // Outside the guide no button is offered at all.
+        page.ResetGame();
+        TapAndStartRun();
+        Assert.Empty(page.containButtonBuy!.Transform.Children);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Collections;
+using Brisko.Game.Core;
+using Brisko.Game.Online;
+using Brisko.Game.Progression;
+using Brisko.Platform;
+using Brisko.Server;
+
+namespace Brisko.Protocol.Tests;
+
+/// <summary>
+/// The game's own request code against the service as the desktop app starts it, on loopback: every request goes
+/// out as the protocol describes it, reaches its handler, and comes back as the game reads it.
+/// </summary>
+public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLifetime
+{
+    static readonly DateOnly day = new(2025, 3, 14);
+
+    readonly string folder = Path.Combine(Path.GetTempPath(), "brisko-protocol-" + Guid.NewGuid().ToString("N"));
+    readonly WireRecorder wire = new();
+    readonly HttpService gameHttp;
+    readonly HeadlessHost game = new(frameSeconds: 0.05f);
+    readonly RoutineOwner routines;
+    ServiceHost service = null!;
+
+    public GameClientAgainstServiceTests()
+    {
+        gameHttp = new HttpService(TimeSpan.FromSeconds(15), wire);
+        game.World.Http = gameHttp;
+        routines = new GameObject("requests", game.World).AddComponent<RoutineOwner>();
+    }
+
+    string Database => Path.Combine(folder, "service.db");
+
+    public async Task InitializeAsync()
+    {
+        service = await ServiceHost.StartAsync(ServiceOptions.Embedded(Database, _ => { }) with { Clock = new FixedDay(day) });
+        ServiceSettings.SetBase(service.Address);
+    }
+
+    public async Task DisposeAsync()
+    {
+        gameHttp.Dispose();
+        await service.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Each request as the game makes it.</summary>
+    static readonly (ServiceRequest request, Func<WebRequest> send)[] gameRequests =
+    [
+        (ServiceRequests.ScorePost, () => WebServiceRequests.PostScore(Engine.Storage.DeviceId, GetCountryPlayer.StoredCode())),
+        (ServiceRequests.WorldList, WebServiceRequests.GetWorldList),
+        (ServiceRequests.CountryList, () => WebServiceRequests.GetCountryList(GetCountryPlayer.StoredCode())),
+        (ServiceRequests.TwoPlayerList, WebServiceRequests.GetTwoPlayerList),
+        (ServiceRequests.MissionRecord, WebServiceRequests.GetMissionRecord),
+        (ServiceRequests.ChallengeRecord, WebServiceRequests.GetChallengeRecord),
+    ];
+
+    [Fact]
+    public void Every_request_goes_out_to_its_address_with_the_fields_in_order_and_is_answered()
+    {
+        Assert.Equal(ServiceRequests.All, gameRequests.Select(r => r.request));
+        Player("Ann", score: 10, win: 1);
+        foreach (var (request, send) in gameRequests)
+        {
+            // The game keeps each address under the setting the protocol names.
+            Assert.Equal(service.Address + request.Path, ServiceSettings.Get(request.Setting));
+            string answer = Answer(send());
+            var sent = wire.LastSentTo(request.Path);
+            Assert.Equal(request.Fields, sent.Select(f => f.name));
+            Assert.Equal(request.Table, sent[0].value);
+            Assert.NotEqual(ServiceWords.NoRows, answer);
+        }
+    }
+
+    [Fact]
+    public void A_confirmed_score_post_shows_in_every_ranking_list_as_the_service_stored_it()
+    {
+        Player("Ann", score: 1234.5f, country: "VN", win: 2, lose: 1);
+        Assert.True(PostScore("device-ann"));
+        Assert.Equal((0, 0), (Modules.winNow, Modules.loseNow));
+        Assert.Equal(
+            [("table", "useVardemink"), ("idUser", "device-ann"), ("name", "Ann"), ("avatar", "Null"), ("score", "1234"),
+                ("country", "VN"), ("win", "2"), ("lose", "1"), ("fail", "0")],
+            wire.LastSentTo(ServiceRequests.ScorePost.Path));
+        var stored = new ScoreStore(Database).TopScores(10, "VN");
+        Assert.Equal([new PlayerScore("Ann", "Null", 1234, 2)], stored);
+
+        Player("Bo;b", score: 2000, country: "JP", avatar: "http://pictures.example/bob.png");
+        Assert.True(PostScore("device-bob"));
+
+        Assert.Equal([new ServiceRow(1, "Bo b", "http://pictures.example/bob.png", 2000), new ServiceRow(2, "Ann", "Null", 1234)],
+            ServiceRows.Parse(Answer(WebServiceRequests.GetWorldList())));
+        Assert.Equal([new ServiceRow(1, "Bo b", "http://pictures.example/bob.png", 2000)],
+            ServiceRows.Parse(Answer(WebServiceRequests.GetCountryList(GetCountryPlayer.StoredCode()))));
+        Assert.Equal([new ServiceRow(1, "Ann", "Null", 2)], ServiceRows.Parse(Answer(WebServiceRequests.GetTwoPlayerList())));
+    }
+
+    [Fact]
+    public void A_player_without_a_country_is_ranked_among_everyone()
+    {
+        Player("Ann", score: 300, country: "VN");
+        Assert.True(PostScore("device-ann"));
+        Player("Cid", score: 200, country: null);
+        Assert.True(PostScore("device-cid"));
+        Assert.Equal("Null", wire.LastSentTo(ServiceRequests.ScorePost.Path).Single(f => f.name == FormFields.Country).value);
+        Assert.Equal(["Ann", "Cid"],
+            ServiceRows.Parse(Answer(WebServiceRequests.GetCountryList(GetCountryPlayer.StoredCode()))).Select(r => r.Name));
+    }
+
+    [Fact]
+    public void The_day_s_goal_records_reach_the_game_whole_and_in_their_layout()
+    {
+        string mission = Answer(WebServiceRequests.GetMissionRecord());
+        Assert.Equal(DailyGoals.MissionFor(day), mission);
+        Assert.Equal(GoalRecords.Mission.FieldCount, mission.Split(GoalRecords.FieldSeparator).Length);
+
+        string challenge = Answer(WebServiceRequests.GetChallengeRecord());
+        Assert.Equal(DailyGoals.ChallengeFor(day), challenge);
+        var fields = challenge.Split(GoalRecords.FieldSeparator);
+        Assert.Equal(GoalRecords.Challenge.FieldCount, fields.Length);
+        var range = fields[GoalRecords.Challenge.RewardRangeField].Split(GoalRecords.Challenge.RangeSeparator).Select(int.Parse).ToArray();
+        Assert.True(range.Length == 2 && range[0] < range[1], $"reward range {fields[GoalRecords.Challenge.RewardRangeField]}");
+    }
+
+    static void Player(string name, float score, string? country = null, string avatar = "", int win = 0, int lose = 0)
+    {
+        Modules.fbName = name;
+        Modules.fbLinkAvatar = avatar;
+        Modules.totalScore = score;
+        (Modules.winNow, Modules.loseNow, Modules.failNow) = (win, lose, 0);
+        SaveLoadData.SaveData(GetCountryPlayer.codeCountryKey, country ?? "", true);
+    }
+
+    /// <summary>The post as the leaderboard page makes it, confirmation and counters included.</summary>
+    bool PostScore(string deviceId)
+    {
+        game.World.Storage.DeviceId = deviceId;
+        bool? confirmed = null;
+        routines.StartRoutine(ScorePost.Run(ok => confirmed = ok));
+        Assert.True(RunUntil(() => confirmed.HasValue), "the score post got no answer");
+        return confirmed!.Value;
+    }
+
+    /// <summary>Waits for the answer with the game's own timed wait, and gives its body.</summary>
+    string Answer(WebRequest request)
+    {
+        bool waited = false;
+        routines.StartRoutine(Then(WebServiceRequests.WaitForAnswer(request), () => waited = true));
+        Assert.True(RunUntil(() => waited), $"no answer from {request.Url}");
+        Assert.True(request.Succeeded, $"{request.Url}: {request.Error}");
+        return request.Text;
+    }
+
+    /// <summary>Game frames, with real time between them for the network.</summary>
+    bool RunUntil(Func<bool> condition)
+    {
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!condition() && DateTime.UtcNow < until)
+        {
+            game.Frame();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    static IEnumerator Then(IEnumerator first, Action after)
+    {
+        yield return first;
+        after();
+    }
+
+    sealed class RoutineOwner : Component;
+
+    /// <summary>Noon of one day, so the day's goals do not change under the test at midnight.</summary>
+    sealed class FixedDay(DateOnly day) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => new(day.ToDateTime(new TimeOnly(12, 0)), TimeSpan.Zero);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Brisko.Server.Tests;
+
+public class StandaloneServiceTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "brisko-standalone-" + Guid.NewGuid().ToString("N"));
+
+    public StandaloneServiceTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static byte[] Garbage(int seed) => Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 + seed)).ToArray();
+
+    [Fact]
+    public async Task A_damaged_database_is_moved_aside_and_the_service_starts_on_a_new_one()
+    {
+        string database = Path.Combine(folder, "service.db");
+        File.WriteAllBytes(database, Garbage(0));
+        File.WriteAllBytes(database + "-wal", Garbage(1));
+        File.WriteAllBytes(database + "-shm", Garbage(2));
+
+        using var service = ServiceProcess.Start("--urls", "http://127.0.0.1:0", "--db", database);
+        string address = service.WaitForAddress();
+        using (var http = new HttpClient())
+        {
+            var form = new FormUrlEncodedContent(new Dictionary<string, string>
+            {
+                ["table"] = "useVardemink", ["idUser"] = "device", ["name"] = "Ann", ["avatar"] = "Null", ["score"] = "120",
+                ["country"] = "Null", ["win"] = "0", ["lose"] = "0", ["fail"] = "0",
+            });
+            Assert.Equal("Done", await (await http.PostAsync(address + "/score/post", form)).Content.ReadAsStringAsync());
+            var list = new FormUrlEncodedContent(new Dictionary<string, string> { ["table"] = "useVardemink", ["limit"] = "30" });
+            Assert.Equal("Ann;Null;120", await (await http.PostAsync(address + "/score/world", list)).Content.ReadAsStringAsync());
+        }
+        Assert.Equal(0, service.Terminate());
+
+        Assert.Contains("is damaged", service.Output);
+        // The damaged file is kept as it was, for a look. SQLite drops the journals it cannot use when it closes the
+        // damaged file, so nothing of the old file is left under the names the new table uses.
+        Assert.Equal(Garbage(0), File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "service.db.corrupt-*"))));
+        foreach (var (journal, seed) in new[] { ("-wal", 1), ("-shm", 2) })
+            Assert.False(File.Exists(database + journal) && File.ReadAllBytes(database + journal).SequenceEqual(Garbage(seed)));
+    }
+
+    [Theory]
+    [InlineData("unknown option --port", "--port", "5080")]
+    [InlineData("--db needs a value", "--db")]
+    [InlineData("--urls needs a value", "--urls", "--db", "x.db")]
+    public void A_wrong_command_line_is_refused_with_its_reason(string reason, params string[] args)
+    {
+        using var service = ServiceProcess.Start(args);
+        Assert.Equal(2, service.WaitForExit());
+        Assert.Contains(reason, service.Output);
+    }
+}
