@@ -89,7 +89,7 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Asks the program to stop the way a service manager does (SIGTERM).</summary>
     public void Terminate()
     {
-        using var kill = Process.Start("/bin/kill", ["-TERM", process.Id.ToString()]);
+        using var kill = Process.Start("/bin/kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         kill.WaitForExit();
     }
 
