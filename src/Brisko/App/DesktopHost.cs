@@ -92,6 +92,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine("brisko: the window could not be created (no OpenGL 3.3?)");
             return 4;
         }
+        WindowIcon.Apply();
         if (options.Size is null)
         {
             var monitor = Raylib.GetCurrentMonitor();
