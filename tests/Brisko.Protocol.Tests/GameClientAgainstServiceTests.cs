@@ -11,14 +11,13 @@ namespace Brisko.Protocol.Tests;
 /// The game's own request code against the service as the desktop app starts it, on loopback: every request goes
 /// out as the protocol describes it, reaches its handler, and comes back as the game reads it.
 /// </summary>
-public sealed class GameClientAgainstServiceTests : IAsyncLifetime
+public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLifetime
 {
     static readonly DateOnly day = new(2025, 3, 14);
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "brisko-protocol-" + Guid.NewGuid().ToString("N"));
     readonly WireRecorder wire = new();
     readonly HttpService gameHttp;
-    readonly HttpService previousHttp = HttpService.Shared;
     readonly HeadlessHost game = new(frameSeconds: 0.05f);
     readonly RoutineOwner routines;
     ServiceHost service = null!;
@@ -26,6 +25,7 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
     public GameClientAgainstServiceTests()
     {
         gameHttp = new HttpService(TimeSpan.FromSeconds(15), wire);
+        game.World.Http = gameHttp;
         routines = new GameObject("requests", game.World).AddComponent<RoutineOwner>();
     }
 
@@ -34,17 +34,12 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         service = await ServiceHost.StartAsync(ServiceOptions.Embedded(Database, _ => { }) with { Clock = new FixedDay(day) });
-        HttpService.Shared = gameHttp;
         ServiceSettings.SetBase(service.Address, localName: "local service");
-        Storage.UseMemory();
     }
 
     public async Task DisposeAsync()
     {
-        ServiceSettings.SetBase("");
-        HttpService.Shared = previousHttp;
         gameHttp.Dispose();
-        Storage.UseMemory();
         await service.DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
@@ -105,7 +100,7 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
             Assert.Equal([new PlayerScore("Ann", "Null", 1234, 2)], await store.TopScoresAsync(10, "VN"));
 
         // Another installation: keys of its own. An avatar address of the player's choosing is not served to others.
-        Storage.Store.DeleteKey("ServicePlayer local service");
+        game.World.Storage.Store.DeleteKey("ServicePlayer local service");
         Player("Bo;b", score: 2000, country: "JP", avatar: "http://pictures.example/bob.png", runSeconds: 60);
         Assert.True(PostScore("device-bob"));
         Assert.True(ServicePlayer.TryLoad(out string bobId, out _));
@@ -123,7 +118,7 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
     {
         Player("Ann", score: 300, country: "VN");
         Assert.True(PostScore("device-ann"));
-        Storage.Store.DeleteKey("ServicePlayer local service");
+        game.World.Storage.Store.DeleteKey("ServicePlayer local service");
         Player("Cid", score: 200, country: null);
         Assert.True(PostScore("device-cid"));
         Assert.Equal("Null", wire.LastSentTo(ServiceRequests.ScorePost.Path).Single(f => f.name == FormFields.Country).value);
@@ -160,7 +155,7 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
     /// <summary>The post as the leaderboard page makes it, confirmation and counters included.</summary>
     bool PostScore(string deviceId)
     {
-        Storage.DeviceId = deviceId;
+        game.World.Storage.DeviceId = deviceId;
         bool? confirmed = null;
         routines.StartRoutine(ScorePost.Run(ok => confirmed = ok));
         Assert.True(RunUntil(() => confirmed.HasValue), "the score post got no answer");

@@ -52,7 +52,8 @@ public static class ModulesReset
             if (GameGuide.Pending && panelGameGuide != null) ResetGameGuide(panelGameGuide);
 
             DestroyChildren(containButtonBuy);
-            DestroyChildren(containMesItems);
+            // The timer panels are pooled copies: they go back to the pool.
+            TimerPanels.DiscardAll();
             ShowMultiplier();
 
             if (poolOthers != null && !poolOthers.IsDestroyed) poolOthers.GetComponent<HighItemsController>()?.ResetAllItems();

@@ -15,13 +15,13 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.play) return;
         if (!pushBack.doneBackHero || !lane.doneMoveLeftRight)
         {
-            if (checkMoreMove) addMoreMove = left ? 1 : 2;
+            if (checkMoreMove) addMoreMove = left ? RunnerMove.left : RunnerMove.right;
             return;
         }
         bool outerLane = left ? lane.numberLaneOld < 0 : lane.numberLaneOld >= 1;
         if (outerLane && (InGuide || Modules.useBonus || Modules.useJumper || Modules.useRocket || Modules.useCable))
             return;
-        if (InGuide && Modules.stepGuide == (left ? 0 : 1))
+        if (InGuide && Modules.stepGuide == (left ? GameGuide.stepSwipeLeft : GameGuide.stepSwipeRight))
         {
             Modules.stepGuide += 1;
             SetGuide(left ? AllLanguages.playSwipeRight : AllLanguages.playSwipeUp, left ? 180 : 270);
@@ -37,12 +37,12 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.play) return;
         if (!pushBack.doneBackHero || !jump.doneJumpHero || !CheckAniAllowJump())
         {
-            if (checkMoreMove) addMoreMove = 3;
+            if (checkMoreMove) addMoreMove = RunnerMove.up;
             return;
         }
-        if (InGuide && Modules.stepGuide == 2)
+        if (InGuide && Modules.stepGuide == GameGuide.stepSwipeUp)
         {
-            Modules.stepGuide = 3;
+            Modules.stepGuide = GameGuide.stepSwipeDown;
             SetGuide(AllLanguages.playSwipeDown, 90);
         }
         PlaySound(Modules.audioSwipeUp);
@@ -56,12 +56,12 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.play) return;
         if (!pushBack.doneBackHero || isDown || !CheckAniAllowDown())
         {
-            if (checkMoreMove) addMoreMove = 4;
+            if (checkMoreMove) addMoreMove = RunnerMove.down;
             return;
         }
-        if (InGuide && Modules.stepGuide == 3)
+        if (InGuide && Modules.stepGuide == GameGuide.stepSwipeDown)
         {
-            Modules.stepGuide = 4;
+            Modules.stepGuide = GameGuide.stepDoubleTap;
             SetGuide(AllLanguages.playUseHoverboard, null);
         }
         PlaySound(Modules.audioSwipeDown);
@@ -77,8 +77,8 @@ public sealed partial class HeroController
         isDown = true;
         jump.mesStartJump = false;
         jump.doneJumpHero = true;
-        addMoreMove = 0;
-        if (jump.handleJumpSkisWall != 0) EndWallRide(1f);
+        addMoreMove = RunnerMove.none;
+        if (jump.handleJumpSkisWall != WallSide.none) EndWallRide(1f);
     }
 
     /// <summary>Runs the command that came too early, once the hero is free for it.</summary>
@@ -91,18 +91,18 @@ public sealed partial class HeroController
         switch (addMoreMove)
         {
             // A queued swipe towards the outer lane the hero has just reached is dropped, not kept for later.
-            case 1:
+            case RunnerMove.left:
                 if (laneNow != -1) MoveLeft(true);
-                else addMoreMove = 0;
+                else addMoreMove = RunnerMove.none;
                 break;
-            case 2:
+            case RunnerMove.right:
                 if (laneNow != 1) MoveRight(true);
-                else addMoreMove = 0;
+                else addMoreMove = RunnerMove.none;
                 break;
-            case 3:
+            case RunnerMove.up:
                 MoveUp(true);
                 break;
-            case 4:
+            case RunnerMove.down:
                 MoveDown(true);
                 break;
         }

@@ -29,7 +29,7 @@ public sealed partial class HeroController
             return;
         }
         jump.doneJumpHero = true;
-        if (Modules.statusGame != StatusGame.flyScene && jump.handleJumpSkisWall == 0) mesAniRunNow = TypeAniRun.none;
+        if (Modules.statusGame != StatusGame.flyScene && jump.handleJumpSkisWall == WallSide.none) mesAniRunNow = TypeAniRun.none;
         pushBack.typeCollider = ClassifyContact(collision, info);
         if (pushBack.typeCollider == TypeCollider.bottom)
         {
@@ -146,7 +146,7 @@ public sealed partial class HeroController
             else ColliderWithBarrier(TypeFalling.backScene);
             return;
         }
-        if (jump.handleJumpSkisWall != 0) return;
+        if (jump.handleJumpSkisWall != WallSide.none) return;
         if (info != null && info.supportSkis && Modules.useSkis)
         {
             StartWallRide(side);

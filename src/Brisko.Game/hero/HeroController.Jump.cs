@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Hero;
@@ -67,7 +68,7 @@ public sealed partial class HeroController
             body.Interpolate = false;
         }
         jump.mesStartJump = true;
-        addMoreMove = 0;
+        addMoreMove = RunnerMove.none;
         jump.timeBeginJump = 1;
         var camera = Camera;
         if (camera != null) camera.timeFollow = flight ? jump.timeLerpJump * Transform.Position.Y : jump.timeLerpJump;
@@ -113,9 +114,9 @@ public sealed partial class HeroController
 
     void SetFallJumpHero()
     {
-        if (jump.handleJumpSkisWall != 0)
+        if (jump.handleJumpSkisWall != WallSide.none)
         {
-            jump.handleJumpSkisWall = 0;
+            jump.handleJumpSkisWall = WallSide.none;
             EndWallRide(0.5f);
             return;
         }
@@ -158,10 +159,5 @@ public sealed partial class HeroController
     }
 
     /// <summary>True while a jetpack or hoverbike timer holds the flight at its height.</summary>
-    bool FlightPanelHolds()
-    {
-        bool holding = false;
-        CheckFlightPanel(ref holding);
-        return holding;
-    }
+    static bool FlightPanelHolds() => TimerPanels.AnyOpen(TypeItems.jetpack, TypeItems.hoverbike);
 }

@@ -8,10 +8,10 @@ public sealed partial class HeroController
 {
     void MoveHero(bool moveLeft)
     {
-        if (jump.handleJumpSkisWall != 0)
+        if (jump.handleJumpSkisWall != WallSide.none)
         {
             lane.numberLaneNew = lane.numberLaneOld;
-            if (moveLeft ? jump.handleJumpSkisWall == 1 : jump.handleJumpSkisWall == 2) return;
+            if (jump.handleJumpSkisWall == (moveLeft ? WallSide.left : WallSide.right)) return;
         }
         ResetDown(false, false);
         lane.speedMove = numSpeedAct * speedMoveLeftRight;
@@ -22,7 +22,7 @@ public sealed partial class HeroController
         lane.sightCheckMove = moveLeft ? -1 : 1;
         lane.stopMoveLeftRight = false;
         lane.mesStartMove = true;
-        addMoreMove = 0;
+        addMoreMove = RunnerMove.none;
     }
 
     void RunMoveHero()
@@ -37,7 +37,7 @@ public sealed partial class HeroController
 
     void SetDoneMoveLeftRight()
     {
-        jump.handleJumpSkisWall = 0;
+        jump.handleJumpSkisWall = WallSide.none;
         RemoveSpeedSlow();
         lane.mesStartMove = false;
         lane.doneMoveLeftRight = true;

@@ -17,8 +17,8 @@ public sealed partial class HeroController
         pushedBackBy = null;
         ResetDown(false, false);
         lane.numberLaneOld = lane.numberLaneNew = 0;
-        jump.handleJumpSkisWall = 0;
-        addMoreMove = 0;
+        jump.handleJumpSkisWall = WallSide.none;
+        addMoreMove = RunnerMove.none;
         Transform.Position = new Vector3(0, Transform.Position.Y, 0);
         lane.oldPointBefore = Transform.Position;
         jump.overBonusRoad = false;
@@ -75,7 +75,7 @@ public sealed partial class HeroController
     bool ResetDown(bool addFore, bool checkDown)
     {
         if (!isDown) return false;
-        jump.handleJumpSkisWall = 0;
+        jump.handleJumpSkisWall = WallSide.none;
         RemoveSpeedSlow();
         isDown = false;
         if (myCollider != null)

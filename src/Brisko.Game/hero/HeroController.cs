@@ -61,7 +61,8 @@ public sealed partial class HeroController : Component, IRunnerCommands, ICamera
     float originScaleY = 1, originScaleX = 1, originPointY = 0.5f;
     public StatusHero statusHero = StatusHero.run;
     int onlyShowMenu;
-    int addMoreMove;
+    /// <summary>The one command that came too early and waits for the hero to be free.</summary>
+    RunnerMove addMoreMove;
     bool isDown;
     readonly LaneChangeState lane = new();
     readonly JumpFallState jump = new();
@@ -84,9 +85,9 @@ public sealed partial class HeroController : Component, IRunnerCommands, ICamera
     public bool IsPushedBack => !pushBack.doneBackHero;
     public int LaneNow => lane.numberLaneOld;
     public int LaneTarget => lane.numberLaneNew;
-    public int QueuedCommand => addMoreMove;
+    public RunnerMove QueuedCommand => addMoreMove;
     public TypeCollider LastContact => pushBack.typeCollider;
-    public int WallRide => jump.handleJumpSkisWall;
+    public WallSide WallRide => jump.handleJumpSkisWall;
     public float JumpTopHeight => jump.maxHeightJump;
     public bool IsDisplayCopy => onlyShowMenu >= 1;
 

@@ -30,7 +30,7 @@ public static class ScorePost
     /// </summary>
     public static IEnumerator Run(Action<bool> confirmed)
     {
-        if (Storage.DeviceId == noDevice)
+        if (Engine.Storage.DeviceId == noDevice)
         {
             confirmed(true);
             yield break;

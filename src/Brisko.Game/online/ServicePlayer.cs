@@ -20,21 +20,21 @@ public static class ServicePlayer
     {
         playerId = secret = "";
         if (ServiceSettings.KeyScope.Length == 0) return false;
-        return PlayerKeys.TryRead(Storage.Store.GetString(StoreKey), out playerId, out secret);
+        return PlayerKeys.TryRead(Engine.Storage.Store.GetString(StoreKey), out playerId, out secret);
     }
 
     /// <summary>Keeps the service's answer to the first contact; false when the answer is not a pair of keys.</summary>
     public static bool TrySave(string answer)
     {
         if (ServiceSettings.KeyScope.Length == 0 || !PlayerKeys.TryRead(answer, out _, out _)) return false;
-        Storage.Store.SetString(StoreKey, answer);
-        Storage.Store.Flush();
+        Engine.Storage.Store.SetString(StoreKey, answer);
+        Engine.Storage.Store.Flush();
         return true;
     }
 
     /// <summary>The service no longer knows these keys (its table was started anew): the next post asks for new ones.</summary>
     public static void Forget()
     {
-        if (ServiceSettings.KeyScope.Length > 0) Storage.Store.DeleteKey(StoreKey);
+        if (ServiceSettings.KeyScope.Length > 0) Engine.Storage.Store.DeleteKey(StoreKey);
     }
 }

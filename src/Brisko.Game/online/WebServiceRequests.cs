@@ -12,7 +12,7 @@ namespace Brisko.Game.Online;
 /// </summary>
 public static class WebServiceRequests
 {
-    static HttpService Http => HttpService.Shared;
+    static HttpService Http => Engine.Http;
 
     /// <summary>
     /// The score post of the player the service knows as <paramref name="playerId"/>, signed with his secret over

@@ -69,7 +69,7 @@ public static class ModulesLoad
         {
             // An older layout of the saved course cannot be restored: the run starts again from the first scene.
             SavedKeys.versionCode.Write(versionCode);
-            Storage.Store.Flush();
+            Engine.Storage.Store.Flush();
             SavedKeys.indexTypeTerrain.Delete();
             SavedKeys.indexRunTerrain.Delete();
             SavedKeys.pointRunTerrain.Delete();
@@ -120,7 +120,7 @@ public static class ModulesLoad
         /// </summary>
         public static void LoadDataSave()
         {
-            SaveLoadData.UseDeviceKey(Storage.DeviceId);
+            SaveLoadData.UseDeviceKey(Engine.Storage.DeviceId);
 
             SavedKeys.score.Load();
             SavedKeys.scoreSeconds.Load();
@@ -190,7 +190,7 @@ public static class ModulesLoad
             }
             totalUseGame = (int)Math.Clamp((long)totalUseGame + 1, 1, maxTotalUseGame);
             SavedKeys.totalUseGame.Write(totalUseGame);
-            Storage.Store.Flush();
+            Engine.Storage.Store.Flush();
         }
     }
 }

@@ -9,9 +9,9 @@ public sealed class StoredInteger(string key, int fallback)
 
     public int Default => fallback;
 
-    public int Read() => Storage.Store.GetInt(Key, fallback);
+    public int Read() => Engine.Storage.Store.GetInt(Key, fallback);
 
-    public void Write(int value) => Storage.Store.SetInt(Key, value);
+    public void Write(int value) => Engine.Storage.Store.SetInt(Key, value);
 }
 
 /// <summary>
@@ -28,7 +28,7 @@ public sealed class DateStamp(string prefix)
 
     public void Write(DateTime time)
     {
-        var store = Storage.Store;
+        var store = Engine.Storage.Store;
         store.SetInt(Prefix + "Year", time.Year);
         store.SetInt(Prefix + "Month", time.Month);
         store.SetInt(Prefix + "Day", time.Day);
@@ -44,7 +44,7 @@ public sealed class DateStamp(string prefix)
     /// </summary>
     public DateTime Read(DateTime now)
     {
-        var store = Storage.Store;
+        var store = Engine.Storage.Store;
         int year = store.GetInt(Prefix + "Year", now.Year);
         int month = store.GetInt(Prefix + "Month", now.Month);
         int day = store.GetInt(Prefix + "Day", now.Day);

@@ -18,6 +18,6 @@ sealed class JumpFallState : ComponentPart
     public float timeFallPower = 0.3f, countTimeFallPower;
     public float timeFallNormal = 0.2f, countTimeFallNormal;
     public bool overBonusRoad;
-    /// <summary>Riding a board along a wall: 1 on the left, 2 on the right, 0 not.</summary>
-    public int handleJumpSkisWall;
+    /// <summary>The wall a board is riding along, or none.</summary>
+    public WallSide handleJumpSkisWall;
 }

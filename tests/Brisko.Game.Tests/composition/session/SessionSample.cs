@@ -69,7 +69,7 @@ readonly record struct SessionSample(
             if (go.Transform.Parent?.GameObject == Modules.poolOthers) pooled++;
         }
         int storeItems = storeLists.Sum(f => (f.GetValue(null) as ICollection)?.Count ?? 0);
-        int saved = Storage.Store is MemoryKeyValueStore memory ? memory.Count : -1;
+        int saved = world.Storage.Store is MemoryKeyValueStore memory ? memory.Count : -1;
         var pool = Modules.poolTerrains?.GetComponent<CreatePoolTerrains>();
         int segments = pool?.listUseTerrain.Sum(u => u.Count) ?? 0;
         int active = TerrainController.Current?.listShowTerrain.Count ?? 0;
