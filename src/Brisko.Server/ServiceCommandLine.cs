@@ -7,9 +7,10 @@ namespace Brisko.Server;
 public static class ServiceCommandLine
 {
     public const string Usage = """
-        usage: Brisko.Server [--urls URLS] [--db FILE]
-          --urls URLS  addresses to listen on, separated by ";" (default http://127.0.0.1:5080; port 0 picks a free one)
-          --db FILE    the score database (default service.db in the Brisko data folder)
+        usage: Brisko.Server [--urls URLS] [--db FILE] [--redis HOST:PORT]
+          --urls URLS        addresses to listen on, separated by ";" (default http://127.0.0.1:5080; port 0 picks a free one)
+          --db FILE          the score database (default service.db in the Brisko data folder)
+          --redis HOST:PORT  share race rooms with the other instances on this Redis server (default: rooms in memory)
         """;
 
     /// <summary>The options, or null when help was asked for.</summary>
@@ -28,6 +29,9 @@ public static class ServiceCommandLine
                     break;
                 case "--db":
                     options = options with { DatabasePath = Path.GetFullPath(Value(args, ref i)) };
+                    break;
+                case "--redis":
+                    options = options with { Redis = Value(args, ref i) };
                     break;
                 default:
                     throw new ArgumentException($"unknown option {args[i]}");

@@ -1,4 +1,5 @@
 using Brisko.Protocol;
+using Brisko.Server.Rooms;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -35,12 +36,14 @@ public sealed class ServiceHost : IAsyncDisposable
             builder.Logging.ClearProviders();
             builder.Logging.AddProvider(new HostLogProvider(hostLog));
         }
+        RoomService.AddTo(builder.Services, options.Redis);
         var app = builder.Build();
         try
         {
             var store = DamagedDatabase.OpenScoreStore(options.DatabasePath,
                 app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.ScoreStore"), options.Clock);
             GameService.Map(app, store, options.Clock);
+            RoomService.Map(app);
             await app.StartAsync();
         }
         catch
@@ -52,9 +55,9 @@ public sealed class ServiceHost : IAsyncDisposable
         return new ServiceHost(app, address.TrimEnd('/'));
     }
 
-    /// <summary>The six addresses the game needs, by setting name.</summary>
+    /// <summary>The addresses the game needs, by setting name: the six requests and the room hub.</summary>
     public IEnumerable<(string setting, string address)> GameAddresses() =>
-        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path));
+        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path));
 
     /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM) or the service is stopped.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
