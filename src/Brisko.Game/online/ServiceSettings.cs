@@ -57,9 +57,18 @@ public static class ServiceSettings
         }
     }
 
-    /// <summary>Points every address at one service.</summary>
-    public static void SetBase(string baseAddress)
+    /// <summary>
+    /// What the player's keys for the configured service are kept under: the first-contact address, or the name of
+    /// the game's own local service, whose port changes from start to start while its table stays.
+    /// </summary>
+    public static string KeyScope => localServiceName ?? Modules.linkPlayer;
+
+    static string? localServiceName;
+
+    /// <summary>Points every address at one service; <paramref name="localName"/> names the game's own local service.</summary>
+    public static void SetBase(string baseAddress, string? localName = null)
     {
+        localServiceName = localName;
         baseAddress = baseAddress.TrimEnd('/');
         foreach (var (name, path) in Addresses) Set(name, baseAddress.Length == 0 ? "" : baseAddress + path);
     }
@@ -73,6 +82,7 @@ public static class ServiceSettings
         "linkGetMissions" => Modules.linkGetMissions,
         "linkGetChallenge" => Modules.linkGetChallenge,
         RoomHubNames.Setting => Modules.linkRoom,
+        "linkPlayer" => Modules.linkPlayer,
         _ => "",
     };
 
@@ -87,6 +97,7 @@ public static class ServiceSettings
             case "linkGetMissions": Modules.linkGetMissions = value; break;
             case "linkGetChallenge": Modules.linkGetChallenge = value; break;
             case RoomHubNames.Setting: Modules.linkRoom = value; break;
+            case "linkPlayer": Modules.linkPlayer = value; break;
         }
     }
 
