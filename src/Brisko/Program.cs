@@ -38,6 +38,9 @@ public static class Program
 
         // Saves live in the data folder; the service addresses come from the settings file and the command line.
         Brisko.Platform.Storage.OpenDataFolder();
+        // The privacy document ships with the game; the settings file or --linkPrivacyPolicy may point elsewhere.
+        Brisko.Game.Core.Modules.linkPrivacyPolicy =
+            new Uri(Path.Combine(AppContext.BaseDirectory, "assets", "docs", "privacy.html")).AbsoluteUri;
         Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         var service = LocalService.StartIfUnconfigured(options.GameArgs);
         using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.LocalData.DataFolder.Resolve());

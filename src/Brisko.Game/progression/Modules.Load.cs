@@ -63,12 +63,15 @@ public static class ModulesLoad
 
     private static void LoadSettings()
     {
-        volumeBackground = LoadNumber("SaveSetVolumeBG", "1");
-        volumeAction = LoadNumber("SaveSetVolumeAT", "1");
-        reducedEffect = LoadNumber("SaveReducedEffect", "0");
-        valueSensitivity = LoadNumber("SaveSensitivity", "60");
-        countryEnemy = LoadNumber("SaveCountryEnemy", "1");
-        curvedWorld = LoadNumber("SaveCurvedWorld", "1");
+        // A saved setting outside its range (an edited or foreign save that passed its check) is pulled into it.
+        volumeBackground = Math.Clamp(LoadNumber("SaveSetVolumeBG", "1"), 0, 1);
+        volumeAction = Math.Clamp(LoadNumber("SaveSetVolumeAT", "1"), 0, 1);
+        reducedEffect = Math.Clamp(LoadNumber("SaveReducedEffect", "0"), 0, 2);
+        valueSensitivity = Math.Clamp(LoadNumber("SaveSensitivity", "60"), 0, 100);
+        countryEnemy = Math.Clamp(LoadNumber("SaveCountryEnemy", "1"), 0, 1);
+        curvedWorld = Math.Clamp(LoadNumber("SaveCurvedWorld", "1"), 0, 1);
+        fullScreen = Math.Clamp(LoadNumber(SavedSettings.fullScreenKey, "0"), 0, 1);
+        RunControls.Parse(Load(SavedSettings.controlsKey));
         clickRate = LoadNumber("SaveRateGame", "0");
         coinMaxInvite = LoadNumber("SaveCheckInviteFB", "5000");
     }

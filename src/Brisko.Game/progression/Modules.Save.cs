@@ -99,6 +99,7 @@ public static class ModulesSave
             Save("SaveSensitivity", Digits(valueSensitivity));
             Save("SaveCountryEnemy", Digits(countryEnemy));
             Save("SaveCurvedWorld", Digits(curvedWorld));
+            Save(SavedSettings.fullScreenKey, Digits(fullScreen));
         }
     }
 }
