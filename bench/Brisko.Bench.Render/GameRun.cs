@@ -23,7 +23,6 @@ internal static class GameRun
         Directory.CreateDirectory(folder);
         try
         {
-            PrepareDataFolder(folder);
             ServiceSettings.Load([]);
             var service = LocalService.StartIfUnconfigured([]);
             var driver = default(RunDriver);
@@ -37,6 +36,7 @@ internal static class GameRun
                 var code = DesktopHost.Run(options, h =>
                 {
                     host = h;
+                    PrepareDataFolder(h.World.Storage, folder);
                     Brisko.Game.Composition.MainGameScene.Register(h.World.Scenes);
                     GameScenes.Boot(h.World, []);
                     var go = new GameObject("BenchRunDriver", h.World);
@@ -68,6 +68,8 @@ internal static class GameRun
             }
             finally
             {
+                // The store is closed before its folder is deleted.
+                host?.World.Storage.Dispose();
                 service?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }
             if (driver is null || host is null || driver.Measured.Count == 0)
@@ -82,16 +84,15 @@ internal static class GameRun
         }
         finally
         {
-            Storage.UseMemory();
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
     }
 
     /// <summary>A saved game that has been through the guided first run, as after a player's first session.</summary>
-    private static void PrepareDataFolder(string folder)
+    private static void PrepareDataFolder(Storage storage, string folder)
     {
-        Storage.OpenDataFolder(folder);
-        SaveLoadData.UseDeviceKey(Storage.DeviceId);
+        storage.OpenDataFolder(folder);
+        SaveLoadData.UseDeviceKey(storage.DeviceId);
         Modules.gameGuide = "NO";
         Modules.SaveGameGuide();
         // Keys for a revive after every crash; each costs twice the last, so this keeps a run going a good while.

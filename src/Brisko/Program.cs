@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        BootTimes.Mark("main");
         AppOptions options;
         try
         {
@@ -36,21 +37,26 @@ public static class Program
             });
         }
 
-        // Saves live in the data folder; the service addresses come from the settings file and the command line.
-        Brisko.Platform.Storage.OpenDataFolder();
+        // The service addresses come from the settings file and the command line; saves live in the data folder.
         // The privacy document ships with the game; the settings file or --linkPrivacyPolicy may point elsewhere.
         Brisko.Game.Core.Modules.linkPrivacyPolicy =
             new Uri(Path.Combine(AppContext.BaseDirectory, "assets", "docs", "privacy.html")).AbsoluteUri;
         Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
-        var service = LocalService.StartIfUnconfigured(options.GameArgs);
+        // The service starts beside the window and the fonts; the game is pointed at it just before its scene is built.
+        var service = LocalService.StartInBackground(options.GameArgs);
         using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.LocalData.DataFolder.Resolve());
         try
         {
             return DesktopHost.Run(options, host =>
             {
                 host.World.Analytics.Sink = analytics;
+                host.World.Storage.OpenDataFolder();
+                service?.Join();
+                BootTimes.Mark("service");
                 Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);
                 Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
+                host.MenuReady = () => Brisko.Game.Core.Modules.statusGame == Brisko.Game.Core.StatusGame.menu
+                    && Brisko.Game.Composition.PageMainGame.Current is { IsActiveAndEnabled: true };
             });
         }
         finally

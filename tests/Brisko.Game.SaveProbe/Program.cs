@@ -11,7 +11,9 @@ if (args.Length != 4)
     return 2;
 }
 
-Storage.OpenDataFolder(args[0]);
+// The game saves through the running world's storage, here the one world of a headless host.
+var host = new HeadlessHost();
+host.World.Storage.OpenDataFolder(args[0]);
 Modules.CountStart();
 Modules.LoadDataSave();
 

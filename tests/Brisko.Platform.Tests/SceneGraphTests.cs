@@ -15,6 +15,18 @@ public class SceneGraphTests
         public int Value;
     }
 
+    sealed class PartHolder : Component
+    {
+        public readonly HolderPart Part = new();
+    }
+
+    sealed class HolderPart : ComponentPart
+    {
+        public int Count;
+        public GameObject? Target;
+        public List<int> Seen = new();
+    }
+
     static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
@@ -40,6 +52,29 @@ public class SceneGraphTests
         child.Transform.SetParent(other.Transform, keepWorld: false);
         Near(new Vector3(11, 5, 0), child.Transform.Position);
         Assert.Equal(new Vector3(0, 90, 0), parent.Transform.LocalEulerAngles);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_owns_a_copy_of_each_part_of_its_components()
+    {
+        _ = new HeadlessHost();
+        var template = new GameObject("Hero");
+        var inside = new GameObject("Collider", template.Transform);
+        var holder = template.AddComponent<PartHolder>();
+        holder.Part.Count = 4;
+        holder.Part.Target = inside;
+        holder.Part.Seen.Add(5);
+
+        var copy = GameObject.Instantiate(template).GetComponent<PartHolder>()!;
+        Assert.NotSame(holder.Part, copy.Part);
+        Assert.Equal(4, copy.Part.Count);
+        Assert.Same(copy.GameObject.FindDescendant("Collider"), copy.Part.Target);
+
+        copy.Part.Count = 8;
+        copy.Part.Seen.Clear();
+        Assert.Equal(4, holder.Part.Count);
+        Assert.Equal(new[] { 5 }, holder.Part.Seen);
+        Assert.Same(inside, holder.Part.Target);
     }
 
     [Fact]

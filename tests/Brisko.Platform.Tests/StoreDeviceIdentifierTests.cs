@@ -49,21 +49,22 @@ public class StoreDeviceIdentifierTests
     public void Opening_the_data_folder_sets_the_store_and_identifier_the_game_uses()
     {
         using var f = new StoreFixture();
+        var storage = new HeadlessHost().World.Storage;
         try
         {
-            Storage.OpenDataFolder(f.Folder);
-            Assert.IsType<SqliteKeyValueStore>(Storage.Store);
-            Storage.Store.SetString("SaveKey", "3");
-            var id = Storage.DeviceId;
-            Storage.OpenDataFolder(f.Folder);
-            Assert.Equal("3", Storage.Store.GetString("SaveKey"));
-            Assert.Equal(id, Storage.DeviceId);
+            storage.OpenDataFolder(f.Folder);
+            Assert.IsType<SqliteKeyValueStore>(storage.Store);
+            storage.Store.SetString("SaveKey", "3");
+            var id = storage.DeviceId;
+            storage.OpenDataFolder(f.Folder);
+            Assert.Equal("3", storage.Store.GetString("SaveKey"));
+            Assert.Equal(id, storage.DeviceId);
         }
         finally
         {
-            Storage.UseMemory();
+            storage.UseMemory();
         }
-        Assert.Equal(Storage.HeadlessDeviceId, Storage.DeviceId);
-        Assert.False(Storage.Store.HasKey("SaveKey"));
+        Assert.Equal(Storage.HeadlessDeviceId, storage.DeviceId);
+        Assert.False(storage.Store.HasKey("SaveKey"));
     }
 }

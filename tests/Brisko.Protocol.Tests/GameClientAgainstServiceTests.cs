@@ -11,14 +11,13 @@ namespace Brisko.Protocol.Tests;
 /// The game's own request code against the service as the desktop app starts it, on loopback: every request goes
 /// out as the protocol describes it, reaches its handler, and comes back as the game reads it.
 /// </summary>
-public sealed class GameClientAgainstServiceTests : IAsyncLifetime
+public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLifetime
 {
     static readonly DateOnly day = new(2025, 3, 14);
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "brisko-protocol-" + Guid.NewGuid().ToString("N"));
     readonly WireRecorder wire = new();
     readonly HttpService gameHttp;
-    readonly HttpService previousHttp = HttpService.Shared;
     readonly HeadlessHost game = new(frameSeconds: 0.05f);
     readonly RoutineOwner routines;
     ServiceHost service = null!;
@@ -26,6 +25,7 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
     public GameClientAgainstServiceTests()
     {
         gameHttp = new HttpService(TimeSpan.FromSeconds(15), wire);
+        game.World.Http = gameHttp;
         routines = new GameObject("requests", game.World).AddComponent<RoutineOwner>();
     }
 
@@ -34,17 +34,12 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         service = await ServiceHost.StartAsync(ServiceOptions.Embedded(Database, _ => { }) with { Clock = new FixedDay(day) });
-        HttpService.Shared = gameHttp;
         ServiceSettings.SetBase(service.Address);
-        Storage.UseMemory();
     }
 
     public async Task DisposeAsync()
     {
-        ServiceSettings.SetBase("");
-        HttpService.Shared = previousHttp;
         gameHttp.Dispose();
-        Storage.UseMemory();
         await service.DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
@@ -53,7 +48,7 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
     /// <summary>Each request as the game makes it.</summary>
     static readonly (ServiceRequest request, Func<WebRequest> send)[] gameRequests =
     [
-        (ServiceRequests.ScorePost, () => WebServiceRequests.PostScore(Storage.DeviceId, GetCountryPlayer.StoredCode())),
+        (ServiceRequests.ScorePost, () => WebServiceRequests.PostScore(Engine.Storage.DeviceId, GetCountryPlayer.StoredCode())),
         (ServiceRequests.WorldList, WebServiceRequests.GetWorldList),
         (ServiceRequests.CountryList, () => WebServiceRequests.GetCountryList(GetCountryPlayer.StoredCode())),
         (ServiceRequests.TwoPlayerList, WebServiceRequests.GetTwoPlayerList),
@@ -140,7 +135,7 @@ public sealed class GameClientAgainstServiceTests : IAsyncLifetime
     /// <summary>The post as the leaderboard page makes it, confirmation and counters included.</summary>
     bool PostScore(string deviceId)
     {
-        Storage.DeviceId = deviceId;
+        game.World.Storage.DeviceId = deviceId;
         bool? confirmed = null;
         routines.StartRoutine(ScorePost.Run(ok => confirmed = ok));
         Assert.True(RunUntil(() => confirmed.HasValue), "the score post got no answer");

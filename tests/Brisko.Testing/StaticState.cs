@@ -26,8 +26,6 @@ public static class StaticState
         ("GameObject", "createdCount", "counts up for the whole process; the figures read differences of it"),
         ("Transform", "changeStamp", "stamps only grow: going back could make an old cached stamp match a new change"),
         ("PhysicsWorld", "shapeVersion", "the same, for collider shapes"),
-        ("Storage", "Store", "a fixture opens the store it saves in, and a restart in a test keeps the saves"),
-        ("Storage", "DeviceId", "goes with the store"),
         ("UiSystem", "systems", "each world's interface system, found by its world and let go with it"),
         ("Lifecycle", "callsByType", "which callbacks a component type has: reflection, the same in every world"),
         ("MethodBinder", "cache", "bound methods by name: reflection, the same in every world"),
@@ -42,6 +40,7 @@ public static class StaticState
         ("InterfaceIcons", "*", "pictures drawn in code"),
         ("HeroDialogs", "controller", "an animation controller built from code; animators only read it"),
         ("MainScreenAnimations", "*", "animation controllers built from code; animators only read them"),
+        ("InterfaceTemplates", "buyButton", "the same"),
     ];
 
     static Entry[]? entries;

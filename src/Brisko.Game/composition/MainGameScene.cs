@@ -2,6 +2,7 @@ using System.Numerics;
 using Brisko.Game.Content;
 using Brisko.Game.Core;
 using Brisko.Game.Online;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Composition;
@@ -30,6 +31,7 @@ public static class MainGameScene
         var templates = new GameObject("Templates", world);
         templates.SetActive(false);
         Modules.listHeroUse = HeroTemplates.BuildAll(templates.Transform);
+        Modules.listSkisUse = HoverboardTemplates.BuildAll(templates.Transform);
 
         var rig = new GameObject("CameraRig", world);
         // Built switched off, so the main screen wakes up with every part of the scene already handed to it.
@@ -49,13 +51,34 @@ public static class MainGameScene
         page.containMainGame = containMainGame;
         page.enemyLeft = PoliceTemplates.BuildChaser(templates.Transform);
         page.policeCar = PoliceTemplates.BuildPoliceCar(templates.Transform);
+        page.itemShoeLeft = PowerUpModels.Shoe(templates.Transform, left: true);
+        page.itemShoeRight = PowerUpModels.Shoe(templates.Transform, left: false);
+        page.itemMagnet = PowerUpModels.Magnet(templates.Transform);
+        page.itemRocket = PowerUpModels.Jetpack(templates.Transform);
+        page.itemCable = PowerUpModels.Hoverbike(templates.Transform);
         MainScreenInterface.Build(page);
         page.containHighScore = HighScorePageContent.Build(world);
         page.containOpenBox = MysteryBoxPageContent.Build(world);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
+        PrewarmWornCopies(page, templates);
 
         cameraObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Copies of everything a run puts on the hero or the screen for a power-up, made now so that taking one in play
+    /// creates no object: a board for the menu and one to ride, one of each power-up model, the timer panels.
+    /// </summary>
+    static void PrewarmWornCopies(PageMainGame page, GameObject templates)
+    {
+        var shelf = new GameObject("WornCopies", templates.World);
+        shelf.SetActive(false);
+        foreach (var board in Modules.listSkisUse) PickupModelPool.Prewarm(board, 2, shelf);
+        foreach (var model in (GameObject?[])[page.itemShoeLeft, page.itemShoeRight, page.itemMagnet, page.itemRocket,
+                     page.itemCable])
+            if (model != null) PickupModelPool.Prewarm(model, 1, shelf);
+        TimerPanels.Prewarm(page.panelShowEatItemsLeft, page.panelShowEatItemsRight, shelf);
     }
 }

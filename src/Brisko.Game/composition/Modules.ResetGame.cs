@@ -48,10 +48,11 @@ public static class ModulesReset
                 panel?.SetActive(false);
             }
 
-            if (gameGuide == "YES" && panelGameGuide != null) ResetGameGuide(panelGameGuide);
+            if (GameGuide.Pending && panelGameGuide != null) ResetGameGuide(panelGameGuide);
 
             DestroyChildren(containButtonBuy);
-            DestroyChildren(containMesItems);
+            // The timer panels are pooled copies: they go back to the pool.
+            TimerPanels.DiscardAll();
             ShowMultiplier();
 
             if (poolOthers != null && !poolOthers.IsDestroyed) poolOthers.GetComponent<HighItemsController>()?.ResetAllItems();
@@ -62,7 +63,7 @@ public static class ModulesReset
         /// <summary>Back to the first step of the guided first run, with every hint of the guide showing.</summary>
         private static void ResetGameGuide(GameObject guide)
         {
-            stepGuide = 0;
+            stepGuide = GameGuide.stepSwipeLeft;
             foreach (Transform child in guide.Transform.Children) child.GameObject.SetActive(true);
             ShowGuideStart(guide);
         }

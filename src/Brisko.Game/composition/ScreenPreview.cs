@@ -50,7 +50,9 @@ public sealed class ScreenPreview : Component
             }
             else rest.Add(args[i]);
         }
-        if (requested != null) Storage.UseMemory(ServiceSettings.AnyConfigured ? ScorePost.noDevice : Storage.HeadlessDeviceId);
+        if (requested != null)
+            Engine.Storage.UseMemory(ResultPagePreview.serviceIsThrowaway || !ServiceSettings.AnyConfigured
+                ? Storage.HeadlessDeviceId : ScorePost.noDevice);
         return [.. rest];
     }
 

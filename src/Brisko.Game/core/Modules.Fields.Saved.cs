@@ -33,7 +33,7 @@ public static partial class Modules
     public static List<string> listSkisUnlock = ["001"];
 
     /// <summary>"YES" while the guided first run has not been completed, "NO" afterwards.</summary>
-    public static string gameGuide = "YES";
+    public static string gameGuide = GameGuide.pending;
     public static int stepGuide = 0;
 
     // (minimum, maximum) seconds of each power-up before the upgrade bonus: X is the minimum, Y the maximum.

@@ -11,7 +11,12 @@ public static partial class Modules
     /// <summary>Music on (1) or off (0); used directly as the music volume.</summary>
     public static int volumeBackground = 1;
     public static int volumeAction = 1;
-    public static int reducedEffect = 0;
+    /// <summary>The level of effects: <see cref="effectsHigh"/>, <see cref="effectsMedium"/> or <see cref="effectsLow"/>.</summary>
+    public static int reducedEffect = effectsHigh;
+    public const int effectsHigh = 0;
+    public const int effectsMedium = 1;
+    /// <summary>No two-sided scenery and no pickup effects.</summary>
+    public const int effectsLow = 2;
     public static int skyEffect = 0;
     public static int valueSensitivity = 60;
     /// <summary>0: rivals are friends, 1: rivals come from the player's country.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Core;
 
@@ -16,8 +17,8 @@ public static class RivalAvatar
     /// <summary>A routine that downloads <paramref name="url"/>, polling every 0.1 s, and shows it on the panel.</summary>
     public static IEnumerator Load(string url, GameObject panel)
     {
-        if (string.IsNullOrEmpty(url) || url == "Null") yield break;
-        var request = HttpService.Shared.Get(url);
+        if (string.IsNullOrEmpty(url) || url == ServiceWords.NoValue) yield break;
+        var request = panel.World.Http.Get(url);
         while (!request.IsDone) yield return Wait.Seconds(Modules.requestTime);
         if (!request.Succeeded || panel.IsDestroyed) yield break;
         var picture = PictureCodec.TryDecodeTexture(request.Bytes, "Avatar");

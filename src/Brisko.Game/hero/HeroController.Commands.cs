@@ -13,36 +13,36 @@ public sealed partial class HeroController
     void MoveSideways(bool left, bool checkMoreMove)
     {
         if (Modules.statusGame != StatusGame.play) return;
-        if (!doneBackHero || !doneMoveLeftRight)
+        if (!pushBack.doneBackHero || !lane.doneMoveLeftRight)
         {
-            if (checkMoreMove) addMoreMove = left ? 1 : 2;
+            if (checkMoreMove) addMoreMove = left ? RunnerMove.left : RunnerMove.right;
             return;
         }
-        bool outerLane = left ? numberLaneOld < 0 : numberLaneOld >= 1;
+        bool outerLane = left ? lane.numberLaneOld < 0 : lane.numberLaneOld >= 1;
         if (outerLane && (InGuide || Modules.useBonus || Modules.useJumper || Modules.useRocket || Modules.useCable))
             return;
-        if (InGuide && Modules.stepGuide == (left ? 0 : 1))
+        if (InGuide && Modules.stepGuide == (left ? GameGuide.stepSwipeLeft : GameGuide.stepSwipeRight))
         {
             Modules.stepGuide += 1;
             SetGuide(left ? AllLanguages.playSwipeRight : AllLanguages.playSwipeUp, left ? 180 : 270);
         }
         PlaySound(Modules.audioSwipeMove);
         MoveHero(left);
-        bool jumpingOnFoot = !doneJumpHero && !Modules.useJumper && !Modules.useRocket && !Modules.useCable;
-        if (!jumpingOnFoot && !checkFalling) PlayLaneChangeClip(left);
+        bool jumpingOnFoot = !jump.doneJumpHero && !Modules.useJumper && !Modules.useRocket && !Modules.useCable;
+        if (!jumpingOnFoot && !jump.checkFalling) PlayLaneChangeClip(left);
     }
 
     public void MoveUp(bool checkMoreMove)
     {
         if (Modules.statusGame != StatusGame.play) return;
-        if (!doneBackHero || !doneJumpHero || !CheckAniAllowJump())
+        if (!pushBack.doneBackHero || !jump.doneJumpHero || !CheckAniAllowJump())
         {
-            if (checkMoreMove) addMoreMove = 3;
+            if (checkMoreMove) addMoreMove = RunnerMove.up;
             return;
         }
-        if (InGuide && Modules.stepGuide == 2)
+        if (InGuide && Modules.stepGuide == GameGuide.stepSwipeUp)
         {
-            Modules.stepGuide = 3;
+            Modules.stepGuide = GameGuide.stepSwipeDown;
             SetGuide(AllLanguages.playSwipeDown, 90);
         }
         PlaySound(Modules.audioSwipeUp);
@@ -54,14 +54,14 @@ public sealed partial class HeroController
     public void MoveDown(bool checkMoreMove)
     {
         if (Modules.statusGame != StatusGame.play) return;
-        if (!doneBackHero || isDown || !CheckAniAllowDown())
+        if (!pushBack.doneBackHero || isDown || !CheckAniAllowDown())
         {
-            if (checkMoreMove) addMoreMove = 4;
+            if (checkMoreMove) addMoreMove = RunnerMove.down;
             return;
         }
-        if (InGuide && Modules.stepGuide == 3)
+        if (InGuide && Modules.stepGuide == GameGuide.stepSwipeDown)
         {
-            Modules.stepGuide = 4;
+            Modules.stepGuide = GameGuide.stepDoubleTap;
             SetGuide(AllLanguages.playUseHoverboard, null);
         }
         PlaySound(Modules.audioSwipeDown);
@@ -75,10 +75,10 @@ public sealed partial class HeroController
             t.LocalPosition = t.LocalPosition with { Y = originPointY * 0.5f };
         }
         isDown = true;
-        mesStartJump = false;
-        doneJumpHero = true;
-        addMoreMove = 0;
-        if (handleJumpSkisWall != 0) EndWallRide(1f);
+        jump.mesStartJump = false;
+        jump.doneJumpHero = true;
+        addMoreMove = RunnerMove.none;
+        if (jump.handleJumpSkisWall != WallSide.none) EndWallRide(1f);
     }
 
     /// <summary>Runs the command that came too early, once the hero is free for it.</summary>
@@ -87,22 +87,22 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.play) return;
         // The lane the hero is in, or the one it is on its way to: a landing in the middle of a lane change out of an
         // outer lane must not drop a swipe back into it.
-        int lane = numberLaneNew;
+        int laneNow = lane.numberLaneNew;
         switch (addMoreMove)
         {
             // A queued swipe towards the outer lane the hero has just reached is dropped, not kept for later.
-            case 1:
-                if (lane != -1) MoveLeft(true);
-                else addMoreMove = 0;
+            case RunnerMove.left:
+                if (laneNow != -1) MoveLeft(true);
+                else addMoreMove = RunnerMove.none;
                 break;
-            case 2:
-                if (lane != 1) MoveRight(true);
-                else addMoreMove = 0;
+            case RunnerMove.right:
+                if (laneNow != 1) MoveRight(true);
+                else addMoreMove = RunnerMove.none;
                 break;
-            case 3:
+            case RunnerMove.up:
                 MoveUp(true);
                 break;
-            case 4:
+            case RunnerMove.down:
                 MoveDown(true);
                 break;
         }

@@ -28,20 +28,20 @@ public sealed partial class HeroController
             checkEnterExitCol = other;
             return;
         }
-        doneJumpHero = true;
-        if (Modules.statusGame != StatusGame.flyScene && handleJumpSkisWall == 0) mesAniRunNow = TypeAniRun.none;
-        typeCollider = ClassifyContact(collision, info);
-        if (typeCollider == TypeCollider.bottom)
+        jump.doneJumpHero = true;
+        if (Modules.statusGame != StatusGame.flyScene && jump.handleJumpSkisWall == WallSide.none) mesAniRunNow = TypeAniRun.none;
+        pushBack.typeCollider = ClassifyContact(collision, info);
+        if (pushBack.typeCollider == TypeCollider.bottom)
         {
             checkEnterExitCol = other;
             standingOn = other;
         }
         if (Modules.useJumper || Modules.useRocket || Modules.useCable) return;
 
-        switch (typeCollider)
+        switch (pushBack.typeCollider)
         {
             case TypeCollider.bottom:
-                if (!checkFalling) break;
+                if (!jump.checkFalling) break;
                 if (Modules.statusGame == StatusGame.flyScene)
                 {
                     if (mesAniRunNow == TypeAniRun.balloonDriver) BalloonLanding(other);
@@ -51,7 +51,7 @@ public sealed partial class HeroController
                 break;
             case TypeCollider.left:
             case TypeCollider.right:
-                SideContact(typeCollider, info);
+                SideContact(pushBack.typeCollider, info);
                 break;
             case TypeCollider.front:
                 if (info == null) break;
@@ -73,11 +73,11 @@ public sealed partial class HeroController
     {
         if (collision.GameObject == standingOn) standingOn = null;
         if (onlyShowMenu >= 1 || Modules.statusGame != StatusGame.play) return;
-        if (collision.GameObject != checkEnterExitCol || mesStartMove || mesStartJump || mesStartBack) return;
+        if (collision.GameObject != checkEnterExitCol || lane.mesStartMove || jump.mesStartJump || pushBack.mesStartBack) return;
         SetRigibodyNormal();
         AddForceHero(7);
         if (isDown || CheckNearGround(5.5f)) return;
-        checkFalling = true;
+        jump.checkFalling = true;
         SetAniFalling();
         ResetCameraFollow();
     }
@@ -90,7 +90,7 @@ public sealed partial class HeroController
     {
         var other = collision.GameObject;
         var otherPosition = other.Transform.Position;
-        bool fromOwnLane = MathF.Abs(otherPosition.X - oldPointBefore.X) < 1.5f;
+        bool fromOwnLane = MathF.Abs(otherPosition.X - lane.oldPointBefore.X) < 1.5f;
         var type = TypeCollider.front;
         if (collision.Contacts.Length > 0 && myCollider != null)
         {
@@ -137,7 +137,7 @@ public sealed partial class HeroController
 
     void SideContact(TypeCollider side, BarrierInformation? info)
     {
-        if (!doneBackHero)
+        if (!pushBack.doneBackHero)
         {
             // Another piece of the obstacle that pushed the hero back (the next step of a ramp) is the same knock.
             if (info?.parentBarrier != null && info.parentBarrier == pushedBackBy) return;
@@ -146,7 +146,7 @@ public sealed partial class HeroController
             else ColliderWithBarrier(TypeFalling.backScene);
             return;
         }
-        if (handleJumpSkisWall != 0) return;
+        if (jump.handleJumpSkisWall != WallSide.none) return;
         if (info != null && info.supportSkis && Modules.useSkis)
         {
             StartWallRide(side);
@@ -154,11 +154,11 @@ public sealed partial class HeroController
         }
         ColliderObjectSlowSpeed();
         GetCollWhenBack();
-        if (!doneBackHero) return;
+        if (!pushBack.doneBackHero) return;
         BackHero(1);
         pushedBackBy = info?.parentBarrier;
-        doneMoveLeftRight = true;
-        stopMoveLeftRight = true;
+        lane.doneMoveLeftRight = true;
+        lane.stopMoveLeftRight = true;
     }
 
     void Land()
@@ -182,10 +182,10 @@ public sealed partial class HeroController
     /// <summary>Landing: the hero stands on what it touched and runs again.</summary>
     public void HandleOnTerrain()
     {
-        oldPointBefore = LanePoint(numberLaneOld, Transform.Position.Y);
-        mesStartJump = false;
-        doneJumpHero = true;
-        checkFalling = false;
+        lane.oldPointBefore = LanePoint(lane.numberLaneOld, Transform.Position.Y);
+        jump.mesStartJump = false;
+        jump.doneJumpHero = true;
+        jump.checkFalling = false;
         ResetCameraFollow();
         statusHero = StatusHero.run;
     }

@@ -16,14 +16,14 @@ public sealed partial class HeroController
             SetDownBonusRoad(1);
             return;
         }
-        mesStartJump = false;
-        doneJumpHero = true;
+        jump.mesStartJump = false;
+        jump.doneJumpHero = true;
         SetBackObjectFollow();
-        if (doneBackHero)
+        if (pushBack.doneBackHero)
         {
             BackHero(1);
-            doneMoveLeftRight = true;
-            stopMoveLeftRight = true;
+            lane.doneMoveLeftRight = true;
+            lane.stopMoveLeftRight = true;
         }
         CancelInvoke();
         float offerDelay;
@@ -67,10 +67,10 @@ public sealed partial class HeroController
             camera.ResetTimeFollow();
             camera.SetObjectFollow(Modules.mainCharacter);
         }
-        if (itemCamera != null)
+        if (items.itemCamera != null)
         {
-            GameObject.Destroy(itemCamera);
-            itemCamera = null;
+            GameObject.Destroy(items.itemCamera);
+            items.itemCamera = null;
         }
     }
 

@@ -9,7 +9,7 @@ namespace Brisko.Game.Hero;
 // The guided first run: the swipes the guide asks for advance it, one step at a time.
 public sealed partial class HeroController
 {
-    static bool InGuide => Modules.gameGuide == "YES";
+    static bool InGuide => GameGuide.Pending;
 
     /// <summary>Shows the guide's next text and points its arrow; a null angle hides the arrow.</summary>
     static void SetGuide(string[] text, float? arrowAngle)
@@ -32,12 +32,10 @@ public sealed partial class HeroController
     }
 
     /// <summary>The double tap's step of the guide; the hoverboard itself starts only once the guide allows it.</summary>
-    /// <returns>True when the guide has taken the tap.</returns>
-    bool GuideDoubleTap()
+    void GuideDoubleTap()
     {
-        if (!InGuide) return false;
-        if (Modules.stepGuide != 4) return Modules.stepGuide < 5;
-        Modules.stepGuide = 5;
+        if (!InGuide || Modules.stepGuide != GameGuide.stepDoubleTap) return;
+        Modules.stepGuide = GameGuide.stepHeadStart;
         if (Modules.totalHeadStart >= 1)
         {
             Modules.SetAllowHoverbike(true);
@@ -48,11 +46,10 @@ public sealed partial class HeroController
         else
         {
             SetGuide(AllLanguages.playBeginMove, null);
-            Modules.gameGuide = "NO";
+            Modules.gameGuide = GameGuide.done;
             Modules.SaveGameGuide();
             Invoke(nameof(RemoveGuide), 1f);
         }
-        return true;
     }
 
     void RemoveGuide()

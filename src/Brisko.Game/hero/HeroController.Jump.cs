@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Hero;
@@ -11,17 +12,17 @@ public sealed partial class HeroController
     {
         RemoveForceHero(true);
         ResetDown(false, false);
-        checkFalling = false;
+        jump.checkFalling = false;
         float y = Transform.Position.Y;
-        if (doneMoveLeftRight && doneJumpHero && doneBackHero) oldPointBefore = LanePoint(numberLaneOld, y);
+        if (lane.doneMoveLeftRight && jump.doneJumpHero && pushBack.doneBackHero) lane.oldPointBefore = LanePoint(lane.numberLaneOld, y);
         if (body != null) body.IsKinematic = false;
-        countTimeFallNormal = 0;
-        speedJump = numSpeedAct * speedJumpNormal;
-        timeLerpJump = 1;
-        maxHeightJump = y + jumpNormalHeight;
+        jump.countTimeFallNormal = 0;
+        jump.speedJump = numSpeedAct * speedJumpNormal;
+        jump.timeLerpJump = 1;
+        jump.maxHeightJump = y + jumpNormalHeight;
         bool flight = false;
 
-        if (Modules.statusGame == StatusGame.bonusEffect && !overBonusRoad)
+        if (Modules.statusGame == StatusGame.bonusEffect && !jump.overBonusRoad)
         {
             SetJump(speedJumpBonus, kinematic: true, 0.02f, jumpBonusHeight);
             Modules.startBonusRoad = false;
@@ -35,7 +36,7 @@ public sealed partial class HeroController
         else if (Modules.useJumper)
         {
             SetJump(speedJumpJumper, kinematic: true, 0.03f, jumpJumperHeight);
-            countTimeFallJumper = 0;
+            jump.countTimeFallJumper = 0;
             PlaySound(Modules.audioTrapoline);
             flight = true;
         }
@@ -57,44 +58,44 @@ public sealed partial class HeroController
             // of tolerance keeps a ceiling placed exactly at the limit on the low side despite float rounding).
             if (!ProbeUp(out var hit) || hit.Point.Y - (y + jumpPowerHeight + 3.6f) > 1e-3f)
                 SetJump(speedJumpPower, kinematic: false, 1f, y + jumpPowerHeight);
-            countTimeFallPower = 0;
+            jump.countTimeFallPower = 0;
         }
 
-        doneJumpHero = false;
+        jump.doneJumpHero = false;
         if (body != null)
         {
             body.UseGravity = false;
             body.Interpolate = false;
         }
-        mesStartJump = true;
-        addMoreMove = 0;
-        timeBeginJump = 1;
+        jump.mesStartJump = true;
+        addMoreMove = RunnerMove.none;
+        jump.timeBeginJump = 1;
         var camera = Camera;
-        if (camera != null) camera.timeFollow = flight ? timeLerpJump * Transform.Position.Y : timeLerpJump;
+        if (camera != null) camera.timeFollow = flight ? jump.timeLerpJump * Transform.Position.Y : jump.timeLerpJump;
     }
 
     void SetJump(float speedFactor, bool kinematic, float lerp, float height)
     {
-        speedJump = numSpeedAct * speedFactor;
+        jump.speedJump = numSpeedAct * speedFactor;
         if (body != null) body.IsKinematic = kinematic;
-        timeLerpJump = lerp;
-        maxHeightJump = height;
+        jump.timeLerpJump = lerp;
+        jump.maxHeightJump = height;
     }
 
     void RunJumpHero()
     {
         if (Modules.statusGame == StatusGame.flyScene)
         {
-            mesStartJump = false;
+            jump.mesStartJump = false;
             return;
         }
-        if (!mesStartJump) return;
-        timeBeginJump = MathF.Min(timeBeginJump + 0.01f, 1.5f);
+        if (!jump.mesStartJump) return;
+        jump.timeBeginJump = MathF.Min(jump.timeBeginJump + 0.01f, 1.5f);
         var p = Transform.Position;
-        Transform.Position = MoveTowards(p, new Vector3(p.X, maxHeightJump, 0),
-            World.Time.DeltaTime * speedJump / timeBeginJump);
+        Transform.Position = MoveTowards(p, new Vector3(p.X, jump.maxHeightJump, 0),
+            World.Time.DeltaTime * jump.speedJump / jump.timeBeginJump);
         float y = Transform.Position.Y;
-        if (maxHeightJump - y <= 0)
+        if (jump.maxHeightJump - y <= 0)
         {
             SetFallJumpHero();
             return;
@@ -105,7 +106,7 @@ public sealed partial class HeroController
         if (!climbingFlight) return;
         var camera = Camera;
         if (camera == null) return;
-        camera.timeFollow = timeLerpJump * y;
+        camera.timeFollow = jump.timeLerpJump * y;
         var angles = camera.Transform.LocalEulerAngles;
         float pitch = angles.X > 180f ? angles.X - 360f : angles.X;
         camera.Transform.LocalEulerAngles = angles with { X = MathF.Max(0f, pitch - 70f * World.Time.DeltaTime) };
@@ -113,15 +114,15 @@ public sealed partial class HeroController
 
     void SetFallJumpHero()
     {
-        if (handleJumpSkisWall != 0)
+        if (jump.handleJumpSkisWall != WallSide.none)
         {
-            handleJumpSkisWall = 0;
+            jump.handleJumpSkisWall = WallSide.none;
             EndWallRide(0.5f);
             return;
         }
         RemoveSpeedSlow();
         if (FlightPanelHolds()) return;
-        if (Modules.statusGame == StatusGame.bonusEffect && !overBonusRoad)
+        if (Modules.statusGame == StatusGame.bonusEffect && !jump.overBonusRoad)
         {
             BonusRoadEntryAtTop();
             return;
@@ -129,27 +130,27 @@ public sealed partial class HeroController
         float dt = World.Time.DeltaTime;
         if (Modules.useJumper)
         {
-            if (countTimeFallJumper < timeFallJumper)
+            if (jump.countTimeFallJumper < jump.timeFallJumper)
             {
-                countTimeFallJumper += dt;
+                jump.countTimeFallJumper += dt;
                 return;
             }
         }
-        else if (Modules.usePower && countTimeFallPower < timeFallPower)
+        else if (Modules.usePower && jump.countTimeFallPower < jump.timeFallPower)
         {
-            countTimeFallPower += dt;
+            jump.countTimeFallPower += dt;
             return;
         }
-        if (countTimeFallNormal < timeFallNormal)
+        if (jump.countTimeFallNormal < jump.timeFallNormal)
         {
-            countTimeFallNormal += dt;
+            jump.countTimeFallNormal += dt;
             return;
         }
 
-        mesStartJump = false;
-        checkFalling = true;
+        jump.mesStartJump = false;
+        jump.checkFalling = true;
         SetRigibodyNormal();
-        oldPointBefore = LanePoint(numberLaneOld, Transform.Position.Y);
+        lane.oldPointBefore = LanePoint(lane.numberLaneOld, Transform.Position.Y);
         AddForceHero(7);
         if (Modules.useJumper) { RemoveJumperItem(true); ResetCameraFollow(); }
         else if (Modules.useRocket) { RemoveRocketItem(true); ResetCameraFollow(); }
@@ -158,10 +159,5 @@ public sealed partial class HeroController
     }
 
     /// <summary>True while a jetpack or hoverbike timer holds the flight at its height.</summary>
-    bool FlightPanelHolds()
-    {
-        bool holding = false;
-        CheckFlightPanel(ref holding);
-        return holding;
-    }
+    static bool FlightPanelHolds() => TimerPanels.AnyOpen(TypeItems.jetpack, TypeItems.hoverbike);
 }

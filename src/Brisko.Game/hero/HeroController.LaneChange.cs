@@ -8,43 +8,43 @@ public sealed partial class HeroController
 {
     void MoveHero(bool moveLeft)
     {
-        if (handleJumpSkisWall != 0)
+        if (jump.handleJumpSkisWall != WallSide.none)
         {
-            numberLaneNew = numberLaneOld;
-            if (moveLeft ? handleJumpSkisWall == 1 : handleJumpSkisWall == 2) return;
+            lane.numberLaneNew = lane.numberLaneOld;
+            if (jump.handleJumpSkisWall == (moveLeft ? WallSide.left : WallSide.right)) return;
         }
         ResetDown(false, false);
-        speedMove = numSpeedAct * speedMoveLeftRight;
+        lane.speedMove = numSpeedAct * speedMoveLeftRight;
         ResetCameraFollow();
-        oldPointBefore = LanePoint(numberLaneOld, Transform.Position.Y);
-        doneMoveLeftRight = false;
-        numberLaneNew = numberLaneOld + (moveLeft ? -1 : 1);
-        sightCheckMove = moveLeft ? -1 : 1;
-        stopMoveLeftRight = false;
-        mesStartMove = true;
-        addMoreMove = 0;
+        lane.oldPointBefore = LanePoint(lane.numberLaneOld, Transform.Position.Y);
+        lane.doneMoveLeftRight = false;
+        lane.numberLaneNew = lane.numberLaneOld + (moveLeft ? -1 : 1);
+        lane.sightCheckMove = moveLeft ? -1 : 1;
+        lane.stopMoveLeftRight = false;
+        lane.mesStartMove = true;
+        addMoreMove = RunnerMove.none;
     }
 
     void RunMoveHero()
     {
-        if (Modules.statusGame is StatusGame.flyScene or StatusGame.bonusEffect) mesStartMove = false;
-        if (!mesStartMove || stopMoveLeftRight) return;
+        if (Modules.statusGame is StatusGame.flyScene or StatusGame.bonusEffect) lane.mesStartMove = false;
+        if (!lane.mesStartMove || lane.stopMoveLeftRight) return;
         var p = Transform.Position;
-        var target = new Vector3(numberLaneNew * moveLeftRight, p.Y, 0);
-        Transform.Position = MoveTowards(p, target, speedMove * World.Time.DeltaTime);
-        if ((target.X - Transform.Position.X) * sightCheckMove <= 0) SetDoneMoveLeftRight();
+        var target = new Vector3(lane.numberLaneNew * moveLeftRight, p.Y, 0);
+        Transform.Position = MoveTowards(p, target, lane.speedMove * World.Time.DeltaTime);
+        if ((target.X - Transform.Position.X) * lane.sightCheckMove <= 0) SetDoneMoveLeftRight();
     }
 
     void SetDoneMoveLeftRight()
     {
-        handleJumpSkisWall = 0;
+        jump.handleJumpSkisWall = WallSide.none;
         RemoveSpeedSlow();
-        mesStartMove = false;
-        doneMoveLeftRight = true;
+        lane.mesStartMove = false;
+        lane.doneMoveLeftRight = true;
         var p = Transform.Position;
-        Transform.Position = p with { X = numberLaneNew * moveLeftRight };
-        numberLaneOld = numberLaneNew;
-        oldPointBefore = Transform.Position;
+        Transform.Position = p with { X = lane.numberLaneNew * moveLeftRight };
+        lane.numberLaneOld = lane.numberLaneNew;
+        lane.oldPointBefore = Transform.Position;
         SetFallingAfterAction(true, true);
         AutoControlLast();
     }

@@ -12,17 +12,17 @@ public sealed partial class HeroController
     {
         if (onlyShowMenu >= 1) return;
         ResetCameraFollow();
-        mesStartMove = mesStartJump = mesStartBack = false;
-        doneMoveLeftRight = doneJumpHero = doneBackHero = true;
+        lane.mesStartMove = jump.mesStartJump = pushBack.mesStartBack = false;
+        lane.doneMoveLeftRight = jump.doneJumpHero = pushBack.doneBackHero = true;
         pushedBackBy = null;
         ResetDown(false, false);
-        numberLaneOld = numberLaneNew = 0;
-        handleJumpSkisWall = 0;
-        addMoreMove = 0;
+        lane.numberLaneOld = lane.numberLaneNew = 0;
+        jump.handleJumpSkisWall = WallSide.none;
+        addMoreMove = RunnerMove.none;
         Transform.Position = new Vector3(0, Transform.Position.Y, 0);
-        oldPointBefore = Transform.Position;
-        overBonusRoad = false;
-        checkFalling = false;
+        lane.oldPointBefore = Transform.Position;
+        jump.overBonusRoad = false;
+        jump.checkFalling = false;
         AddForceHero(7);
         statusHero = StatusHero.run;
         typeAniRun = TypeAniRun.runNormal;
@@ -56,7 +56,7 @@ public sealed partial class HeroController
 
     void SetReturnRunBasic(bool autoReturn)
     {
-        if (ResetDown(true, true) || overBonusRoad) return;
+        if (ResetDown(true, true) || jump.overBonusRoad) return;
         if (autoReturn && !CheckAniAllowReturnRun()) return;
         if (mesAniRunNow == TypeAniRun.callSkis)
         {
@@ -66,7 +66,7 @@ public sealed partial class HeroController
             return;
         }
         PlayRunClip();
-        if (typeAniRun is TypeAniRun.runSkis or TypeAniRun.runSkisMagnet) skisHide?.SetActive(true);
+        if (typeAniRun is TypeAniRun.runSkis or TypeAniRun.runSkisMagnet) items.skisHide?.SetActive(true);
         statusHero = StatusHero.run;
         AutoControlLast();
     }
@@ -75,7 +75,7 @@ public sealed partial class HeroController
     bool ResetDown(bool addFore, bool checkDown)
     {
         if (!isDown) return false;
-        handleJumpSkisWall = 0;
+        jump.handleJumpSkisWall = WallSide.none;
         RemoveSpeedSlow();
         isDown = false;
         if (myCollider != null)
@@ -90,12 +90,12 @@ public sealed partial class HeroController
     bool SetFallingAfterAction(bool addFore, bool checkDown)
     {
         if (Modules.statusGame is StatusGame.flyScene or StatusGame.bonusEffect) return false;
-        if (Modules.useJumper || Modules.useRocket || Modules.useCable || !doneJumpHero) return false;
+        if (Modules.useJumper || Modules.useRocket || Modules.useCable || !jump.doneJumpHero) return false;
         SetRigibodyNormal();
         if (addFore) AddForceHero(7);
         if (checkDown && !CheckNearGround(5.5f) && !isDown)
         {
-            checkFalling = true;
+            jump.checkFalling = true;
             SetAniFalling();
             return true;
         }

@@ -22,7 +22,7 @@ public sealed partial class HeroController
         else if (Modules.useSkis)
         {
             // The board is lost instead of the run, and the chaser drops back.
-            EndHoverboardPanels();
+            RemoveProgress(TypeItems.hoverboard);
             Modules.distanceEnemy = 2;
             statusHero = StatusHero.run;
         }
@@ -53,7 +53,7 @@ public sealed partial class HeroController
         PlaySound(Modules.audioParColSkis);
         if (Modules.mainCharacter != null)
             CourseClearing.ClearAround(Modules.mainCharacter.Transform.Position, CourseClearing.ReviveRadius);
-        EndHoverboardPanels();
+        RemoveProgress(TypeItems.hoverboard);
         Modules.distanceEnemy = 2;
         statusHero = StatusHero.run;
     }
@@ -62,20 +62,20 @@ public sealed partial class HeroController
     {
         JumpHero();
         bool left = side == TypeCollider.left;
-        handleJumpSkisWall = left ? 1 : 2;
+        jump.handleJumpSkisWall = left ? WallSide.left : WallSide.right;
         PlayWallRideClip(left);
-        if (skisNow != null) PlaySkisSparks(left);
-        doneMoveLeftRight = true;
-        stopMoveLeftRight = true;
+        items.skisNow?.GetComponent<PlaySparksSkis>()?.PlayParticle(left);
+        lane.doneMoveLeftRight = true;
+        lane.stopMoveLeftRight = true;
     }
 
     /// <summary>The ride ends at the top of its jump or with a roll: the hero is pushed back off the wall.</summary>
     void EndWallRide(float pushSpeed)
     {
         GetCollWhenBack();
-        if (!doneBackHero) return;
+        if (!pushBack.doneBackHero) return;
         BackHero(pushSpeed);
-        doneMoveLeftRight = true;
-        stopMoveLeftRight = true;
+        lane.doneMoveLeftRight = true;
+        lane.stopMoveLeftRight = true;
     }
 }

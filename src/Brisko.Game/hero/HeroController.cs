@@ -8,7 +8,8 @@ namespace Brisko.Game.Hero;
 /// The runner. It never moves along the course (the course comes to it); it changes lanes, jumps, rolls and falls,
 /// turns its physics contacts into landings, stumbles and crashes, and picks its clips. The same component sits on
 /// the display copies of characters on the pages, where only the clip calls matter. The behaviour is split by topic
-/// over the HeroController.*.cs files; this one holds the configuration, the state and the frame loop.
+/// over the HeroController.*.cs files; this one holds the configuration, the state (its lane change, jump and fall,
+/// push-back and item parts in state/) and the frame loop.
 /// </summary>
 public sealed partial class HeroController : Component, IRunnerCommands, ICameraSubject, IHeroOnCourse
 {
@@ -56,51 +57,17 @@ public sealed partial class HeroController : Component, IRunnerCommands, ICamera
     /// <summary>The child carrying the hero's collider; halved while rolling.</summary>
     public GameObject? myCollider;
 
-    // ---- movement state ----
+    // ---- state, grouped by what works on it ----
     float originScaleY = 1, originScaleX = 1, originPointY = 0.5f;
     public StatusHero statusHero = StatusHero.run;
     int onlyShowMenu;
-    int addMoreMove;
+    /// <summary>The one command that came too early and waits for the hero to be free.</summary>
+    RunnerMove addMoreMove;
     bool isDown;
-    bool mesStartMove;
-    float speedMove = 1;
-    bool doneMoveLeftRight = true;
-    bool stopMoveLeftRight;
-    int sightCheckMove = 1;
-    bool mesStartJump;
-    float speedJump = 1;
-    bool doneJumpHero = true;
-    bool checkFalling;
-    float timeLerpJump = 100;
-    float maxHeightJump = 100;
-    float timeBeginJump;
-    float timeFallJumper = 2, countTimeFallJumper;
-    float timeFallPower = 0.3f, countTimeFallPower;
-    float timeFallNormal = 0.2f, countTimeFallNormal;
-    /// <summary>The meshes are hidden on the bonus road.</summary>
-    public bool hideMeshBonus;
-    bool overBonusRoad;
-    int handleJumpSkisWall;
-    Vector3 oldPointBefore;
-    int numberLaneOld, numberLaneNew;
-
-    // ---- contact state ----
-    TypeCollider typeCollider = TypeCollider.top;
-    List<Collider> listCollCheck = [];
-    bool mesStartBack;
-    float speedBack = 1;
-    bool doneBackHero = true;
-    int sightCheckBack = 1;
-
-    // ---- power-ups, pickups and flights ----
-    public string valueChallenge = "";
-    public int indexChallenge = -1;
-    /// <summary>The camera target of a flight; a crash destroys it.</summary>
-    public GameObject? itemCamera;
-    /// <summary>The board model hidden during a flight.</summary>
-    public GameObject? skisHide;
-    /// <summary>The board model worn now.</summary>
-    public GameObject? skisNow;
+    readonly LaneChangeState lane = new();
+    readonly JumpFallState jump = new();
+    readonly PushBackState pushBack = new();
+    readonly ItemState items = new();
 
     Rigidbody? body;
 
@@ -111,17 +78,17 @@ public sealed partial class HeroController : Component, IRunnerCommands, ICamera
 
     // Read-only views for the chaser, the pages and tests.
     public bool IsRolling => isDown;
-    public bool IsFalling => checkFalling;
-    public bool IsChangingLane => !doneMoveLeftRight;
-    public bool IsJumping => !doneJumpHero;
-    public bool IsClimbing => mesStartJump;
-    public bool IsPushedBack => !doneBackHero;
-    public int LaneNow => numberLaneOld;
-    public int LaneTarget => numberLaneNew;
-    public int QueuedCommand => addMoreMove;
-    public TypeCollider LastContact => typeCollider;
-    public int WallRide => handleJumpSkisWall;
-    public float JumpTopHeight => maxHeightJump;
+    public bool IsFalling => jump.checkFalling;
+    public bool IsChangingLane => !lane.doneMoveLeftRight;
+    public bool IsJumping => !jump.doneJumpHero;
+    public bool IsClimbing => jump.mesStartJump;
+    public bool IsPushedBack => !pushBack.doneBackHero;
+    public int LaneNow => lane.numberLaneOld;
+    public int LaneTarget => lane.numberLaneNew;
+    public RunnerMove QueuedCommand => addMoreMove;
+    public TypeCollider LastContact => pushBack.typeCollider;
+    public WallSide WallRide => jump.handleJumpSkisWall;
+    public float JumpTopHeight => jump.maxHeightJump;
     public bool IsDisplayCopy => onlyShowMenu >= 1;
 
     protected override void Awake()
@@ -150,7 +117,7 @@ public sealed partial class HeroController : Component, IRunnerCommands, ICamera
     }
 
     /// <summary>The point the hero returns to when it is pushed back: its lane at its height.</summary>
-    public Vector3 GetOldPoint() => oldPointBefore;
+    public Vector3 GetOldPoint() => lane.oldPointBefore;
 
     /// <summary>Display-only mode for indexValue ≥ 1: no body, no collider, only the clip calls.</summary>
     public void SetupShowMenu(int indexValue)

@@ -17,7 +17,7 @@ public class GetCountryPlayer : Component
 
     public static string ToCountryCode(string language) => LanguageCountries.ToCountryCode(language);
 
-    public const string codeCountryKey = "CodeCountry";
+    public static readonly string codeCountryKey = SavedKeys.codeCountry.Key;
 
     /// <summary>The saved-data key of the code.</summary>
     public string nameVarCodeCountry = codeCountryKey;
@@ -33,5 +33,5 @@ public class GetCountryPlayer : Component
     }
 
     /// <summary>The stored code, deciphered; empty when none is stored or it was tampered with.</summary>
-    public static string StoredCode() => SaveLoadData.LoadData(codeCountryKey, true);
+    public static string StoredCode() => SavedKeys.codeCountry.StoredText;
 }

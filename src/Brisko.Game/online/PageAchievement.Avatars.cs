@@ -15,7 +15,7 @@ public sealed partial class PageAchievement
     /// </summary>
     IEnumerator LoadImage(List<Texture2D?> avatars, string url, int index, UiImage? target)
     {
-        var request = HttpService.Shared.Get(url);
+        var request = World.Http.Get(url);
         var poll = new WaitSeconds(pollSeconds);
         while (!request.IsDone) yield return poll;
         if (!request.Succeeded) yield break;

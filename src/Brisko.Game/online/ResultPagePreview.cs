@@ -44,7 +44,7 @@ public sealed class ResultPagePreview : Component
             else Log.Warning($"{commandLineOption} takes one of {string.Join(", ", pages)}, not \"{value}\"");
         }
         if (requested != null)
-            Storage.UseMemory(serviceIsThrowaway || !ServiceSettings.AnyConfigured ? Storage.HeadlessDeviceId : ScorePost.noDevice);
+            Engine.Storage.UseMemory(serviceIsThrowaway || !ServiceSettings.AnyConfigured ? Storage.HeadlessDeviceId : ScorePost.noDevice);
         return [.. rest];
     }
 

@@ -20,7 +20,7 @@ public static class ScorePost
     /// </summary>
     public static IEnumerator Run(Action<bool> confirmed)
     {
-        string deviceId = Storage.DeviceId;
+        string deviceId = Engine.Storage.DeviceId;
         if (deviceId == noDevice)
         {
             confirmed(true);

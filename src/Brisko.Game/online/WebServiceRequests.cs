@@ -12,7 +12,7 @@ namespace Brisko.Game.Online;
 /// </summary>
 public static class WebServiceRequests
 {
-    static HttpService Http => HttpService.Shared;
+    static HttpService Http => Engine.Http;
 
     public static WebRequest PostScore(string deviceId, string? countryCode) =>
         Http.PostForm(Modules.linkPost, new KeyValuePair<string, string>[]

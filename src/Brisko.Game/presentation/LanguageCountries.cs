@@ -1,4 +1,5 @@
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Presentation;
 
@@ -9,7 +10,7 @@ namespace Brisko.Game.Presentation;
 /// </summary>
 public static class LanguageCountries
 {
-    public const string unknownCountry = "Null";
+    public const string unknownCountry = ServiceWords.NoValue;
 
     public static readonly IReadOnlyDictionary<string, string> COUTRY_CODES = new Dictionary<string, string>
     {

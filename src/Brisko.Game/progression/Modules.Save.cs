@@ -1,105 +1,92 @@
-using System.Globalization;
 using Brisko.Game.Core;
-using Brisko.Game.Presentation;
-using static Brisko.Game.Core.Modules;
 
 namespace Brisko.Game.Progression;
 
-// One save operation per saved value. Each writes its key at once, with its check copy, from the store's
-// current value; callers change the value first, then save, then refresh their labels.
+// One save operation per saved value (their keys and encodings are in SavedKeys). Each writes its key at once,
+// with its check copy, from the store's current value; callers change the value first, then save, then refresh
+// their labels.
 public static class ModulesSave
 {
-    internal static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    // The best score is a float; it is saved as the nearest whole number.
-    internal static string Rounded(float value) => Digits((int)MathF.Round(value));
-
-    /// <summary>A terrain point as whole thousandths, so the text holds no decimal separator.</summary>
-    private static string Thousandths(float value) => Digits((int)Math.Round(value * 1000.0));
-
-    internal static void Save(string key, string value) => SaveLoadData.SaveData(key, value, true);
-
     extension(Modules)
     {
-        public static void SaveScore() => Save("SaveScore", Rounded(totalScore));
+        public static void SaveScore() => SavedKeys.score.Save();
 
-        public static void SaveCoin() => Save("SaveCoin", Digits(totalCoin));
+        public static void SaveCoin() => SavedKeys.coin.Save();
 
-        public static void SaveKey() => Save("SaveKey", Digits(totalKey));
+        public static void SaveKey() => SavedKeys.key.Save();
 
-        public static void SaveSkis() => Save("SaveSkis", Digits(totalSkis));
+        public static void SaveSkis() => SavedKeys.skis.Save();
 
-        public static void SaveHeadStart() => Save("SaveHeadStart", Digits(totalHeadStart));
+        public static void SaveHeadStart() => SavedKeys.headStart.Save();
 
-        public static void SaveScoreBooster() => Save("SaveScoreBooster", Digits(totalScoreBooster));
+        public static void SaveScoreBooster() => SavedKeys.scoreBooster.Save();
 
-        public static void SaveBodyHero() => Save("SaveBodyHero", codeHeroUse);
+        public static void SaveBodyHero() => SavedKeys.bodyHero.Save();
 
-        public static void SaveSkisHero() => Save("SaveSkisHero", codeSkisUse);
+        public static void SaveSkisHero() => SavedKeys.skisHero.Save();
 
-        public static void SaveLevelRocket() => Save("SaveLevelRocket", Digits(levelUpgradeRocket));
+        public static void SaveLevelRocket() => SavedKeys.levelRocket.Save();
 
-        public static void SaveLevelPower() => Save("SaveLevelPower", Digits(levelUpgradePower));
+        public static void SaveLevelPower() => SavedKeys.levelPower.Save();
 
-        public static void SaveLevelMagnet() => Save("SaveLevelMagnet", Digits(levelUpgradeMagnet));
+        public static void SaveLevelMagnet() => SavedKeys.levelMagnet.Save();
 
-        public static void SaveLevelXPoint() => Save("SaveLevelXPoint", Digits(levelUpgradeXPoint));
+        public static void SaveLevelXPoint() => SavedKeys.levelXPoint.Save();
 
-        public static void SaveLevelCable() => Save("SaveLevelCable", Digits(levelUpgradeCable));
+        public static void SaveLevelCable() => SavedKeys.levelCable.Save();
 
-        public static void SaveLevelSkis() => Save("SaveLevelSkis", Digits(levelUpgradeSkis));
+        public static void SaveLevelSkis() => SavedKeys.levelSkis.Save();
 
-        public static void SaveListHeroUnlock() => Save("SaveHeroUnlock", string.Join(";", listHeroUnlock));
+        public static void SaveListHeroUnlock() => SavedKeys.heroUnlock.Save();
 
-        public static void SaveListSkisUnlock() => Save("SaveSkisUnlock", string.Join(";", listSkisUnlock));
+        public static void SaveListSkisUnlock() => SavedKeys.skisUnlock.Save();
 
-        public static void SaveBonusFacebook() => Save("SaveBonusFacebook", bonusFacebook);
+        public static void SaveBonusFacebook() => SavedKeys.bonusFacebook.Save();
 
-        public static void SaveCheckLanguage() => Save("SaveCheckLanguage", Digits(autoCheckLang));
+        public static void SaveCheckLanguage() => SavedKeys.checkLanguage.Save();
 
-        public static void SaveRateGame() => Save("SaveRateGame", Digits(clickRate));
+        public static void SaveRateGame() => SavedKeys.rateGame.Save();
 
-        public static void SaveCheckInviteFB() => Save("SaveCheckInviteFB", Digits(coinMaxInvite));
+        public static void SaveCheckInviteFB() => SavedKeys.checkInviteFB.Save();
 
-        public static void SaveIndexTypeTerrain() => Save("SaveIndexTypeTerrain", Digits(indexTypeTerrain));
+        public static void SaveIndexTypeTerrain() => SavedKeys.indexTypeTerrain.Save();
 
-        public static void SaveIndexRunTerrain() => Save("SaveIndexRunTerrain", Digits(indexRunTerrain));
+        public static void SaveIndexRunTerrain() => SavedKeys.indexRunTerrain.Save();
 
-        public static void SavePointRunTerrain() => Save("SavePointRunTerrain", Thousandths(pointRunTerrain));
+        public static void SavePointRunTerrain() => SavedKeys.pointRunTerrain.Save();
 
-        public static void SavePointHeroTerrain() => Save("SavePointHeroTerrain", Thousandths(pointHeroTerrain));
+        public static void SavePointHeroTerrain() => SavedKeys.pointHeroTerrain.Save();
 
-        public static void SaveCodeRunTerrain() => Save("SaveCodeRunTerrain", listCodeTerrain);
+        public static void SaveCodeRunTerrain() => SavedKeys.codeRunTerrain.Save();
 
-        public static void SaveGameGuide() => Save("SaveGameGuide", gameGuide);
+        public static void SaveGameGuide() => SavedKeys.gameGuide.Save();
 
-        public static void SaveDataMissions() => Save("SaveDataMissions", dataMissionsUse);
+        public static void SaveDataMissions() => SavedKeys.dataMissions.Save();
 
-        public static void SaveDataChallenge() => Save("SaveDataChallenge", dataChallengeUse);
+        public static void SaveDataChallenge() => SavedKeys.dataChallenge.Save();
 
-        public static void SaveDataMissionsOld() => Save("SaveDataMissionsOld", dataMissionsOld);
+        public static void SaveDataMissionsOld() => SavedKeys.dataMissionsOld.Save();
 
-        public static void SaveDataChallengeOld() => Save("SaveDataChallengeOld", dataChallengeOld);
+        public static void SaveDataChallengeOld() => SavedKeys.dataChallengeOld.Save();
 
-        public static void SaveNetworkNamePlay() => Save("NetworkNamePlay", namePlayOnline);
+        public static void SaveNetworkNamePlay() => SavedKeys.networkNamePlay.Save();
 
-        public static void SaveNetworkNameRoom() => Save("NetworkNameRoom", nameRoomOnline);
+        public static void SaveNetworkNameRoom() => SavedKeys.networkNameRoom.Save();
 
-        public static void SaveBonusWinFirst() =>
-            Save("SaveBonusWinFirst", Digits(bonusFirst) + ";" + Digits(bonusWin) + ";" + Digits(totalWin));
+        public static void SaveBonusWinFirst() => SavedKeys.bonusWinFirst.Save();
 
         /// <summary>Every setting of the settings box, the language as its code.</summary>
         public static void SaveSettingValue()
         {
-            Save("SaveSetLanguage", AllLanguages.listLangShort[Math.Clamp(indexLanguage, 0, AllLanguages.columnCount - 1)]);
-            Save("SaveSetVolumeBG", Digits(volumeBackground));
-            Save("SaveSetVolumeAT", Digits(volumeAction));
-            Save("SaveReducedEffect", Digits(reducedEffect));
-            Save("SaveSkyEffect", Digits(skyEffect));
-            Save("SaveSensitivity", Digits(valueSensitivity));
-            Save("SaveCountryEnemy", Digits(countryEnemy));
-            Save("SaveCurvedWorld", Digits(curvedWorld));
-            Save(SavedSettings.fullScreenKey, Digits(fullScreen));
+            SavedKeys.setLanguage.Save();
+            SavedKeys.setVolumeBG.Save();
+            SavedKeys.setVolumeAT.Save();
+            SavedKeys.reducedEffect.Save();
+            SavedKeys.skyEffect.Save();
+            SavedKeys.sensitivity.Save();
+            SavedKeys.countryEnemy.Save();
+            SavedKeys.curvedWorld.Save();
+            SavedKeys.fullScreen.Save();
         }
     }
 }

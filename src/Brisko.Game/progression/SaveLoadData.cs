@@ -12,7 +12,7 @@ public static partial class SaveLoadData
 {
     public const string checkSuffix = "mh";
 
-    private static IKeyValueStore Store => Storage.Store;
+    private static IKeyValueStore Store => Engine.Storage.Store;
 
     /// <summary>Stores <paramref name="data"/> under <paramref name="varName"/>, with its check copy when <paramref name="MaHoa"/>.</summary>
     public static void SaveData(string varName, string data, bool MaHoa)

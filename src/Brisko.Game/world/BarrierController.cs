@@ -35,7 +35,7 @@ public sealed class BarrierController : Component
 
     public void CallStart()
     {
-        if (Modules.gameGuide == "YES")
+        if (GameGuide.Pending)
         {
             GameObject.SetActive(false);
             return;

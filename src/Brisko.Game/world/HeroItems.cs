@@ -4,15 +4,17 @@ using Brisko.Platform;
 namespace Brisko.Game.WorldItems;
 
 /// <summary>
-/// The one place where a taken pickup calls into the hero, the camera and the main screen. Counting kinds (coins,
-/// keys, stock items) are counted here. Starting power-ups, the balloon and the bonus road is the hero's item start,
-/// which is not part of the game yet: until it is, those pickups are taken (effect, sound, gone) and start nothing.
+/// The one place where a taken pickup calls into the hero, the camera and the main screen. The hero applies what it
+/// takes (it counts the counting kinds and starts the power-ups); a runner that takes no items only has the
+/// counting kinds counted.
 /// </summary>
 static class HeroItems
 {
     public static void Run(GameObject hero, TypeItems kind, float x)
     {
-        PickupRewards.Apply(kind);
+        var taker = hero.GetComponent<IPowerUpHero>();
+        if (taker != null) taker.RunFunctionItem(kind, x, false);
+        else PickupRewards.Apply(kind);
     }
 
     /// <summary>The hero remembers the letter it took and its place in the word, for the challenge.</summary>

@@ -42,7 +42,7 @@ public sealed class ItemInformation : Component
 
     public void CallStart()
     {
-        if (Modules.gameGuide == "YES" || !AlternativeContent.AllowedByState(Transform.Position.Z))
+        if (GameGuide.Pending || !AlternativeContent.AllowedByState(Transform.Position.Z))
         {
             SwitchOff();
             return;
@@ -160,7 +160,7 @@ public sealed class ItemInformation : Component
         if (heightItem && !(flying || Modules.useJumper)) return;
         float heroZ = Modules.mainCharacter != null ? Modules.mainCharacter.Transform.Position.Z : 0f;
         if (z > Modules.rangeShowCoin || z <= heroZ) return;
-        if (Modules.reducedEffect < 2 && Modules.statusGame == StatusGame.play)
+        if (Modules.reducedEffect < Modules.effectsLow && Modules.statusGame == StatusGame.play)
             HighItemsController.Current?.PlayEffectCoin(GameObject);
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++) children[i].GameObject.SetActive(true);

@@ -49,6 +49,9 @@ public static class PickupModelPool
         return copy;
     }
 
+    /// <summary>True for a copy the pool has lent out and not had back.</summary>
+    public static bool IsLent(GameObject? copy) => copy != null && Lent.ContainsKey(copy);
+
     /// <summary>Puts a borrowed copy back on its shelf, hidden. Copies not lent by the pool are left alone.</summary>
     public static void Return(GameObject? copy)
     {
@@ -57,6 +60,21 @@ public static class PickupModelPool
         var holder = Modules.poolOthers;
         copy.Transform.SetParent(holder?.Transform, keepWorld: false);
         ShelfOf(model).idle.Add(copy);
+    }
+
+    static readonly List<GameObject> returning = new();
+
+    /// <summary>
+    /// Takes back every lent copy inside <paramref name="root"/> (an object about to be destroyed), so the copies are
+    /// not lost with it.
+    /// </summary>
+    public static void ReturnAllUnder(Transform root)
+    {
+        returning.Clear();
+        foreach (var copy in Lent.Keys)
+            if (!copy.IsDestroyed && copy.Transform.IsChildOf(root)) returning.Add(copy);
+        foreach (var copy in returning) Return(copy);
+        returning.Clear();
     }
 
     /// <summary>Forgets every copy (tests start each world afresh).</summary>

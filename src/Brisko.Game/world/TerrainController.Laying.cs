@@ -24,10 +24,10 @@ public sealed partial class TerrainController
             TurnBonusIntroAround(handleSafe);
             return;
         }
-        if (Modules.gameGuide == "YES" && runCodeTerrain >= maxShowTerrainFront) runCodeTerrain = 0;
+        if (GameGuide.Pending && runCodeTerrain >= maxShowTerrainFront) runCodeTerrain = 0;
 
         // The guided first run stays on the scene's first entries, variants included.
-        int k = runFront >= 1 && Modules.gameGuide != "YES" ? ChooseVariant(use) : runCodeTerrain;
+        int k = runFront >= 1 && !GameGuide.Pending ? ChooseVariant(use) : runCodeTerrain;
         var segment = use.listTerrain[k];
         var info = use.listInformation[k];
         if (segment != null && info != null) Place(segment, info, handleSafe);

@@ -21,7 +21,7 @@ public sealed partial class TerrainController
         float g = HeroGround();
         listCodeTerrain = "";
         if (e < 0)
-            e += Modules.gameGuide == "YES" ? maxShowTerrainFront : Use(indexScenesNow)?.Count ?? 0;
+            e += GameGuide.Pending ? maxShowTerrainFront : Use(indexScenesNow)?.Count ?? 0;
 
         if (listShowTerrain.Count < 2)
         {

@@ -129,7 +129,7 @@ public sealed partial class TerrainController : Component
         MoveRow(-d * runFront);
         RecycleOne();
 
-        if (Modules.gameGuide == "YES" || runFront < 0) return;
+        if (GameGuide.Pending || runFront < 0) return;
         Modules.scorePlayer += d * pointBySpeed * Modules.xPointPlayer;
         CourseTexts.ShowScore(Modules.scorePlayer);
         UpdateRivalMarker();

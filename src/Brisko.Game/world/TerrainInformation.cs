@@ -33,8 +33,10 @@ public sealed class TerrainInformation : Component
     public List<Vector3> listOriginPointInsteads = new();
 
     public int runReset = 0;
-    /// <summary>0: hiding replacements, 1: showing content.</summary>
-    public int typeReset = 0;
+    /// <summary>The phase of a spread-out reset: <see cref="resetHidingInsteads"/>, then <see cref="resetShowingDisplays"/>.</summary>
+    public int typeReset = resetHidingInsteads;
+    public const int resetHidingInsteads = 0;
+    public const int resetShowingDisplays = 1;
     public bool startReset = false;
     public int handelPerTime = 10;
 
@@ -94,11 +96,11 @@ public sealed class TerrainInformation : Component
     /// </summary>
     public void Restart(bool handleSafe)
     {
-        objectTwoSide?.SetActive(Modules.reducedEffect != 2);
+        objectTwoSide?.SetActive(Modules.reducedEffect != Modules.effectsLow);
         if (handleSafe)
         {
             runReset = 0;
-            typeReset = 0;
+            typeReset = resetHidingInsteads;
             startReset = true;
             return;
         }
@@ -112,12 +114,12 @@ public sealed class TerrainInformation : Component
         if (!startReset) return;
         for (int step = 0; step < handelPerTime; step++)
         {
-            if (typeReset == 0)
+            if (typeReset == resetHidingInsteads)
             {
                 if (runReset >= listInsteads.Count)
                 {
                     runReset = 0;
-                    typeReset = 1;
+                    typeReset = resetShowingDisplays;
                     continue;
                 }
                 HideInstead(runReset++);
@@ -128,7 +130,7 @@ public sealed class TerrainInformation : Component
                 if (runReset >= listDisplays.Count)
                 {
                     runReset = 0;
-                    typeReset = 0;
+                    typeReset = resetHidingInsteads;
                     startReset = false;
                     return;
                 }

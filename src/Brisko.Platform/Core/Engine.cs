@@ -14,4 +14,8 @@ public static class Engine
     public static PhysicsWorld Physics => World.Current.Physics;
 
     public static SceneManager Scenes => World.Current.Scenes;
+
+    public static Storage Storage => World.Current.Storage;
+
+    public static HttpService Http => World.Current.Http;
 }

@@ -7,7 +7,8 @@ namespace Brisko.Platform;
 /// <summary>
 /// Copies a template hierarchy. Components are copied field by field; fields that refer to objects, transforms or
 /// components inside the template are pointed at the copies, and lists, arrays, dictionaries and sets are copied so
-/// the copy can change them alone. Other references (meshes, materials, clips, data shared by design) stay shared.
+/// the copy can change them alone; a component's owned parts (<see cref="ComponentPart"/>) are copied with it. Other
+/// references (meshes, materials, clips, data shared by design) stay shared.
 /// </summary>
 static class TemplateCopier
 {
@@ -65,14 +66,14 @@ static class TemplateCopier
         return copy;
     }
 
-    static void Remap(Component component, Dictionary<object, object> map)
+    static void Remap(object owner, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsOf(component.GetType()))
+        foreach (var field in FieldsOf(owner.GetType()))
         {
-            var value = field.GetValue(component);
+            var value = field.GetValue(owner);
             if (value == null) continue;
             var mapped = MapValue(value, map);
-            if (!ReferenceEquals(mapped, value)) field.SetValue(component, mapped);
+            if (!ReferenceEquals(mapped, value)) field.SetValue(owner, mapped);
         }
     }
 
@@ -82,6 +83,12 @@ static class TemplateCopier
         {
             case GameObject or Transform or Component:
                 return map.TryGetValue(value, out var m) ? m : value;
+            case ComponentPart part:
+                if (map.TryGetValue(part, out var done)) return done;
+                var partCopy = memberwiseClone.Invoke(part, null)!;
+                map[part] = partCopy;
+                Remap(partCopy, map);
+                return partCopy;
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 for (int i = 0; i < arrayCopy.Length; i++)
@@ -126,7 +133,8 @@ static class TemplateCopier
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
                                               BindingFlags.DeclaredOnly))
                     if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !f.IsInitOnly ||
-                        !f.FieldType.IsValueType && f.IsInitOnly && IsCollection(f.FieldType))
+                        !f.FieldType.IsValueType && f.IsInitOnly &&
+                        (IsCollection(f.FieldType) || typeof(ComponentPart).IsAssignableFrom(f.FieldType)))
                         list.Add(f);
             fields = list.ToArray();
             fieldsByType[type] = fields;

@@ -2,7 +2,9 @@ namespace Brisko.Platform;
 
 /// <summary>
 /// One running game: its objects, time, physics, input, timers, routines and scenes, advanced a frame at a time by a
-/// backend (the desktop window or the headless host). Game code reaches the running world through <see cref="Current"/>.
+/// backend (the desktop window or the headless host), and the services it runs on: its save storage, its web client,
+/// its text metrics and its scene look. Each world has its own, so a headless world starts on fresh ones and a test
+/// sets up what it needs on its own world. Game code reaches the running world through <see cref="Current"/>.
 /// </summary>
 public sealed class World
 {
@@ -54,6 +56,24 @@ public sealed class World
 
     /// <summary>Services the backend provides (sound output, rendering hooks); null when headless.</summary>
     public IAudioOutput? AudioOutput { get; set; }
+
+    /// <summary>Where the game saves: an empty in-memory store until the app opens its data folder.</summary>
+    public Storage Storage { get; } = new();
+
+    /// <summary>The web client the game's requests go through, made when the first request needs it.</summary>
+    public HttpService Http
+    {
+        get => http ??= new HttpService();
+        set => http = value;
+    }
+
+    HttpService? http;
+
+    /// <summary>Font metrics labels lay out with; headless ones until the desktop backend puts in its real fonts.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
+
+    /// <summary>The ambient light, fog and bend the renderer draws this world with.</summary>
+    public RenderSettings RenderSettings { get; } = new();
 
     /// <summary>Work that outside services' callbacks post from other threads, run at the start of each frame.</summary>
     public MainThreadQueue MainThread { get; } = new();

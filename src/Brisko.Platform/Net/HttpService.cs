@@ -18,9 +18,6 @@ public sealed class HttpService : IDisposable
         Timeout = timeout ?? TimeSpan.FromSeconds(30);
     }
 
-    /// <summary>The one client the game uses.</summary>
-    public static HttpService Shared { get; set; } = new();
-
     public TimeSpan Timeout { get; set; }
 
     public int MaxBodyBytes { get; set; } = 1 << 20;

@@ -2,24 +2,24 @@ using System.Numerics;
 
 namespace Brisko.Platform;
 
-/// <summary>Scene-wide look: ambient light, fog and the curved-world bend that the game drives.</summary>
-public static class RenderSettings
+/// <summary>One world's scene-wide look: ambient light, fog and the curved-world bend that the game drives.</summary>
+public sealed class RenderSettings
 {
-    public static Color Ambient { get; set; } = new(0.45f, 0.45f, 0.5f);
+    public Color Ambient { get; set; } = new(0.45f, 0.45f, 0.5f);
 
-    public static bool FogEnabled { get; set; }
+    public bool FogEnabled { get; set; }
 
-    public static Color FogColor { get; set; } = new(0.7f, 0.8f, 0.9f);
+    public Color FogColor { get; set; } = new(0.7f, 0.8f, 0.9f);
 
-    public static float FogStart { get; set; } = 60f;
+    public float FogStart { get; set; } = 60f;
 
-    public static float FogEnd { get; set; } = 200f;
+    public float FogEnd { get; set; } = 200f;
 
     /// <summary>Bends the world away from the camera with distance: x sideways, y downwards, per unit squared.</summary>
-    public static Vector2 Bend { get; set; }
+    public Vector2 Bend { get; set; }
 
-    public static bool BendEnabled { get; set; }
+    public bool BendEnabled { get; set; }
 
     /// <summary>Distance in front of the camera where bending starts.</summary>
-    public static float BendStart { get; set; }
+    public float BendStart { get; set; }
 }

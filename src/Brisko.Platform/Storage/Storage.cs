@@ -1,34 +1,38 @@
 namespace Brisko.Platform;
 
 /// <summary>
-/// The store and device identifier the game uses. Headless runs and tests get an in-memory store and a fixed
-/// identifier; the desktop app calls <see cref="OpenDataFolder"/> once at start-up.
+/// The store and device identifier one world saves with. A new world starts on an empty in-memory store with the
+/// headless identifier, so headless runs and tests save nothing to disk; the desktop app calls
+/// <see cref="OpenDataFolder"/> once at start-up.
 /// </summary>
-public static class Storage
+public sealed class Storage : IDisposable
 {
     /// <summary>The identifier of headless runs, so enciphered saved values come out the same in every test.</summary>
     public const string HeadlessDeviceId = "headless0device0identifier";
 
-    public static IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
+    public IKeyValueStore Store { get; private set; } = new MemoryKeyValueStore();
 
-    public static string DeviceId { get; set; } = HeadlessDeviceId;
+    public string DeviceId { get; set; } = HeadlessDeviceId;
 
     /// <summary>Uses the SQLite store and the identifier kept in <paramref name="folder"/> (default: the data folder).</summary>
-    public static void OpenDataFolder(string? folder = null, IClock? clock = null)
+    public void OpenDataFolder(string? folder = null, IClock? clock = null)
     {
         folder ??= DataFolder.Resolve();
-        (Store as IDisposable)?.Dispose();
+        Dispose();
         Store = SqliteKeyValueStore.Open(Path.Combine(folder, SqliteKeyValueStore.FileName), clock);
         DeviceId = DeviceIdentifier.LoadOrCreate(folder, clock);
     }
 
     /// <summary>A fresh, empty in-memory store (and the headless identifier unless another is given).</summary>
-    public static MemoryKeyValueStore UseMemory(string deviceId = HeadlessDeviceId)
+    public MemoryKeyValueStore UseMemory(string deviceId = HeadlessDeviceId)
     {
-        (Store as IDisposable)?.Dispose();
+        Dispose();
         var store = new MemoryKeyValueStore();
         Store = store;
         DeviceId = deviceId;
         return store;
     }
+
+    /// <summary>Closes an opened data folder's store, so its files may be moved or deleted.</summary>
+    public void Dispose() => (Store as IDisposable)?.Dispose();
 }

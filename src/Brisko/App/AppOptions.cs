@@ -6,7 +6,7 @@ namespace Brisko.Desktop.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile]\n" +
+        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu]\n" +
         "  --demo             show the demo scene instead of the game\n" +
         "  --no-live-view     the demo without its render-to-texture live view (the benchmark's scene)\n" +
         "  --frames N         quit after N frames\n" +
@@ -15,7 +15,9 @@ public sealed record AppOptions
         "  --print-texts      print every text the game can show, one per line, and quit\n" +
         "  --uncapped         no 60 fps cap (for measuring)\n" +
         "  --frame-times FILE write each frame's milliseconds to FILE when quitting (for measuring)\n" +
-        "  --profile          print where the frame time went (update, interface, scene, present) when quitting";
+        "  --profile          print where the frame time went (update, interface, scene, present) and when the start's\n" +
+        "                     steps happened when quitting\n" +
+        "  --until-menu       quit as soon as the menu is ready for the player (for measuring the start)";
 
     public bool Demo { get; init; }
     public bool NoLiveView { get; init; }
@@ -27,6 +29,7 @@ public sealed record AppOptions
     public bool Uncapped { get; init; }
     public string? FrameTimesPath { get; init; }
     public bool Profile { get; init; }
+    public bool UntilMenu { get; init; }
 
     /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
     public IReadOnlyList<string> GameArgs { get; init; } = [];
@@ -45,6 +48,7 @@ public sealed record AppOptions
                 case "--print-texts": o = o with { PrintTexts = true }; break;
                 case "--uncapped": o = o with { Uncapped = true }; break;
                 case "--profile": o = o with { Profile = true }; break;
+                case "--until-menu": o = o with { UntilMenu = true }; break;
                 case "--frame-times": o = o with { FrameTimesPath = Value() }; break;
                 case "--frames":
                     var f = Value();

@@ -25,6 +25,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly UiRenderer ui;
     private readonly Stopwatch frameClock = new();
     private readonly FrameProfile? profile;
+    private readonly SteadyAllocations? steady;
     private readonly DesktopWindow window = new();
     // Made once: a lambda written into the loop would be a new delegate every frame.
     private readonly Action maskOpaqueDepth;
@@ -34,11 +35,12 @@ internal sealed class DesktopHost : IDisposable
     {
         this.options = options;
         if (options.Profile) profile = new FrameProfile(warmUpFrames: 60);
+        if (options.Profile && options.Frames is { } frames) steady = new SteadyAllocations(fromFrame: frames / 2);
         audio = new RaylibAudioOutput();
         renderer = new SceneRenderer();
         fonts = new FontSet(FontFiles.Directory, FontFiles.FallbackOrder);
         ui = new UiRenderer(renderer.Textures, fonts);
-        TextMeasurer.Current = new DesktopTextMeasurer(fonts.Sources);
+        World.TextMeasurer = new DesktopTextMeasurer(fonts.Sources);
         maskOpaqueDepth = () => ui.MaskOpaqueDepth(World);
         // Frame times are kept only for whoever reads them, with room for a long run, so keeping them creates nothing.
         keepFrameTimes = options.FrameTimesPath is not null || options.Profile;
@@ -53,6 +55,9 @@ internal sealed class DesktopHost : IDisposable
 
     /// <summary>Where the frame time goes, with --profile; a benchmark restarts it when the part it measures begins.</summary>
     internal FrameProfile? Profile => profile;
+
+    /// <summary>True once the game's menu is ready for the player: the end of the start, for --profile and --until-menu.</summary>
+    public Func<bool>? MenuReady { get; set; }
 
     /// <summary>Ends the frame loop after the current frame, as closing the window does (a benchmark that has its figures).</summary>
     internal bool StopRequested { get; set; }
@@ -79,6 +84,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
         Raylib.InitWindow(width, height, "Brisko");
+        BootTimes.Mark("window");
         // Only now, with raylib connected, may the probe hang up without letting the server reset under it.
         display.Dispose();
         if (!Raylib.IsWindowReady())
@@ -86,6 +92,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine("brisko: the window could not be created (no OpenGL 3.3?)");
             return 4;
         }
+        WindowIcon.Apply();
         if (options.Size is null)
         {
             var monitor = Raylib.GetCurrentMonitor();
@@ -104,7 +111,9 @@ internal sealed class DesktopHost : IDisposable
             host.World.AudioOutput = host.audio;
             host.World.Window = host.window;
             host.World.Links.Opener = new SystemLinkOpener();
+            BootTimes.Mark("renderer, fonts and sound");
             buildScene(host);
+            BootTimes.Mark("scene");
             return host.Loop();
         }
         finally
@@ -124,6 +133,7 @@ internal sealed class DesktopHost : IDisposable
             var width = Raylib.GetRenderWidth();
             var height = Raylib.GetRenderHeight();
             profile?.StartFrame(frame);
+            steady?.AtFrame(frame);
             input.Poll(World.Input, width, height);
             World.Step(Raylib.GetFrameTime());
             ApplyFramePacing();
@@ -153,12 +163,22 @@ internal sealed class DesktopHost : IDisposable
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
             profile?.End(4);
+            if (frame == 1) BootTimes.Mark(BootTimes.FirstFrame);
+            if (MenuReady is { } ready && ready())
+            {
+                BootTimes.Mark(BootTimes.Menu);
+                MenuReady = null;
+                if (options.UntilMenu) last = true;
+            }
             if (keepFrameTimes) FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
             frameClock.Restart();
             if (last) break;
         }
         if (profile is not null)
         {
+            Console.Error.WriteLine(BootTimes.Report());
+            Console.Error.WriteLine(BootTimes.Moments());
+            if (steady?.Report(frame) is { } steadyPlay) Console.Error.WriteLine(steadyPlay);
             Console.Error.WriteLine($"frame profile: {profile.Report()}  (last frame: {renderer.DrawCalls} scene draws, {ui.LastBatchCount} interface batches)");
             Console.Error.WriteLine($"frame profile: {profile.SceneReport()}");
         }

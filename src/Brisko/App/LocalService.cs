@@ -13,28 +13,52 @@ namespace Brisko.Desktop.App;
 /// </summary>
 public static class LocalService
 {
-    public static IAsyncDisposable? StartIfUnconfigured(IReadOnlyList<string> gameArgs)
+    public static IAsyncDisposable? StartIfUnconfigured(IReadOnlyList<string> gameArgs) =>
+        StartInBackground(gameArgs)?.Join();
+
+    /// <summary>
+    /// Starts the service on a worker thread (it takes a good tenth of a second, which the window and the fonts need
+    /// as well), or gives null when none is wanted. <see cref="Starting.Join"/> waits for it and points the game at it.
+    /// </summary>
+    public static Starting? StartInBackground(IReadOnlyList<string> gameArgs)
     {
         if (ServiceSettings.AnyConfigured || gameArgs.Contains("--offline")) return null;
         string? throwaway = ResultPagePreview.IsAskedFor(gameArgs)
             ? Path.Combine(Path.GetTempPath(), $"brisko-preview-{Environment.ProcessId}")
             : null;
-        try
+        var database = throwaway == null ? null : Path.Combine(throwaway, ServiceOptions.DatabaseFileName);
+        return new Starting(Task.Run(() => ServiceHost.StartAsync(ServiceOptions.Embedded(database, Log.Info))), throwaway);
+    }
+
+    /// <summary>A service on its way up; disposing it waits for it and stops it.</summary>
+    public sealed class Starting(Task<ServiceHost> start, string? throwaway) : IAsyncDisposable
+    {
+        private IAsyncDisposable? joined;
+        private bool done;
+
+        /// <summary>Waits for the service and points the game's addresses at it; null when it did not start.</summary>
+        public IAsyncDisposable? Join()
         {
-            var database = throwaway == null ? null : Path.Combine(throwaway, ServiceOptions.DatabaseFileName);
-            var host = ServiceHost.StartAsync(ServiceOptions.Embedded(database, Log.Info)).GetAwaiter().GetResult();
-            ServiceSettings.SetBase(host.Address);
-            ResultPagePreview.serviceIsThrowaway = throwaway != null;
-            Log.Info($"local game service on {host.Address}");
-            return new Running(host, throwaway);
+            if (done) return joined;
+            done = true;
+            try
+            {
+                var host = start.GetAwaiter().GetResult();
+                ServiceSettings.SetBase(host.Address);
+                ResultPagePreview.serviceIsThrowaway = throwaway != null;
+                Log.Info($"local game service on {host.Address}");
+                joined = new Running(host, throwaway);
+            }
+            catch (Exception e)
+            {
+                // The game plays without a service: its pages stay in their loading state.
+                Log.Warning($"local game service did not start: {e.Message}");
+                if (throwaway != null) Remove(throwaway);
+            }
+            return joined;
         }
-        catch (Exception e)
-        {
-            // The game plays without a service: its pages stay in their loading state.
-            Log.Warning($"local game service did not start: {e.Message}");
-            if (throwaway != null) Remove(throwaway);
-            return null;
-        }
+
+        public ValueTask DisposeAsync() => Join()?.DisposeAsync() ?? ValueTask.CompletedTask;
     }
 
     static void Remove(string folder)

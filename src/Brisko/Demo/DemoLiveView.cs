@@ -30,7 +30,7 @@ internal sealed class DemoLiveView : Component
         var camera = cameraObject.AddComponent<Camera>();
         camera.TargetTexture = target;
         camera.Depth = -1;
-        camera.ClearColor = RenderSettings.FogColor;
+        camera.ClearColor = world.RenderSettings.FogColor;
         camera.CullingMask = ~(1 << Layers.UI);
 
         var shown = new Texture2D("live view", FrameWidth, FrameHeight, new byte[FrameWidth * FrameHeight * 4]);

@@ -14,20 +14,21 @@ internal static class DemoScene
 
     public static void Build(World world)
     {
-        RenderSettings.Ambient = new Color(0.42f, 0.45f, 0.55f);
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = new Color(0.74f, 0.84f, 0.95f);
-        RenderSettings.FogStart = 40f;
-        RenderSettings.FogEnd = 170f;
-        RenderSettings.BendEnabled = true;
-        RenderSettings.Bend = new Vector2(0.0012f, 0.0022f);
-        RenderSettings.BendStart = 8f;
+        var look = world.RenderSettings;
+        look.Ambient = new Color(0.42f, 0.45f, 0.55f);
+        look.FogEnabled = true;
+        look.FogColor = new Color(0.74f, 0.84f, 0.95f);
+        look.FogStart = 40f;
+        look.FogEnd = 170f;
+        look.BendEnabled = true;
+        look.Bend = new Vector2(0.0012f, 0.0022f);
+        look.BendStart = 8f;
 
         var cameraObject = new GameObject("Main Camera", world);
         cameraObject.Transform.Position = new Vector3(0, 7.5f, -11f);
         cameraObject.Transform.LocalEulerAngles = new Vector3(16f, 0, 0);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.ClearColor = RenderSettings.FogColor;
+        camera.ClearColor = look.FogColor;
         camera.FieldOfView = 60f;
         camera.Far = 400f;
 

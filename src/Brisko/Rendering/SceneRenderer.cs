@@ -24,6 +24,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<List<(float Depth, Matrix4x4 ModelView)>> orderPool = [];
     private readonly List<(float Distance, SceneSnapshot.Surface Surface)> transparentScratch = [];
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
+    // The ambient light, fog and bend of the world being drawn this frame.
+    private RenderSettings sceneLook = new();
     private static readonly List<Rect> NoCovers = [];
 
     /// <summary>
@@ -66,6 +68,7 @@ internal sealed class SceneRenderer : IDisposable
         stats = new SceneStats { TextureUploads = textures.Uploads - textureUploadsSeen };
         textureUploadsSeen = textures.Uploads;
         snapshot.Gather(world);
+        sceneLook = world.RenderSettings;
 
         var clearedScreen = false;
         foreach (var camera in snapshot.Cameras)
@@ -103,16 +106,16 @@ internal sealed class SceneRenderer : IDisposable
         stats.UploadedVertices = meshes.UploadedVertices - uploadedVertices;
     }
 
-    private static FrameLook FrameLookOf(Light? light, in Matrix4x4 view)
+    private FrameLook FrameLookOf(Light? light, in Matrix4x4 view)
     {
-        var ambient = RenderSettings.Ambient;
+        var ambient = sceneLook.Ambient;
         var worldDirection = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
         var direction = Vector3.Normalize(Vector3.TransformNormal(worldDirection, view));
         var colour = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        var fog = RenderSettings.FogColor;
+        var fog = sceneLook.FogColor;
         return new FrameLook(direction, colour, new Vector3(ambient.R, ambient.G, ambient.B),
-            new Vector4(fog.R, fog.G, fog.B, RenderSettings.FogEnabled ? 1f : 0f),
-            new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd));
+            new Vector4(fog.R, fog.G, fog.B, sceneLook.FogEnabled ? 1f : 0f),
+            new Vector2(sceneLook.FogStart, sceneLook.FogEnd));
     }
 
     private void DrawCamera(Camera camera, int width, int height, List<Rect> covers)
@@ -138,13 +141,13 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < shader.All.Count; i++) shader.All[i].SetFrame(look);
 
         var mask = camera.CullingMask;
-        var bendOn = RenderSettings.BendEnabled;
-        var bend = bendOn ? new Vector4(RenderSettings.Bend, RenderSettings.BendStart, 1f) : Vector4.Zero;
-        var fogHidesAll = RenderSettings.FogEnabled && ViewMath.SameOnScreen(camera.ClearColor, RenderSettings.FogColor);
+        var bendOn = sceneLook.BendEnabled;
+        var bend = bendOn ? new Vector4(sceneLook.Bend, sceneLook.BendStart, 1f) : Vector4.Zero;
+        var fogHidesAll = sceneLook.FogEnabled && ViewMath.SameOnScreen(camera.ClearColor, sceneLook.FogColor);
         var culler = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,
-            bendOn ? RenderSettings.Bend : Vector2.Zero, RenderSettings.BendStart, fogHidesAll ? RenderSettings.FogEnd : float.PositiveInfinity);
+            bendOn ? sceneLook.Bend : Vector2.Zero, sceneLook.BendStart, fogHidesAll ? sceneLook.FogEnd : float.PositiveInfinity);
         var noFogCull = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,
-            bendOn ? RenderSettings.Bend : Vector2.Zero, RenderSettings.BendStart, float.PositiveInfinity);
+            bendOn ? sceneLook.Bend : Vector2.Zero, sceneLook.BendStart, float.PositiveInfinity);
         var screen = new Vector2(width, height);
         DrawOpaque(mask, bend, view, culler, screen, covers);
         // Fog blends a transparent surface towards the fog colour but does not hide what is behind it.

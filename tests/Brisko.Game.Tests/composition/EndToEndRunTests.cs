@@ -17,7 +17,7 @@ public class EndToEndRunTests : MainScreenSceneFixture
 
     protected override void Cleanup()
     {
-        Storage.UseMemory();
+        host.World.Storage.Dispose();
         folder.Dispose();
     }
 
@@ -25,7 +25,7 @@ public class EndToEndRunTests : MainScreenSceneFixture
     void Boot()
     {
         StaticState.Reset();
-        Storage.OpenDataFolder(folder.Path);
+        host.World.Storage.OpenDataFolder(folder.Path);
         Modules.CountStart();
         Modules.LoadDataSave();
     }
@@ -111,7 +111,7 @@ public class EndToEndRunTests : MainScreenSceneFixture
 
         // The next start of the game reads the same totals from the file.
         (int coins, int keys, float best) = (Modules.totalCoin, Modules.totalKey, Modules.totalScore);
-        Storage.UseMemory();
+        host.World.Storage.UseMemory();
         Boot();
         Assert.Equal((coins, keys), (Modules.totalCoin, Modules.totalKey));
         Assert.Equal(MathF.Round(best), MathF.Round(Modules.totalScore));

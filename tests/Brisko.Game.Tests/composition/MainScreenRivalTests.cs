@@ -47,6 +47,12 @@ public class MainScreenRivalTests : MainScreenSceneFixture
         host.Seconds(1.1f);
         Assert.True(Marker.ActiveSelf);
         Assert.Equal(("BOB", 300f), (MarkerName, Modules.totalScoreNow));
+        // Beside the name, the points still to make before the rival is passed.
+        host.Frames(2);
+        var gap = Modules.GetChildGameObject(Marker, "TextGap")!.GetComponent<Label>()!;
+        Assert.Same(Modules.textHighScore, gap);
+        Assert.InRange(int.Parse(gap.Text, System.Globalization.CultureInfo.InvariantCulture),
+            300 - Modules.scorePlayer - 1, 300 - Modules.scorePlayer + 1);
 
         host.RunInRealTimeUntil(() => !ReferenceEquals(MarkerPicture, placeholder), 10f);
         Assert.NotSame(placeholder, MarkerPicture);

@@ -17,7 +17,6 @@ public abstract class MainScreenSceneFixture : StaticStateFixture
 
     protected MainScreenSceneFixture()
     {
-        Storage.UseMemory();
         var speakers = new GameObject("Speakers", host.World);
         speakers.MarkSurvivesSceneLoad();
         for (int i = 0; i < 6; i++) players.Add(speakers.AddComponent<AudioSource>());

@@ -24,7 +24,6 @@ public abstract class HeroFixture : StaticStateFixture
 
     protected HeroFixture()
     {
-        Storage.UseMemory();
         Modules.gameGuide = "NO";
         Modules.statusGame = StatusGame.play;
         ground = Box("Ground", new Vector3(0, -0.5f, 50), new Vector3(40, 1, 200), Layers.Terrain);

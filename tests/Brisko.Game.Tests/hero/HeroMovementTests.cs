@@ -30,12 +30,12 @@ public sealed class HeroMovementTests : HeroFixture
         hero.MoveLeft(true);
         host.Frames(2);
         hero.MoveLeft(true);
-        Assert.Equal(1, hero.QueuedCommand);
+        Assert.Equal(RunnerMove.left, hero.QueuedCommand);
         RunUntil(() => !hero.IsChangingLane);
         host.Frames(30);
         Assert.Equal(-1, hero.LaneNow);
         Assert.Equal(-5f, HeroPosition.X);
-        Assert.Equal(0, hero.QueuedCommand);
+        Assert.Equal(RunnerMove.none, hero.QueuedCommand);
         Assert.Equal(1, Modules.distanceEnemy);
     }
 
@@ -93,7 +93,7 @@ public sealed class HeroMovementTests : HeroFixture
         hero.MoveLeft(true);
         hero.MoveUp(true);
         hero.MoveDown(true);
-        Assert.Equal(0, hero.QueuedCommand);
+        Assert.Equal(RunnerMove.none, hero.QueuedCommand);
         Modules.statusGame = StatusGame.play;
         host.Frames(20);
         Assert.Equal(0, hero.LaneNow);

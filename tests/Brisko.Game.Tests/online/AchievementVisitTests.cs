@@ -45,28 +45,20 @@ public class AchievementVisitTests : LeaderboardFixture
     [Fact]
     public void A_service_that_never_answers_ends_the_post_as_a_failure_after_the_timeout_and_the_tabs_stay_loading()
     {
-        var timeout = HttpService.Shared.Timeout;
-        HttpService.Shared.Timeout = TimeSpan.FromSeconds(1);
-        try
-        {
-            var routine = new List<bool>();
-            Serve(_ => null);
-            Open();
-            Assert.True(RunUntil(() => Requests("/score/post") == 1));
-            var post = ScorePost.Run(routine.Add);
-            var owner = new GameObject("Poster", host.World).AddComponent<Poster>();
-            owner.StartRoutine(post);
-            Assert.True(RunUntil(() => routine.Count == 1, 5f), "the wait never ended");
-            Assert.Equal([false], routine);
-            Run(2f);
-            Assert.False(Leaderboard.statusPost);
-            Assert.Equal(0, Requests("/score/country"));
-            Assert.True(Leaderboard.panelLoadingC!.ActiveSelf);
-        }
-        finally
-        {
-            HttpService.Shared.Timeout = timeout;
-        }
+        host.World.Http.Timeout = TimeSpan.FromSeconds(1);
+        var routine = new List<bool>();
+        Serve(_ => null);
+        Open();
+        Assert.True(RunUntil(() => Requests("/score/post") == 1));
+        var post = ScorePost.Run(routine.Add);
+        var owner = new GameObject("Poster", host.World).AddComponent<Poster>();
+        owner.StartRoutine(post);
+        Assert.True(RunUntil(() => routine.Count == 1, 5f), "the wait never ended");
+        Assert.Equal([false], routine);
+        Run(2f);
+        Assert.False(Leaderboard.statusPost);
+        Assert.Equal(0, Requests("/score/country"));
+        Assert.True(Leaderboard.panelLoadingC!.ActiveSelf);
     }
 
     sealed class Poster : Component { }
@@ -75,7 +67,7 @@ public class AchievementVisitTests : LeaderboardFixture
     public void The_post_sends_its_fields_in_order_as_text_with_Null_for_an_unknown_country()
     {
         Serve(path => path == "/score/post" ? "Done" : "null");
-        Storage.DeviceId = "device-1234";
+        host.World.Storage.DeviceId = "device-1234";
         GetCountryPlayer.ChooseFromLanguage(GetCountryPlayer.codeCountryKey, "Klingon");
         Modules.fbName = "Runner One";
         Modules.fbLinkAvatar = "";
@@ -241,7 +233,7 @@ public class AchievementVisitTests : LeaderboardFixture
     public void A_device_without_an_identifier_skips_the_post_and_loads_the_rankings()
     {
         Serve(_ => rows);
-        Storage.DeviceId = ScorePost.noDevice;
+        host.World.Storage.DeviceId = ScorePost.noDevice;
         Open();
         Assert.True(RunUntil(() => Leaderboard.PanelOf(Ranking.multiplayer) != null));
         Assert.Equal(0, Requests("/score/post"));

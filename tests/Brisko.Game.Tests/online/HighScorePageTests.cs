@@ -113,14 +113,16 @@ public class HighScorePageTests : LeaderboardFixture
 
 public class HighScorePreviewTests : StaticStateFixture
 {
+    readonly HeadlessHost host = new();
+
     [Fact]
     public void The_preview_option_is_taken_off_the_command_line_and_uses_a_throwaway_save()
     {
-        var saved = Storage.Store;
+        var saved = host.World.Storage.Store;
         var rest = ResultPagePreview.ReadCommandLine(["--service", "http://x", "--result-page", "box", "--lang=ja"]);
         Assert.Equal(["--service", "http://x", "--lang=ja"], rest);
         Assert.Equal("box", ResultPagePreview.requested);
-        Assert.NotSame(saved, Storage.Store);
+        Assert.NotSame(saved, host.World.Storage.Store);
 
         ResultPagePreview.requested = null;
         Assert.Empty(ResultPagePreview.ReadCommandLine(["--result-page=nothing"]));
@@ -133,16 +135,9 @@ public class HighScorePreviewTests : StaticStateFixture
     [InlineData("", false, true)]                          // no service at all
     public void A_preview_posts_its_made_up_score_only_to_a_service_of_its_own(string service, bool throwaway, bool posts)
     {
-        try
-        {
-            ServiceSettings.SetBase(service);
-            ResultPagePreview.serviceIsThrowaway = throwaway;
-            ResultPagePreview.ReadCommandLine(["--result-page", "leaderboard"]);
-            Assert.Equal(posts, Storage.DeviceId != ScorePost.noDevice);
-        }
-        finally
-        {
-            Storage.UseMemory();
-        }
+        ServiceSettings.SetBase(service);
+        ResultPagePreview.serviceIsThrowaway = throwaway;
+        ResultPagePreview.ReadCommandLine(["--result-page", "leaderboard"]);
+        Assert.Equal(posts, host.World.Storage.DeviceId != ScorePost.noDevice);
     }
 }

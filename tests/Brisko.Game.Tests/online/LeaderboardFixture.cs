@@ -25,7 +25,6 @@ public abstract class LeaderboardFixture : StaticStateFixture
 
     protected LeaderboardFixture()
     {
-        Storage.UseMemory();
         mainScreen = new GameObject("ContainMainGame", host.World);
         Modules.containMainGame = mainScreen;
         Modules.containHighScore = HighScorePageContent.Build(host.World);

@@ -28,7 +28,7 @@ public class WebServiceTests
     {
         var host = new HeadlessHost(frameSeconds: 0.05f);
         var runner = new GameObject("runner").AddComponent<RoutineOwner>();
-        var request = HttpService.Shared.Get(""); // fails at once
+        var request = host.World.Http.Get(""); // fails at once
         bool finished = false;
         runner.StartRoutine(Then(WebServiceRequests.WaitForAnswer(request, 0.1f, 10f), () => finished = true));
         host.Frame();

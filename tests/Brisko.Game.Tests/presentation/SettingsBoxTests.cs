@@ -240,7 +240,7 @@ public class SettingsBoxTests : MainScreenSceneFixture
     public void Saved_settings_outside_their_ranges_are_pulled_into_them()
     {
         // Written with this device's cipher, as the game writes them, so they pass their check.
-        SaveLoadData.UseDeviceKey(Storage.DeviceId);
+        SaveLoadData.UseDeviceKey(host.World.Storage.DeviceId);
         foreach (var (key, value) in new[]
                  {
                      ("SaveSetVolumeBG", "7"), ("SaveSetVolumeAT", "2"), ("SaveReducedEffect", "9"), ("SaveSensitivity", "250"),

@@ -35,15 +35,7 @@ public class TextFitTests : MainScreenSceneFixture
 
     const float minimumShrink = 0.7f;
 
-    readonly ITextMeasurer previous = TextMeasurer.Current;
-
-    public TextFitTests() => TextMeasurer.Current = new ScriptWidths();
-
-    protected override void Cleanup()
-    {
-        TextMeasurer.Current = previous;
-        base.Cleanup();
-    }
+    public TextFitTests() => host.World.TextMeasurer = new ScriptWidths();
 
     [Fact]
     public void EveryTextFitsItsBoxInEveryLanguage()

@@ -11,13 +11,14 @@ public class KilledAfterSaveTests : StaticStateFixture
     public void AGameKilledRightAfterASaveKeepsThatSave()
     {
         using var folder = new TempFolder("kill");
+        var host = new HeadlessHost();
         try
         {
             RunAndKill(folder.Path, "4321", "777", "003");
             // A second life of the game, killed as well, sees the first one's saves and adds its own.
             RunAndKill(folder.Path, "5000", "778", "004");
 
-            Storage.OpenDataFolder(folder.Path);
+            host.World.Storage.OpenDataFolder(folder.Path);
             Modules.CountStart();
             Modules.LoadDataSave();
             Assert.Equal(5000, Modules.totalCoin);
@@ -27,7 +28,7 @@ public class KilledAfterSaveTests : StaticStateFixture
         }
         finally
         {
-            Storage.UseMemory();
+            host.World.Storage.Dispose();
         }
     }
 

@@ -90,7 +90,7 @@ public class LoadDataSaveTests : SavedGameFixture
         Assert.Equal(9, Modules.totalKey);
 
         // The whole store carried to another device: nothing with a check copy survives.
-        Storage.DeviceId = deviceB;
+        host.World.Storage.DeviceId = deviceB;
         Restart();
         Assert.Equal(0, Modules.totalKey);
         Assert.Equal(100f, Modules.totalScore);

@@ -20,7 +20,7 @@ public abstract class SavedGameFixture : StaticStateFixture
     protected SavedGameFixture()
     {
         host.World.Time.Clock = clock;
-        store = Storage.UseMemory(deviceA);
+        store = host.World.Storage.UseMemory(deviceA);
         DeviceLanguage.overrideLanguage = "English";
     }
 
@@ -36,6 +36,4 @@ public abstract class SavedGameFixture : StaticStateFixture
         Modules.CountStart();
         Modules.LoadDataSave();
     }
-
-    protected override void Cleanup() => Storage.UseMemory();
 }

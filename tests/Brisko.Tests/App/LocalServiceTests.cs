@@ -6,21 +6,16 @@ using Brisko.Platform;
 
 namespace Brisko.Tests.App;
 
-public class LocalServiceTests : IDisposable
+public class LocalServiceTests : StaticStateFixture
 {
+    // Not made beforehand: the service makes the data folder it needs.
     readonly string dataFolder = Path.Combine(Path.GetTempPath(), "brisko-localservice-" + Guid.NewGuid().ToString("N"));
     readonly string? previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
 
-    public LocalServiceTests()
-    {
-        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, dataFolder);
-        ServiceSettings.SetBase("");
-    }
+    public LocalServiceTests() => Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, dataFolder);
 
-    public void Dispose()
+    protected override void Cleanup()
     {
-        ServiceSettings.SetBase("");
-        ResultPagePreview.serviceIsThrowaway = false;
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, previousData);
         if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
     }

@@ -19,12 +19,6 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
     /// <summary>"headStart" or "scoreBooster".</summary>
     public string codeItem = "";
 
-    /// <summary>
-    /// Whether the hero can start a bought hoverbike or score booster. It cannot yet: until it can, the run offers
-    /// no buy buttons, because a press would spend the item for nothing.
-    /// </summary>
-    internal static bool heroTakesBoughtItems = false;
-
     public void ClickButton()
     {
         if (Modules.statusGame != StatusGame.play) return;
@@ -35,16 +29,10 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
     void UseHeadStart()
     {
         if (!Modules.allowUseHoverbike) return;
-        if (Modules.gameGuide == "YES")
+        if (GameGuide.Pending)
         {
-            if (Modules.stepGuide != 5) return;
+            if (Modules.stepGuide != GameGuide.stepHeadStart) return;
             FinishGuide();
-            if (!heroTakesBoughtItems)
-            {
-                // The lesson is learnt; the head start is kept for when the hero can ride it.
-                UiHelpers.FireTrigger(GameObject, "TriClose");
-                return;
-            }
         }
         if (Modules.totalHeadStart < 1) return;
         Modules.totalHeadStart -= 1;
@@ -56,7 +44,7 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
 
     void UseScoreBooster()
     {
-        if (Modules.gameGuide == "YES") return;
+        if (GameGuide.Pending) return;
         if (Modules.totalScoreBooster < 1) return;
         Modules.totalScoreBooster -= 1;
         Modules.SaveScoreBooster();
@@ -68,14 +56,14 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
     /// <summary>The head start was the last lesson of the guided first run.</summary>
     void FinishGuide()
     {
-        Modules.stepGuide = 6;
+        Modules.stepGuide = GameGuide.stepFinished;
         var guide = Modules.panelGameGuide;
         if (guide != null)
         {
             UiHelpers.SetChildText(guide, "TextGuide", AllLanguages.Text(AllLanguages.playBeginMove));
             UiHelpers.SetChildImageEnabled(guide, "IconItemBuy", false);
         }
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = GameGuide.done;
         Modules.SaveGameGuide();
         Invoke(nameof(RemoveGuide), 1f);
     }
@@ -87,9 +75,12 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
         PageMainGame.Current?.ShowMissionsChallenge();
     }
 
-    /// <summary>Starts the bought effect on the hero of the run, once the hero takes power-ups.</summary>
+    /// <summary>Starts the bought item on the hero of the run, where the hero is: a head start the hoverbike.</summary>
     static void RunOnHero(TypeItems item)
     {
+        var hero = Modules.mainCharacter;
+        if (hero == null || hero.IsDestroyed) return;
+        hero.GetComponent<IPowerUpHero>()?.RunFunctionItem(item, hero.Transform.Position.X, true);
     }
 
     void ShowCount(int count) => UiHelpers.SetChildText(GameObject, "Number", count.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -37,6 +37,8 @@ public static class MainScreenInterface
         // The "+N" template lives switched off beside the interface it is copied into.
         page.panelEffectAddPoint = InterfaceTemplates.EffectAddPoint(root);
         page.panelShowBuyItems = InterfaceTemplates.BuyButton(root);
+        page.panelShowEatItemsLeft = TimerPanelTemplates.Left(root);
+        page.panelShowEatItemsRight = TimerPanelTemplates.Right(root);
         // The run's dialogs go last, above the rest of the interface.
         HeroDialogs.Build(page, root);
         // The settings open from the pause box too, so they go over it.

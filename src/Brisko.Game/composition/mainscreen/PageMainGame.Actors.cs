@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brisko.Game.Core;
 using Brisko.Game.Hero;
+using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
@@ -24,6 +25,8 @@ public sealed partial class PageMainGame
 
         if (Modules.mainCharacter != null)
         {
+            // The models it wears are borrowed: they go back to the pool instead of down with the hero.
+            PickupModelPool.ReturnAllUnder(Modules.mainCharacter.Transform);
             GameObject.Destroy(Modules.mainCharacter);
             Modules.mainCharacter = null;
         }
@@ -35,6 +38,7 @@ public sealed partial class PageMainGame
         Modules.mainCharacter = heroObject;
         var hero = heroObject.GetComponent<HeroController>()!;
         hero.CallAniMenu(hero.aniActionMenu, 1);
+        hero.mySkis = Modules.listSkisUse.Find(s => s.GetComponent<SkisController>()?.idSkis == Modules.codeSkisUse);
 
         CancelInvoke(nameof(HideCarPolice));
         if (policeCar != null)
@@ -47,6 +51,9 @@ public sealed partial class PageMainGame
             carPolice.SetActive(true);
             carPolice.Transform.Position = pointPoliceCar + new Vector3(0, ground, 0);
         }
+
+        // In the menu the hero stands on the board it will ride.
+        Modules.SetModelUseItem(heroObject.Transform, hero.codeBody, hero.mySkis, WornModelNames.Skis, true);
 
         GameObject.Destroy(createEnemyLeft);
         createEnemyLeft = null;
@@ -66,6 +73,8 @@ public sealed partial class PageMainGame
     {
         var hero = Modules.mainCharacter?.GetComponent<HeroController>();
         if (hero == null) return false;
+        // The board of the menu is picked up: in the run it comes from the stock, on a double tap.
+        Modules.RemoveModelUseItem(hero.Transform, WornModelNames.Skis);
         pointHeroTarget = hero.Transform.Position;
         var marker = hero.pointShowHero?.Transform.Position ?? hero.Transform.Position;
         hero.Transform.Position = new Vector3(marker.X, Modules.pointHeroTerrain, marker.Z);

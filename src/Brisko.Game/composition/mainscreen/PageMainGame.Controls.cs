@@ -10,9 +10,10 @@ namespace Brisko.Game.Composition;
 // before these readers see them).
 public sealed partial class PageMainGame
 {
-    static readonly (RunAction action, string swipe)[] swipeActions =
+    static readonly (RunAction action, RunnerMove swipe)[] swipeActions =
     [
-        (RunAction.Left, "left"), (RunAction.Right, "right"), (RunAction.Jump, "up"), (RunAction.Roll, "down"),
+        (RunAction.Left, RunnerMove.left), (RunAction.Right, RunnerMove.right), (RunAction.Jump, RunnerMove.up),
+        (RunAction.Roll, RunnerMove.down),
     ];
 
     /// <summary>Commands that press the in-run head-start and score-booster buttons, for play without a mouse.</summary>
@@ -55,8 +56,8 @@ public sealed partial class PageMainGame
         {
             if (!RunControls.Pressed(input, action)) continue;
             // A key is a touch that begins, swipes and ends at once; a finger that is down keeps its own state.
-            string fingerSwipe = oldSwipe;
-            oldSwipe = "";
+            RunnerMove fingerSwipe = oldSwipe;
+            oldSwipe = RunnerMove.none;
             Swipe(swipe);
             oldSwipe = fingerSwipe;
         }

@@ -20,8 +20,8 @@ public sealed partial class PageMainGame
     public float originSwipeDistX;
     /// <summary>A finger is down and has not swiped yet.</summary>
     public bool firstSwipe;
-    /// <summary>The swipe the current touch made ("up", "down", "left", "right"), or empty.</summary>
-    public string oldSwipe = "";
+    /// <summary>The swipe the current touch made, or <see cref="RunnerMove.none"/>.</summary>
+    public RunnerMove oldSwipe = RunnerMove.none;
 
     /// <summary>Position of the touch the input calls read, in screen pixels with y growing upwards.</summary>
     public Vector2 touchPosition;
@@ -61,17 +61,17 @@ public sealed partial class PageMainGame
         var screen = ScreenSize();
         float dx = MathF.Abs(touchPosition.X - startPos.X);
         float dy = MathF.Abs(touchPosition.Y - startPos.Y);
-        string swipe;
+        RunnerMove swipe;
         if (dx > dy)
         {
             if (dx <= minSwipeDistX * screen.X / Modules.KTCScenes.X) return;
-            swipe = touchPosition.X < startPos.X ? "left" : "right";
+            swipe = touchPosition.X < startPos.X ? RunnerMove.left : RunnerMove.right;
         }
         else
         {
             // A finger moving exactly diagonally counts as vertical.
             if (dy <= minSwipeDistY * screen.Y / Modules.KTCScenes.Y) return;
-            swipe = touchPosition.Y > startPos.Y ? "up" : "down";
+            swipe = touchPosition.Y > startPos.Y ? RunnerMove.up : RunnerMove.down;
         }
         Swipe(swipe);
         firstSwipe = false;
@@ -80,25 +80,25 @@ public sealed partial class PageMainGame
     /// <summary>The touch ended.</summary>
     public void InputButtonUp()
     {
-        oldSwipe = "";
+        oldSwipe = RunnerMove.none;
         firstSwipe = false;
     }
 
     void ResetDoubleTap() => oldTap = noTap;
 
     /// <summary>Sends a recognised swipe to the runner.</summary>
-    void Swipe(string swipe)
+    void Swipe(RunnerMove swipe)
     {
-        bool first = oldSwipe.Length == 0;
+        bool first = oldSwipe == RunnerMove.none;
         oldSwipe = swipe;
         var runner = Runner();
         if (runner == null) return;
         switch (swipe)
         {
-            case "left": runner.MoveLeft(first); break;
-            case "right": runner.MoveRight(first); break;
-            case "up": runner.MoveUp(first); break;
-            case "down": runner.MoveDown(first); break;
+            case RunnerMove.left: runner.MoveLeft(first); break;
+            case RunnerMove.right: runner.MoveRight(first); break;
+            case RunnerMove.up: runner.MoveUp(first); break;
+            case RunnerMove.down: runner.MoveDown(first); break;
         }
     }
 

@@ -83,11 +83,11 @@ public sealed partial class PageMainGame
         Invoke(nameof(CheckAvatarEnemy), 1f);
         Modules.panelMissions?.SetActive(false);
         Modules.panelChallenge?.SetActive(false);
-        if (Modules.gameGuide == "YES")
+        if (GameGuide.Pending)
         {
             if (Modules.startViewOnline)
             {
-                Modules.gameGuide = "NO";
+                Modules.gameGuide = GameGuide.done;
                 return;
             }
             Modules.SetAllowHoverbike(false);

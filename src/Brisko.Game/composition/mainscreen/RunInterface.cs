@@ -7,11 +7,15 @@ namespace Brisko.Game.Composition;
 
 /// <summary>
 /// The run's interface: the score, coins and multiplier in the top right, the pause button and the rival marker on
-/// the left, the head-start and score-booster buttons low on the right, the guide in the middle. Under all of it, the
-/// touch area that turns touches into swipes.
+/// the left, the power-up timers in two columns low on either side, the head-start and score-booster buttons low on
+/// the left (where the left column of timers would be: while either is in stock only the right column is used), the
+/// guide in the middle. Under all of it, the touch area that turns touches into swipes.
 /// </summary>
 public static class RunInterface
 {
+    /// <summary>Height of the floor the buy buttons and the timer columns stand on, above the screen's bottom edge.</summary>
+    const float floorHeight = 60;
+
     public static void Build(PageMainGame page, GameObject play)
     {
         var touch = UiBuild.Fill(play, "TouchArea");
@@ -46,31 +50,42 @@ public static class RunInterface
         status.disableColorBackground = InterfaceColors.ButtonDisabled;
         page.buttonPause = status;
 
-        page.panelHighScoreNow = RivalMarker(play);
+        page.panelHighScoreNow = RivalMarker(play, out var gap);
+        page.textHighScore = gap;
 
-        // The buttons stand on a floor beside their holder, because every reset empties the holder.
-        var floor = UiBuild.Rect(play, "ButtonBuyFloor", UiBuild.BottomRight, new Vector2(-30, 310), new Vector2(230, 20));
+        // The buttons and the timers stand on floors beside their holders, because every reset empties the holders.
+        var floor = UiBuild.Rect(play, "ButtonBuyFloor", UiBuild.BottomLeft, new Vector2(30, floorHeight - 20),
+            new Vector2(230, 20));
         floor.AddComponent<UiCollider2D>();
-        var buy = UiBuild.Rect(play, "ButtonBuyItems", UiBuild.BottomRight, new Vector2(-30, 330), new Vector2(230, 400));
+        var buy = UiBuild.Rect(play, "ButtonBuyItems", UiBuild.BottomLeft, new Vector2(30, floorHeight), new Vector2(230, 400));
         page.containButtonBuy = buy;
 
-        page.containMesItems = UiBuild.Rect(play, "ItemTimers", UiBuild.Left, new Vector2(30, -120), new Vector2(300, 600));
+        UiBuild.Rect(play, "ItemTimersFloor", UiBuild.Bottom, new Vector2(0, floorHeight - 20), new Vector2(1080, 20))
+            .AddComponent<UiCollider2D>();
+        // A new timer is put up above the top of this holder, in its column, and drops down onto the one below.
+        page.containMesItems = UiBuild.Rect(play, "ItemTimers", UiBuild.Bottom, new Vector2(0, floorHeight),
+            new Vector2(1080, 760));
         page.containEffectAddPoint = UiBuild.Rect(play, "EffectAddPoint", UiBuild.Center, new Vector2(0, 300),
             new Vector2(10, 10));
 
         page.panelGameGuide = Guide(play);
     }
 
-    /// <summary>The next score to beat: an avatar and a name under the pause button.</summary>
-    static GameObject RivalMarker(GameObject play)
+    /// <summary>
+    /// The next score to beat, under the pause button: an avatar, the rival's name, and below it the points still to
+    /// make (<paramref name="gap"/>, which the course keeps up to date while the score is below the target).
+    /// </summary>
+    static GameObject RivalMarker(GameObject play, out Label gap)
     {
         var panel = UiBuild.Panel(play, "PanelHighScoreNow", UiBuild.TopLeft, new Vector2(30, -170),
-            new Vector2(360, 100), InterfaceColors.Panel, 50f);
-        UiBuild.Picture(panel.GameObject, "Avatar", UiBuild.Left, new Vector2(10, 0), new Vector2(80, 80),
+            new Vector2(360, 120), InterfaceColors.Panel, 50f);
+        UiBuild.Picture(panel.GameObject, "Avatar", UiBuild.Left, new Vector2(12, 0), new Vector2(90, 90),
             InterfaceIcons.Avatar);
-        var name = UiBuild.Text(panel.GameObject, "TextHighScore", UiBuild.Right, new Vector2(-20, 0),
-            new Vector2(250, 90), "", 34, InterfaceColors.Text, TextAlignment.MiddleLeft);
+        var name = UiBuild.Text(panel.GameObject, "TextHighScore", UiBuild.TopRight, new Vector2(-20, -10),
+            new Vector2(240, 52), "", 34, InterfaceColors.Text, TextAlignment.MiddleLeft);
         name.RichText = false;
+        gap = UiBuild.Text(panel.GameObject, "TextGap", UiBuild.BottomRight, new Vector2(-20, 10), new Vector2(240, 52),
+            "", 40, InterfaceColors.Coin, TextAlignment.MiddleLeft);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -93,7 +108,7 @@ public static class RunInterface
         arrow.down = ArrowShape(arrowHolder, "Down", new Vector2(0, -1));
 
         // Points at the head-start button once the guide asks for it.
-        var pointer = UiBuild.Picture(guide.GameObject, "IconItemBuy", UiBuild.BottomRight, new Vector2(-20, 20),
+        var pointer = UiBuild.Picture(guide.GameObject, "IconItemBuy", UiBuild.BottomLeft, new Vector2(20, 20),
             new Vector2(100, 100), InterfaceIcons.HeadStart);
         pointer.Enabled = false;
         guide.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Hero;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Content;
@@ -60,7 +61,27 @@ public static class HeroTemplates
         clips.ApplyTo(hero);
         foreach (var clip in clips.All()) player.AddClip(clip);
         player.Clip = clips.IdleMenu;
+
+        CarryBoard(root, model);
+        var shadow = root.AddComponent<ShadowFixed>();
+        shadow.fakeShadow = BlobShadow.Template(root.Transform);
+        shadow.pointRaycast = probe;
         return root;
+    }
+
+    /// <summary>While the character has boards and rides none, it carries one on its back.</summary>
+    static void CarryBoard(GameObject root, GameObject model)
+    {
+        var back = model.FindDescendant(CharacterBones.Back);
+        if (back == null) return;
+        var carried = new GameObject("CarriedBoard", back.Transform) { Layer = Layers.Hero };
+        carried.Transform.LocalPosition = new Vector3(0, -0.2f, -0.1f);
+        carried.Transform.LocalEulerAngles = new Vector3(-80, 0, 0);
+        carried.Transform.LocalScale = new Vector3(0.7f);
+        HoverboardTemplates.Deck(HoverboardTemplates.Starter).AttachTo(carried, "CarriedBoard");
+        var check = root.AddComponent<CheckUseSkis>();
+        check.boneControllSkis = model.FindDescendant(CharacterBones.BoneSkis);
+        check.meshShowSkis = carried;
     }
 
     /// <summary>Prices in coins: the first character is free, the rest climb with the list.</summary>

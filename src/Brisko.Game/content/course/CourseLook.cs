@@ -37,11 +37,12 @@ public sealed class CourseLook : Component
 
     public void Use(CourseTheme theme)
     {
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = theme.Fog;
-        RenderSettings.FogStart = theme.FogStart;
-        RenderSettings.FogEnd = theme.FogEnd;
-        RenderSettings.Ambient = theme.Ambient;
+        var look = World.RenderSettings;
+        look.FogEnabled = true;
+        look.FogColor = theme.Fog;
+        look.FogStart = theme.FogStart;
+        look.FogEnd = theme.FogEnd;
+        look.Ambient = theme.Ambient;
         if (view != null) view.ClearColor = theme.Sky;
         if (sun != null) sun.Color = theme.Sun;
         for (int i = 0; i < backdropRenderers.Count; i++) backdropRenderers[i].Tint = theme.Backdrop;

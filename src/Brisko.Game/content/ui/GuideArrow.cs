@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
 namespace Brisko.Game.Content;
@@ -13,20 +15,36 @@ public sealed class GuideArrow : Component
 
     float time;
 
+    // The direction of each quarter turn, from 0 degrees on.
+    static readonly RunnerMove[] byQuarter = [RunnerMove.left, RunnerMove.down, RunnerMove.right, RunnerMove.up];
+
     protected override void LateUpdate()
     {
         float z = ((Transform.LocalEulerAngles.Z % 360f) + 360f) % 360f;
-        int quarter = (int)MathF.Round(z / 90f) % 4;
-        Show(left, quarter == 0);
-        Show(down, quarter == 1);
-        Show(right, quarter == 2);
-        Show(up, quarter == 3);
+        RunnerMove pointing = byQuarter[(int)MathF.Round(z / 90f) % 4];
+        Show(left, pointing == RunnerMove.left);
+        Show(down, pointing == RunnerMove.down);
+        Show(right, pointing == RunnerMove.right);
+        Show(up, pointing == RunnerMove.up);
 
         time += World.Time.UnscaledDeltaTime;
         float bob = 18f * MathF.Abs(MathF.Sin(time * 5f));
-        var offset = quarter switch { 0 => new System.Numerics.Vector3(-bob, 0, 0), 1 => new(0, -bob, 0), 2 => new(bob, 0, 0), _ => new(0, bob, 0) };
-        foreach (var arrow in new[] { left, right, up, down })
-            if (arrow != null) arrow.Transform.LocalPosition = offset;
+        var offset = pointing switch
+        {
+            RunnerMove.left => new Vector3(-bob, 0, 0),
+            RunnerMove.down => new Vector3(0, -bob, 0),
+            RunnerMove.right => new Vector3(bob, 0, 0),
+            _ => new Vector3(0, bob, 0),
+        };
+        Place(left, offset);
+        Place(right, offset);
+        Place(up, offset);
+        Place(down, offset);
+    }
+
+    static void Place(GameObject? arrow, Vector3 offset)
+    {
+        if (arrow != null) arrow.Transform.LocalPosition = offset;
     }
 
     static void Show(GameObject? arrow, bool on) => arrow?.SetActive(on);

@@ -7,7 +7,7 @@ namespace Brisko.Game.Content;
 /// The pictures of the main screen's counters and buttons, painted in code from simple shapes with soft edges so they
 /// stay smooth at any window size. Painted once per process.
 /// </summary>
-public static class InterfaceIcons
+public static partial class InterfaceIcons
 {
     const int size = 96;
 

@@ -33,9 +33,3 @@ public sealed class FixedWidthTextMeasurer : ITextMeasurer
 
     public float LineHeight(string font, int fontSize) => fontSize * LineHeightFactor;
 }
-
-/// <summary>The measurer labels use; the desktop backend replaces the headless default at start.</summary>
-public static class TextMeasurer
-{
-    public static ITextMeasurer Current { get; set; } = new FixedWidthTextMeasurer();
-}
