@@ -83,6 +83,7 @@ public sealed partial class MessagePauseGame : Component
         if (Modules.scorePlayer > Modules.totalScore)
         {
             Modules.totalScore = Modules.scorePlayer;
+            Modules.totalScoreSeconds = (int)MathF.Ceiling(Modules.runSecondsPlayer);
             Modules.SaveScore();
         }
         Modules.totalCoin += Modules.coinPlayer;

@@ -27,6 +27,7 @@ public static class ModulesGameOver
             if (scorePlayer > totalScore)
             {
                 totalScore = scorePlayer;
+                totalScoreSeconds = (int)MathF.Ceiling(runSecondsPlayer);
                 Modules.SaveScore();
                 OpenResultPage(containHighScore);
                 ResultPages.PageOn<IResultPage>(containHighScore)?.CallStart();

@@ -125,6 +125,7 @@ public static class ModulesLoad
             SaveLoadData.UseDeviceKey(Engine.Storage.DeviceId);
 
             SavedKeys.score.Load();
+            SavedKeys.scoreSeconds.Load();
             SavedKeys.coin.Load();
             SavedKeys.key.Load();
             SavedKeys.skis.Load();
