@@ -54,21 +54,17 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public Task<bool> RegisterAsync(PlayerRow player, string address, long day, int mostPerDay) =>
         writes.Write(async (db, tx) =>
         {
-            await using (var count = Command(db, tx, "SELECT count FROM registrations WHERE address = @address AND day = @day"))
-            {
-                Add(count, "address", address);
-                Add(count, "day", day);
-                if (await count.ExecuteScalarAsync() is long n && n >= mostPerDay) return false;
-            }
-            await using (var counted = Command(db, tx, """
+            var count = Command(db, tx, "SELECT count FROM registrations WHERE address = @address AND day = @day");
+            Add(count, "address", address);
+            Add(count, "day", day);
+            if (await count.ExecuteScalarAsync() is long n && n >= mostPerDay) return false;
+            var counted = Command(db, tx, """
                 INSERT INTO registrations (address, day, count) VALUES (@address, @day, 1)
                 ON CONFLICT (address, day) DO UPDATE SET count = registrations.count + 1
-                """))
-            {
-                Add(counted, "address", address);
-                Add(counted, "day", day);
-                await counted.ExecuteNonQueryAsync();
-            }
+                """);
+            Add(counted, "address", address);
+            Add(counted, "day", day);
+            await counted.ExecuteNonQueryAsync();
             await Insert(db, tx, player);
             return true;
         });
@@ -88,32 +84,26 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public Task<SaveOutcome> SaveAsync(PlayerRow next, long readVersion, string nonce, long nonceTime) =>
         writes.Write(async (db, tx) =>
         {
-            await using (var seen = Command(db, tx, "SELECT 1 FROM nonces WHERE player = @player AND nonce = @nonce"))
-            {
-                Add(seen, "player", next.Id);
-                Add(seen, "nonce", nonce);
-                if (await seen.ExecuteScalarAsync() != null) return SaveOutcome.Replayed;
-            }
-            await using (var update = Command(db, tx, """
+            var seen = Command(db, tx, "SELECT 1 FROM nonces WHERE player = @player AND nonce = @nonce");
+            Add(seen, "player", next.Id);
+            Add(seen, "nonce", nonce);
+            if (await seen.ExecuteScalarAsync() != null) return SaveOutcome.Replayed;
+            var update = Command(db, tx, """
                 UPDATE players SET name = @name, avatar = @avatar, country = @country, score = @score,
                     run_seconds = @run_seconds, wins = @wins, losses = @losses, fails = @fails, races = @races,
                     race_day = @race_day, races_today = @races_today, last_post = @last_post, posted = 1,
                     updated = @updated, version = version + 1
                 WHERE id = @id AND version = @version
-                """))
-            {
-                AddRow(update, next);
-                Add(update, "updated", next.LastPost);
-                Add(update, "version", readVersion);
-                if (await update.ExecuteNonQueryAsync() == 0) return SaveOutcome.Changed;
-            }
-            await using (var keep = Command(db, tx, "INSERT INTO nonces (player, nonce, at) VALUES (@player, @nonce, @at)"))
-            {
-                Add(keep, "player", next.Id);
-                Add(keep, "nonce", nonce);
-                Add(keep, "at", nonceTime);
-                await keep.ExecuteNonQueryAsync();
-            }
+                """);
+            AddRow(update, next);
+            Add(update, "updated", next.LastPost);
+            Add(update, "version", readVersion);
+            if (await update.ExecuteNonQueryAsync() == 0) return SaveOutcome.Changed;
+            var keep = Command(db, tx, "INSERT INTO nonces (player, nonce, at) VALUES (@player, @nonce, @at)");
+            Add(keep, "player", next.Id);
+            Add(keep, "nonce", nonce);
+            Add(keep, "at", nonceTime);
+            await keep.ExecuteNonQueryAsync();
             return SaveOutcome.Saved;
         });
 
@@ -124,7 +114,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public Task<bool> SaveUnsignedAsync(PlayerRow post) =>
         writes.Write(async (db, tx) =>
         {
-            await using var upsert = Command(db, tx, $"""
+            var upsert = Command(db, tx, $"""
                 INSERT INTO players ({InsertColumns}, updated) VALUES ({InsertValues}, @last_post)
                 ON CONFLICT (id) DO UPDATE SET name = excluded.name, avatar = excluded.avatar, country = excluded.country,
                     score = CASE WHEN excluded.score > players.score THEN excluded.score ELSE players.score END,
@@ -165,7 +155,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public Task ProveWriteAsync(long now) =>
         writes.Write(async (db, tx) =>
         {
-            await using var command = Command(db, tx, "UPDATE health SET at = @at WHERE id = 1");
+            var command = Command(db, tx, "UPDATE health SET at = @at WHERE id = 1");
             Add(command, "at", now);
             return await command.ExecuteNonQueryAsync();
         });
@@ -181,7 +171,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public Task<int> ForgetNoncesAsync(long before) =>
         writes.Write(async (db, tx) =>
         {
-            await using var command = Command(db, tx, "DELETE FROM nonces WHERE at < @before");
+            var command = Command(db, tx, "DELETE FROM nonces WHERE at < @before");
             Add(command, "before", before);
             return await command.ExecuteNonQueryAsync();
         });
@@ -196,7 +186,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
 
     static async Task Insert(DbConnection db, DbTransaction tx, PlayerRow player)
     {
-        await using var insert = Command(db, tx, $"INSERT INTO players ({InsertColumns}, updated) VALUES ({InsertValues}, @last_post)");
+        var insert = Command(db, tx, $"INSERT INTO players ({InsertColumns}, updated) VALUES ({InsertValues}, @last_post)");
         AddRow(insert, player);
         await insert.ExecuteNonQueryAsync();
     }
@@ -224,11 +214,16 @@ public sealed partial class ScoreStore : IAsyncDisposable
         Add(command, "posted", row.HasPosted ? 1L : 0L);
     }
 
+    /// <summary>
+    /// A command of a write. On the SQLite writer's one connection each statement is prepared once and kept (compiling
+    /// an UPDATE costs more than running it); elsewhere it is a new command. Either way its parameters start empty.
+    /// </summary>
     internal static DbCommand Command(DbConnection db, DbTransaction tx, string sql)
     {
-        var command = db.CreateCommand();
+        var command = PreparedStatements.For(db, sql) ?? db.CreateCommand();
         command.Transaction = tx;
         command.CommandText = sql;
+        command.Parameters.Clear();
         return command;
     }
 

@@ -32,6 +32,7 @@ static class StoreOpening
             await writer.DisposeAsync();
             throw;
         }
+        PreparedStatements.Keep(writer);
         var file = new DatabaseFile(path);
         var readers = SqliteFactory.Instance.CreateDataSource(connectionString);
         return new ScoreStore(readers, new GroupCommit(writer, file.Problem), path) { File = file };
