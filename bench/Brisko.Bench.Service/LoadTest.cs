@@ -39,7 +39,7 @@ static class LoadTest
             {
                 await fill.RemoveTestPlayersAsync();
                 var start = System.Diagnostics.Stopwatch.StartNew();
-                var ids = await StoredPlayers.FillAsync(fill, players);
+                var (ids, bests) = await StoredPlayers.FillAsync(fill, players);
                 Console.Error.WriteLine($"{storeName}: {players} players stored in {start.Elapsed.TotalSeconds:F1} s");
                 await using var service = await BenchServers.StartServiceAsync(address, secrets);
                 var keys = ServiceSecrets.LoadOrCreate(secrets);
@@ -50,8 +50,11 @@ static class LoadTest
                 {
                     ("score post", _ =>
                     {
-                        string id = ids[random.Value!.Next(ids.Count)];
-                        return Form(service.Address + ServiceRequests.ScorePost.Path, SignedPost(id, keys.PlayerSecret(id), random.Value.Next(1000, 200_000)));
+                        // As the game posts: the player's best at every visit, a better one now and then (one in ten).
+                        int player = random.Value!.Next(ids.Count);
+                        if (random.Value.Next(10) == 0) bests[player] += random.Value.Next(1, 1000);
+                        string id = ids[player];
+                        return Form(service.Address + ServiceRequests.ScorePost.Path, SignedPost(id, keys.PlayerSecret(id), bests[player]));
                     }, body => body == ServiceWords.Accepted),
                     ("world list", _ => Form(service.Address + ServiceRequests.WorldList.Path, List()), Rows),
                     ("country list", _ => Form(service.Address + ServiceRequests.CountryList.Path, [.. List(), new(FormFields.Country, "JP")]), Rows),

@@ -7,11 +7,13 @@ static class StoredPlayers
 {
     static readonly string[] countries = ["VN", "JP", "US", "FR", "DE", "BR", "RU", "KR", "Null", "ES"];
 
-    public static async Task<List<string>> FillAsync(ScoreStore store, int count)
+    /// <summary>The players' identifiers and their stored best scores.</summary>
+    public static async Task<(List<string> ids, long[] bests)> FillAsync(ScoreStore store, int count)
     {
         var random = new Random(20);
         var now = DateTimeOffset.UtcNow;
         var ids = new List<string>(count);
+        var bests = new long[count];
         for (int start = 0; start < count; start += 5000)
         {
             var batch = new List<PlayerRow>();
@@ -29,9 +31,10 @@ static class StoredPlayers
                 };
                 batch.Add(row with { Losses = row.Wins > 0 ? random.Next(0, 50) : 0 });
                 ids.Add(row.Id);
+                bests[i] = row.Score;
             }
             await store.AddAsync(batch);
         }
-        return ids;
+        return (ids, bests);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class ScoreStore
         writes.Write(async (db, tx) =>
         {
             var nonces = Command(db, tx, "DELETE FROM nonces WHERE player IN (SELECT id FROM players WHERE test = 1)");
-                await nonces.ExecuteNonQueryAsync();
+            await nonces.ExecuteNonQueryAsync();
             var players = Command(db, tx, "DELETE FROM players WHERE test = 1");
             return await players.ExecuteNonQueryAsync();
         });
