@@ -24,6 +24,8 @@ public static partial class Modules
     public static string linkGetDataMultiplayer = "";
     public static string linkGetMissions = "";
     public static string linkGetChallenge = "";
+    /// <summary>Where an installation gets its player identifier and secret from the service (first contact).</summary>
+    public static string linkPlayer = "";
     /// <summary>Polling interval of web requests, seconds.</summary>
     public static float requestTime = 0.1f;
     /// <summary>Time limit of web requests, seconds.</summary>

@@ -28,6 +28,7 @@ public static class ModulesBankRun
             Modules.SaveCoin();
             if (scorePlayer <= totalScore) return false;
             totalScore = scorePlayer;
+            totalScoreSeconds = (int)MathF.Ceiling(runSecondsPlayer);
             Modules.SaveScore();
             return true;
         }

@@ -60,6 +60,8 @@ public static class ModulesGameOver
                 ? mainCharacter.GetComponent<HeroController>()
                 : null;
 
+            // Every power-up of the crashed run comes off; the store's flags follow in the revive itself.
+            hero?.ResetItemUse();
             RebornGame();
             hero?.ReStart();
 

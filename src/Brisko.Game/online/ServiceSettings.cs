@@ -56,9 +56,18 @@ public static class ServiceSettings
         }
     }
 
-    /// <summary>Points every address at one service.</summary>
-    public static void SetBase(string baseAddress)
+    /// <summary>
+    /// What the player's keys for the configured service are kept under: the first-contact address, or the name of
+    /// the game's own local service, whose port changes from start to start while its table stays.
+    /// </summary>
+    public static string KeyScope => localServiceName ?? Modules.linkPlayer;
+
+    static string? localServiceName;
+
+    /// <summary>Points every address at one service; <paramref name="localName"/> names the game's own local service.</summary>
+    public static void SetBase(string baseAddress, string? localName = null)
     {
+        localServiceName = localName;
         baseAddress = baseAddress.TrimEnd('/');
         foreach (var (name, path) in Addresses) Set(name, baseAddress.Length == 0 ? "" : baseAddress + path);
     }
@@ -71,6 +80,7 @@ public static class ServiceSettings
         "linkGetDataMultiplayer" => Modules.linkGetDataMultiplayer,
         "linkGetMissions" => Modules.linkGetMissions,
         "linkGetChallenge" => Modules.linkGetChallenge,
+        "linkPlayer" => Modules.linkPlayer,
         _ => "",
     };
 
@@ -84,6 +94,7 @@ public static class ServiceSettings
             case "linkGetDataMultiplayer": Modules.linkGetDataMultiplayer = value; break;
             case "linkGetMissions": Modules.linkGetMissions = value; break;
             case "linkGetChallenge": Modules.linkGetChallenge = value; break;
+            case "linkPlayer": Modules.linkPlayer = value; break;
         }
     }
 

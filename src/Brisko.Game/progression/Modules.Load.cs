@@ -148,6 +148,7 @@ public static class ModulesLoad
             CheckDeviceKey();
 
             SavedKeys.score.Load();
+            SavedKeys.scoreSeconds.Load();
             SavedKeys.coin.Load();
             SavedKeys.key.Load();
             SavedKeys.skis.Load();

@@ -9,7 +9,12 @@ public static class ModulesSave
 {
     extension(Modules)
     {
-        public static void SaveScore() => SavedKeys.score.Save();
+        /// <summary>The best score and the length of its run, which go together.</summary>
+        public static void SaveScore()
+        {
+            SavedKeys.score.Save();
+            SavedKeys.scoreSeconds.Save();
+        }
 
         public static void SaveCoin() => SavedKeys.coin.Save();
 

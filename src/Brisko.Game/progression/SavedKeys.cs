@@ -14,6 +14,9 @@ public static class SavedKeys
     // The best score is a float, saved as the nearest whole number; absent, it keeps the store's starting best.
     public static readonly SavedNumber score = new("SaveScore", null,
         () => (int)MathF.Round(Modules.totalScore), v => Modules.totalScore = v);
+    // The length of the best score's run, in whole seconds; absent (older saves), 0.
+    public static readonly SavedNumber scoreSeconds = new("SaveScoreSeconds", 0,
+        () => Modules.totalScoreSeconds, v => Modules.totalScoreSeconds = v);
     public static readonly SavedNumber coin = new("SaveCoin", 0, () => Modules.totalCoin, v => Modules.totalCoin = v);
     // A fresh save has no keys, whatever number the store starts with.
     public static readonly SavedNumber key = new("SaveKey", 0, () => Modules.totalKey, v => Modules.totalKey = v);
@@ -118,7 +121,7 @@ public static class SavedKeys
     /// <summary>Every checked value above, for the checks that no two keys meet.</summary>
     public static readonly IReadOnlyList<SavedValue> all =
     [
-        score, coin, key, skis, headStart, scoreBooster, bodyHero, skisHero,
+        score, scoreSeconds, coin, key, skis, headStart, scoreBooster, bodyHero, skisHero,
         levelRocket, levelPower, levelMagnet, levelXPoint, levelCable, levelSkis, heroUnlock, skisUnlock,
         bonusFacebook, checkLanguage, rateGame, checkInviteFB,
         setLanguage, setVolumeBG, setVolumeAT, reducedEffect, skyEffect, sensitivity, countryEnemy, curvedWorld,

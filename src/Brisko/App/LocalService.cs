@@ -44,7 +44,9 @@ public static class LocalService
             try
             {
                 var host = start.GetAwaiter().GetResult();
-                ServiceSettings.SetBase(host.Address);
+                // Its port changes from start to start, its table does not: the player keys it issued are kept
+                // under a name of their own.
+                ServiceSettings.SetBase(host.Address, localName: throwaway == null ? "local service" : "preview service");
                 ResultPagePreview.serviceIsThrowaway = throwaway != null;
                 Log.Info($"local game service on {host.Address}");
                 joined = new Running(host, throwaway);

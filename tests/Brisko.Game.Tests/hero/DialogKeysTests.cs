@@ -33,7 +33,6 @@ public class DialogKeysTests : MainScreenSceneFixture
     public void The_save_me_offer_takes_Enter_or_A_only_once_it_has_been_seen_and_the_run_behind_never_gets_the_press()
     {
         // Enter is also the head-start key of a run: the press that revives must not spend a head start as well.
-        ButtonItemBuy.heroTakesBoughtItems = true;
         Modules.totalHeadStart = 2;
         Modules.totalKey = 4;
         Modules.bonusFirst = 1;

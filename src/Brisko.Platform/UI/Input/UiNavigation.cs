@@ -288,14 +288,9 @@ public sealed class UiNavigation
 
     bool ReadNext(InputState input, out bool backwards, out Key key)
     {
-        foreach (var k in NextKeys)
-        {
-            if (!input.GetKeyDown(k)) continue;
-            (backwards, key) = (input.GetKey(Key.Shift), k);
-            return true;
-        }
-        (backwards, key) = (false, Key.None);
-        return false;
+        // Looked at every frame: FirstDown's indexed walk creates no enumerator.
+        backwards = FirstDown(input, NextKeys, out key) && input.GetKey(Key.Shift);
+        return key != Key.None;
     }
 
     static Rect RectOf(Selectable s) => UiPlacement.Of(s.Transform).ScreenRect;

@@ -3,7 +3,7 @@ namespace Brisko.Server;
 /// <summary>
 /// The service as a program of its own: reads its command line, starts, tells the operator where it listens and
 /// which addresses to give the game, and runs until Ctrl+C or SIGTERM. Exit codes: 0 after a stop, 1 when it could
-/// not start, 2 for a wrong command line.
+/// not start or had to stop (its database file went away), 2 for a wrong command line.
 /// </summary>
 public static class StandaloneService
 {
@@ -40,9 +40,15 @@ public static class StandaloneService
         }
         await using (host)
         {
-            Console.WriteLine($"Brisko service on {host.Address} (database {options.DatabasePath})");
+            Console.WriteLine($"Brisko service on {host.Address} (database {host.StoreDescription})");
             foreach (var (setting, address) in host.GameAddresses()) Console.WriteLine($"  {setting} = {address}");
+            Console.WriteLine($"  operator key in {Path.Combine(options.SecretsFolder, ServiceSecrets.OperatorKeyFile)}");
             await host.WaitForShutdownAsync();
+            if (host.StoppedBecause is { } reason)
+            {
+                Console.Error.WriteLine($"Brisko.Server: stopped: {reason}");
+                return 1;
+            }
         }
         return 0;
     }

@@ -7,13 +7,16 @@ namespace Brisko.Server;
 public static class ServiceCommandLine
 {
     public const string Usage = """
-        usage: Brisko.Server [--urls URLS] [--db FILE]
-          --urls URLS  addresses to listen on, separated by ";" (default http://127.0.0.1:5080; port 0 picks a free one)
-          --db FILE    the score database (default service.db in the Brisko data folder)
+        usage: Brisko.Server [--urls URLS] [--db FILE|postgres://USER@HOST:PORT/DATABASE] [--settings FILE]
+          --urls URLS      addresses to listen on, separated by ";" (default http://127.0.0.1:5080; port 0 picks a free one)
+          --db FILE        the score database (default service.db in the Brisko data folder)
+          --db postgres://USER@HOST:PORT/DATABASE
+                           keep the scores in PostgreSQL (the password comes from PGPASSWORD or ~/.pgpass)
+          --settings FILE  the operator's settings (JSON: limits, unsigned posts, blocked words, keys folder, logging)
         """;
 
     /// <summary>The options, or null when help was asked for.</summary>
-    /// <exception cref="ArgumentException">an unknown option, or an option without its value</exception>
+    /// <exception cref="ArgumentException">an unknown option, an option without its value, or settings that do not read</exception>
     public static ServiceOptions? Parse(IReadOnlyList<string> args)
     {
         var options = ServiceOptions.Standalone();
@@ -27,7 +30,10 @@ public static class ServiceCommandLine
                     options = options with { Urls = Value(args, ref i) };
                     break;
                 case "--db":
-                    options = options with { DatabasePath = Path.GetFullPath(Value(args, ref i)) };
+                    options = options with { Store = StoreAddress.Parse(Value(args, ref i)) };
+                    break;
+                case "--settings":
+                    options = options with { Settings = OperatorSettings.Load(Value(args, ref i)) };
                     break;
                 default:
                     throw new ArgumentException($"unknown option {args[i]}");

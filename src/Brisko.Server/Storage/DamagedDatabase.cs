@@ -5,20 +5,22 @@ using Microsoft.Extensions.Logging;
 namespace Brisko.Server;
 
 /// <summary>
-/// Opens the score table, recovering from a damaged file: the file and its journals are moved aside under a dated
-/// name (kept for a look, never overwritten) and the service starts on a new, empty table. Players post their best
-/// again at their next visit to a leaderboard, so the table fills up again by itself.
+/// Opens the score store, recovering from a damaged SQLite file: the file and its journals are moved aside under a
+/// dated name (kept for a look, never overwritten) and the service starts on a new, empty table. Players post their
+/// best again at their next visit to a leaderboard, so the table fills up again by itself.
 /// </summary>
 static partial class DamagedDatabase
 {
-    const int Corrupt = 11, NotADatabase = 26;
+    internal const int Corrupt = 11, NotADatabase = 26;
 
     /// <exception cref="IOException">the file is damaged and could not be moved aside</exception>
-    public static ScoreStore OpenScoreStore(string path, ILogger log, TimeProvider clock)
+    public static async Task<ScoreStore> OpenAsync(StoreAddress address, ILogger log, TimeProvider clock)
     {
+        if (address.PostgresConnection != null) return await ScoreStore.OpenAsync(address);
+        string path = address.File!;
         try
         {
-            return new ScoreStore(path);
+            return await StoreOpening.OpenSqliteAsync(path);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase && File.Exists(path))
         {
@@ -28,7 +30,7 @@ static partial class DamagedDatabase
                             failure => CouldNotMove(log, failure))
                         ?? throw new IOException($"{path} is damaged and could not be moved aside", e);
             MovedAside(log, path, e.Message, aside);
-            return new ScoreStore(path);
+            return await StoreOpening.OpenSqliteAsync(path);
         }
     }
 

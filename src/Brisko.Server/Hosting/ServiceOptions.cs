@@ -3,9 +3,9 @@ using Brisko.LocalData;
 namespace Brisko.Server;
 
 /// <summary>How one service runs: where it keeps its scores, where it listens, and who it answers to.</summary>
-/// <param name="DatabasePath">the score file; a damaged one is moved aside at start and a new one made</param>
+/// <param name="Store">the score database: a SQLite file (a damaged one is moved aside at start) or PostgreSQL</param>
 /// <param name="Urls">the addresses to listen on, separated by ";"; port 0 picks a free port</param>
-public sealed record ServiceOptions(string DatabasePath, string Urls)
+public sealed record ServiceOptions(StoreAddress Store, string Urls)
 {
     public const string DatabaseFileName = "service.db";
 
@@ -24,14 +24,21 @@ public sealed record ServiceOptions(string DatabasePath, string Urls)
     /// </summary>
     public Action<string>? HostLog { get; init; }
 
-    /// <summary>The clock that picks the day's goals.</summary>
+    /// <summary>The clock that picks the day's goals and judges the time of signed posts.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The operator's limits and switches.</summary>
+    public OperatorSettings Settings { get; init; } = new();
+
+    /// <summary>The folder of the signing and operator keys: the settings' choice, else beside a SQLite file, else the data folder.</summary>
+    public string SecretsFolder =>
+        Settings.SecretsFolder ?? (Store.File is { } file ? Path.GetDirectoryName(file)! : DataFolder.Resolve());
+
     /// <summary>A service on its own, with the defaults of the command line.</summary>
-    public static ServiceOptions Standalone() => new(DefaultDatabasePath, StandaloneUrls);
+    public static ServiceOptions Standalone() => new(StoreAddress.SqliteFile(DefaultDatabasePath), StandaloneUrls);
 
     /// <summary>A service inside another program, on a free loopback port.</summary>
     /// <param name="databasePath">null for the score file in the data folder</param>
     public static ServiceOptions Embedded(string? databasePath, Action<string> hostLog) =>
-        new(databasePath ?? DefaultDatabasePath, EmbeddedUrls) { HostLog = hostLog };
+        new(StoreAddress.SqliteFile(databasePath ?? DefaultDatabasePath), EmbeddedUrls) { HostLog = hostLog };
 }
