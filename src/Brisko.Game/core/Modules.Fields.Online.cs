@@ -31,6 +31,8 @@ public static partial class Modules
     /// <summary>Time limit of web requests, seconds.</summary>
     public static float maxTime = 10;
     public static string linkStoreGame = "";
+    /// <summary>The privacy-policy document the settings box opens.</summary>
+    public static string linkPrivacyPolicy = "";
     public static string linkRate = "";
     public static string linkIconGame = "";
 

@@ -36,7 +36,11 @@ public static class ServiceSettings
         if (Option(args, "--service") is { } service) SetBase(service);
         foreach (var (name, _) in Addresses)
             if (Option(args, "--" + name) is { } value) Set(name, value);
+        if (Option(args, "--" + privacyPolicy) is { } policy) Modules.linkPrivacyPolicy = policy;
     }
+
+    /// <summary>The settings key and option of the privacy-policy document the settings box opens.</summary>
+    public const string privacyPolicy = "linkPrivacyPolicy";
 
     public static void LoadFile(string file)
     {
@@ -49,6 +53,8 @@ public static class ServiceSettings
             foreach (var (name, _) in Addresses)
                 if (doc.RootElement.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String)
                     Set(name, value.GetString()!);
+            if (doc.RootElement.TryGetProperty(privacyPolicy, out var policy) && policy.ValueKind == JsonValueKind.String)
+                Modules.linkPrivacyPolicy = policy.GetString()!;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -22,6 +22,8 @@ public static class ModulesLoad
         SavedKeys.sensitivity.Load();
         SavedKeys.countryEnemy.Load();
         SavedKeys.curvedWorld.Load();
+        SavedKeys.fullScreen.Load();
+        SavedKeys.controls.Load();
         SavedKeys.rateGame.Load();
         SavedKeys.checkInviteFB.Load();
     }
