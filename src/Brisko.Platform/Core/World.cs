@@ -69,6 +69,9 @@ public sealed class World
 
     HttpService? http;
 
+    /// <summary>The room service two-player races meet in; null when the game has none configured.</summary>
+    public IRoomService? Rooms { get; set; }
+
     /// <summary>Font metrics labels lay out with; headless ones until the desktop backend puts in its real fonts.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
 
