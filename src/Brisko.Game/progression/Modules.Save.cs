@@ -91,6 +91,7 @@ public static class ModulesSave
             SavedKeys.sensitivity.Save();
             SavedKeys.countryEnemy.Save();
             SavedKeys.curvedWorld.Save();
+            SavedKeys.fullScreen.Save();
         }
     }
 }
