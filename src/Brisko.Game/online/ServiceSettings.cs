@@ -8,12 +8,13 @@ namespace Brisko.Game.Online;
 /// <summary>
 /// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file
 /// given by --settings) and then from the command line, which wins: --service BASE sets every address to BASE plus
-/// its standard path; --linkPost URL (and the other five names) set one address. Everything is empty by default.
+/// its standard path; --linkPost URL (and the other six names, --linkRoom the race rooms' hub) set one address. Everything is empty by default.
 /// </summary>
 public static class ServiceSettings
 {
-    /// <summary>The settings and their paths under a service's base address.</summary>
-    public static readonly (string name, string path)[] Addresses = [.. ServiceRequests.All.Select(r => (r.Setting, r.Path))];
+    /// <summary>The settings and their paths under a service's base address: the six requests and the room hub.</summary>
+    public static readonly (string name, string path)[] Addresses =
+        [.. ServiceRequests.All.Select(r => (r.Setting, r.Path)), (RoomHubNames.Setting, RoomHubNames.Path)];
 
     public static string DefaultFile
     {
@@ -86,6 +87,7 @@ public static class ServiceSettings
         "linkGetDataMultiplayer" => Modules.linkGetDataMultiplayer,
         "linkGetMissions" => Modules.linkGetMissions,
         "linkGetChallenge" => Modules.linkGetChallenge,
+        RoomHubNames.Setting => Modules.linkRoom,
         "linkPlayer" => Modules.linkPlayer,
         _ => "",
     };
@@ -100,6 +102,7 @@ public static class ServiceSettings
             case "linkGetDataMultiplayer": Modules.linkGetDataMultiplayer = value; break;
             case "linkGetMissions": Modules.linkGetMissions = value; break;
             case "linkGetChallenge": Modules.linkGetChallenge = value; break;
+            case RoomHubNames.Setting: Modules.linkRoom = value; break;
             case "linkPlayer": Modules.linkPlayer = value; break;
         }
     }

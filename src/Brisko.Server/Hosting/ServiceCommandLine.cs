@@ -7,12 +7,14 @@ namespace Brisko.Server;
 public static class ServiceCommandLine
 {
     public const string Usage = """
-        usage: Brisko.Server [--urls URLS] [--db FILE|postgres://USER@HOST:PORT/DATABASE] [--settings FILE]
+        usage: Brisko.Server [--urls URLS] [--db FILE|postgres://USER@HOST:PORT/DATABASE] [--settings FILE] [--redis HOST:PORT]
           --urls URLS      addresses to listen on, separated by ";" (default http://127.0.0.1:5080; port 0 picks a free one)
           --db FILE        the score database (default service.db in the Brisko data folder)
           --db postgres://USER@HOST:PORT/DATABASE
                            keep the scores in PostgreSQL (the password comes from PGPASSWORD or ~/.pgpass)
           --settings FILE  the operator's settings (JSON: limits, unsigned posts, blocked words, keys folder, logging)
+          --redis HOST:PORT
+                           share race rooms with the other instances on this Redis server (default: in memory)
         """;
 
     /// <summary>The options, or null when help was asked for.</summary>
@@ -34,6 +36,9 @@ public static class ServiceCommandLine
                     break;
                 case "--settings":
                     options = options with { Settings = OperatorSettings.Load(Value(args, ref i)) };
+                    break;
+                case "--redis":
+                    options = options with { Redis = Value(args, ref i) };
                     break;
                 default:
                     throw new ArgumentException($"unknown option {args[i]}");

@@ -1,4 +1,5 @@
 using Brisko.Protocol;
+using Brisko.Server.Rooms;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -42,6 +43,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
         QuietLogging.Apply(builder, options);
         if (options.HostLog != null) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         RequestLimits.Apply(builder, options.Settings);
+        RoomService.AddTo(builder.Services, options.Redis);
         var app = builder.Build();
         ScoreStore? store = null;
         try
@@ -53,6 +55,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
             var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words);
             RequestLimits.Use(app);
             GameService.Map(app, parts);
+            RoomService.Map(app);
             var upkeep = new StoreUpkeep(store, options.Clock, log, app.Services.GetRequiredService<IHostApplicationLifetime>());
             await app.StartAsync();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
@@ -66,9 +69,9 @@ public sealed partial class ServiceHost : IAsyncDisposable
         }
     }
 
-    /// <summary>The addresses the game needs, by setting name.</summary>
+    /// <summary>The addresses the game needs, by setting name: the requests and the race rooms' hub.</summary>
     public IEnumerable<(string setting, string address)> GameAddresses() =>
-        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path));
+        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path));
 
     /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM), the service is stopped, or its file went away.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();

@@ -24,6 +24,9 @@ public sealed record ServiceOptions(StoreAddress Store, string Urls)
     /// </summary>
     public Action<string>? HostLog { get; init; }
 
+    /// <summary>HOST:PORT of the Redis server that instances share their rooms through; null keeps rooms in memory.</summary>
+    public string? Redis { get; init; }
+
     /// <summary>The clock that picks the day's goals and judges the time of signed posts.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -115,9 +115,18 @@ internal sealed class DesktopHost : IDisposable
             host.World.Window = host.window;
             host.World.Links.Opener = new SystemLinkOpener();
             BootTimes.Mark("renderer, fonts and sound");
-            buildScene(host);
-            BootTimes.Mark("scene");
-            return host.Loop();
+            try
+            {
+                buildScene(host);
+                BootTimes.Mark("scene");
+                return host.Loop();
+            }
+            finally
+            {
+                // However the loop ended, a run in progress is banked and the saves are folded into their one file.
+                host.World.Quit();
+                host.World.Storage.Dispose();
+            }
         }
         finally
         {
