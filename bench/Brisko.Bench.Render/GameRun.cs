@@ -89,7 +89,7 @@ internal static class GameRun
     }
 
     /// <summary>A saved game that has been through the guided first run, as after a player's first session.</summary>
-    private static void PrepareDataFolder(Storage storage, string folder)
+    internal static void PrepareDataFolder(Storage storage, string folder)
     {
         storage.OpenDataFolder(folder);
         SaveLoadData.UseDeviceKey(storage.DeviceId);

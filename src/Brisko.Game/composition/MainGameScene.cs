@@ -61,6 +61,8 @@ public static class MainGameScene
         page.containOpenBox = MysteryBoxPageContent.Build(world);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         ResultPagePreview.AddTo(world);
+        ScreenPreview.AddTo(world);
+        SaveNoticeContent.Build(world);
         PrewarmWornCopies(page, templates);
 
         cameraObject.SetActive(true);

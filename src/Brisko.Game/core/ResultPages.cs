@@ -15,6 +15,18 @@ public static class ResultPages
     /// <summary>The device back key, or the pad's B button, went down this frame.</summary>
     public static bool BackPressed(InputState input) => input.BackPressed || input.GetKeyDown(Key.GamepadB);
 
+    /// <summary>
+    /// The back key went down this frame, and is answered here: it is taken from the frame, so the screen that shows
+    /// next (the menu, where the back key opens the settings) does not act on the same press.
+    /// </summary>
+    public static bool TakeBack(InputState input)
+    {
+        if (!BackPressed(input)) return false;
+        input.TakeKeyDown(Key.Escape);
+        input.TakeKeyDown(Key.GamepadB);
+        return true;
+    }
+
     /// <summary>The page component of a container, or null when the container or the component is missing.</summary>
     public static T? PageOn<T>(GameObject? container) where T : class =>
         container == null ? null : Modules.GetChildGameObject(container, pageCameraName)?.GetComponent<T>();

@@ -15,9 +15,26 @@ public static partial class DeviceIdentifier
 
     public const string FileName = "device-id";
 
-    /// <summary>The identifier in <paramref name="folder"/>, created there when it has none. Never throws.</summary>
-    public static string LoadOrCreate(string folder, IClock? clock = null)
+    /// <summary>What <see cref="LoadOrCreate(string, out Found, IClock?)"/> found in the folder.</summary>
+    public enum Found
     {
+        /// <summary>A valid identifier, now in use.</summary>
+        Existing,
+
+        /// <summary>None: a new one was made (and kept when the folder could take it).</summary>
+        Missing,
+
+        /// <summary>A damaged one, moved aside; a new one was made.</summary>
+        Damaged,
+    }
+
+    /// <summary>The identifier in <paramref name="folder"/>, created there when it has none. Never throws.</summary>
+    public static string LoadOrCreate(string folder, IClock? clock = null) => LoadOrCreate(folder, out _, clock);
+
+    /// <summary>As <see cref="LoadOrCreate(string, IClock?)"/>, saying whether a usable identifier was there.</summary>
+    public static string LoadOrCreate(string folder, out Found found, IClock? clock = null)
+    {
+        found = Found.Missing;
         var path = Path.Combine(Path.GetFullPath(folder), FileName);
         try
         {
@@ -27,7 +44,12 @@ public static partial class DeviceIdentifier
                 if (File.Exists(path))
                 {
                     var existing = File.ReadAllText(path).Trim();
-                    if (IsValid(existing)) return existing;
+                    if (IsValid(existing))
+                    {
+                        found = Found.Existing;
+                        return existing;
+                    }
+                    found = Found.Damaged;
                     var movedTo = DataFolder.MoveAside(path, (clock ?? SystemClock.Instance).Now,
                         failure => Log.Error("store: " + failure));
                     Log.Error(movedTo != null

@@ -62,6 +62,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Ends the frame loop after the current frame, as closing the window does (a benchmark that has its figures).</summary>
     internal bool StopRequested { get; set; }
 
+    /// <summary>A picture of the next frame is saved to this file (benchmarks and showcases ask mid-run), then cleared.</summary>
+    internal string? ScreenshotRequest { get; set; }
+
     /// <summary>
     /// Milliseconds between the ends of successive frames (the whole loop, presenting included), with --frame-times
     /// or --profile; empty otherwise.
@@ -112,9 +115,18 @@ internal sealed class DesktopHost : IDisposable
             host.World.Window = host.window;
             host.World.Links.Opener = new SystemLinkOpener();
             BootTimes.Mark("renderer, fonts and sound");
-            buildScene(host);
-            BootTimes.Mark("scene");
-            return host.Loop();
+            try
+            {
+                buildScene(host);
+                BootTimes.Mark("scene");
+                return host.Loop();
+            }
+            finally
+            {
+                // However the loop ended, a run in progress is banked and the saves are folded into their one file.
+                host.World.Quit();
+                host.World.Storage.Dispose();
+            }
         }
         finally
         {
@@ -160,6 +172,11 @@ internal sealed class DesktopHost : IDisposable
             frame++;
             var last = (options.Frames is { } frames && frame >= frames) || StopRequested;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
+            if (ScreenshotRequest is { } requested)
+            {
+                ScreenshotRequest = null;
+                SaveScreenshot(requested);
+            }
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
             profile?.End(4);

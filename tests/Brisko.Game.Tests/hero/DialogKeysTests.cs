@@ -130,7 +130,7 @@ public class DialogKeysTests : MainScreenSceneFixture
     }
 
     [Fact]
-    public void The_pause_box_resumes_on_Enter_and_on_the_back_key_and_offers_no_settings_while_there_are_none()
+    public void The_pause_box_resumes_on_Enter_and_on_the_back_key_and_offers_the_settings()
     {
         StartRun();
         var pauseBox = page.mesPauseGame!;
@@ -139,7 +139,7 @@ public class DialogKeysTests : MainScreenSceneFixture
 
         host.PressKey(Key.P);
         Assert.True(pauseBox.ActiveSelf);
-        Assert.False(pause.butSetting!.ActiveSelf);
+        Assert.True(pause.butSetting!.ActiveSelf);
         host.PressKey(Key.Enter);
         Assert.False(countDown.ActiveSelf);
         host.Seconds(SubmitDelay);

@@ -50,8 +50,7 @@ public class LinuxPackageTests
 
             using (var http = new HttpClient())
             {
-                Assert.Equal("Done", await FormPost.Send(http, service + "/score/post", ("table", "useVardemink"), ("idUser", "packaged"),
-                    ("name", "Pack"), ("avatar", "Null"), ("score", "777"), ("country", "Null")));
+                Assert.Equal("Done", await FormPost.SignedScore(http, service, "Pack", 777));
                 Assert.Contains("Pack;Null;777", await FormPost.Send(http, service + "/score/world", ("table", "useVardemink"), ("limit", "30")));
             }
 

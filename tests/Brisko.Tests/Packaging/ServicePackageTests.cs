@@ -26,8 +26,7 @@ public class ServicePackageTests
             using (var http = new HttpClient())
             {
                 Assert.Equal("ok", await http.GetStringAsync(address + "/health"));
-                Assert.Equal("Done", await FormPost.Send(http, address + "/score/post", ("table", "useVardemink"), ("idUser", "op"),
-                    ("name", "Operator"), ("avatar", "Null"), ("score", "4321"), ("country", "Null")));
+                Assert.Equal("Done", await FormPost.SignedScore(http, address, "Operator", 4321));
                 Assert.Equal("Operator;Null;4321", await FormPost.Send(http, address + "/score/world", ("table", "useVardemink"), ("limit", "30")));
             }
 
