@@ -3,12 +3,23 @@ namespace Brisko.Protocol;
 /// <summary>Every request the game makes of its service. All are form posts whose values are all text.</summary>
 public static class ServiceRequests
 {
-    /// <summary>The player's best score and two-player results since the last accepted post; answered "Done".</summary>
+    /// <summary>
+    /// The player's best score and two-player results since the last accepted post; answered "Done". Signed with the
+    /// player's secret over every field before the signature, in this order.
+    /// </summary>
     public static readonly ServiceRequest ScorePost = new("linkPost", "/score/post", ServiceTables.Scores,
     [
         FormFields.Table, FormFields.IdUser, FormFields.Name, FormFields.Avatar, FormFields.Score, FormFields.Country,
-        FormFields.Win, FormFields.Lose, FormFields.Fail,
+        FormFields.Win, FormFields.Lose, FormFields.Fail, FormFields.RunSeconds, FormFields.Time, FormFields.Nonce,
+        FormFields.Signature,
     ]);
+
+    /// <summary>
+    /// An installation's first contact: the service issues it a player identifier and a secret (<see cref="PlayerKeys"/>),
+    /// which it keeps and signs its posts with.
+    /// </summary>
+    public static readonly ServiceRequest NewPlayer = new("linkPlayer", "/player/new", ServiceTables.Scores,
+        [FormFields.Table]);
 
     /// <summary>Best scores of all players, as ranking rows.</summary>
     public static readonly ServiceRequest WorldList = new("linkGet", "/score/world", ServiceTables.Scores,
@@ -30,7 +41,7 @@ public static class ServiceRequests
     public static readonly ServiceRequest ChallengeRecord = new("linkGetChallenge", "/goals/challenge",
         ServiceTables.Challenges, [FormFields.Table]);
 
-    /// <summary>All six, in the order of the game's address settings.</summary>
+    /// <summary>All of them, in the order of the game's address settings.</summary>
     public static readonly IReadOnlyList<ServiceRequest> All =
-        [ScorePost, WorldList, CountryList, TwoPlayerList, MissionRecord, ChallengeRecord];
+        [ScorePost, WorldList, CountryList, TwoPlayerList, MissionRecord, ChallengeRecord, NewPlayer];
 }

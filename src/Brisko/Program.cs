@@ -38,6 +38,9 @@ public static class Program
         }
 
         // The service addresses come from the settings file and the command line; saves live in the data folder.
+        // The privacy document ships with the game; the settings file or --linkPrivacyPolicy may point elsewhere.
+        Brisko.Game.Core.Modules.linkPrivacyPolicy =
+            new Uri(Path.Combine(AppContext.BaseDirectory, "assets", "docs", "privacy.html")).AbsoluteUri;
         Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
         // The service starts beside the window and the fonts; the game is pointed at it just before its scene is built.
         var service = LocalService.StartInBackground(options.GameArgs);
@@ -54,6 +57,7 @@ public static class Program
                 Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
                 host.MenuReady = () => Brisko.Game.Core.Modules.statusGame == Brisko.Game.Core.StatusGame.menu
                     && Brisko.Game.Composition.PageMainGame.Current is { IsActiveAndEnabled: true };
+                host.Running = () => Brisko.Game.Core.Modules.statusGame == Brisko.Game.Core.StatusGame.play;
             });
         }
         finally

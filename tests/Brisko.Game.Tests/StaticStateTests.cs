@@ -20,7 +20,6 @@ public class StaticStateTests : StaticStateFixture
         Modules.listHeroUnlock.Add("009");
         SaveLoadData.khoaBiMat = "zzzzz";
         DeviceLanguage.overrideLanguage = "Japanese";
-        ButtonItemBuy.heroTakesBoughtItems = true;
         ResultPagePreview.requested = "box";
         Log.Sink = _ => { };
         StaticState.Reset();
@@ -29,7 +28,6 @@ public class StaticStateTests : StaticStateFixture
         Assert.Equal(heroes, Modules.listHeroUnlock);
         Assert.Equal(key, SaveLoadData.khoaBiMat);
         Assert.Null(DeviceLanguage.overrideLanguage);
-        Assert.False(ButtonItemBuy.heroTakesBoughtItems);
         Assert.Null(ResultPagePreview.requested);
         Assert.Same(sink, Log.Sink);
 

@@ -106,6 +106,30 @@ public class UiTextTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_number_label_shows_each_value_once_and_writes_it_without_a_new_string()
+    {
+        var scene = new UiTestScene();
+        var label = scene.Rect("Score", new Vector2(300, 50)).AddComponent<Label>();
+        label.SetNumber(42, "D7");
+        Assert.Equal("0000042", label.Text);
+        int version = label.Version;
+        label.SetNumber(42, "D7");
+        label.Text = "0000042";
+        Assert.Equal(version, label.Version);
+        label.SetNumber(-3);
+        Assert.Equal("-3", label.Text);
+        Assert.NotEqual(version, label.Version);
+
+        label.SetNumber(999_999, "D7");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (long score = 1000; score < 2000; score++) label.SetNumber(score, "D7");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0001999", label.TextSpan.ToString());
+        label.Text = "done";
+        Assert.Equal("done", label.TextSpan.ToString());
+    }
+
     sealed class Gradient : Component, ITextMeshEffect
     {
         public Color ModifyVertexColor(Color color, Vector2 p) => Color.Lerp(Color.Black, Color.White, p.Y) * color;

@@ -34,7 +34,7 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
     public async Task InitializeAsync()
     {
         service = await ServiceHost.StartAsync(ServiceOptions.Embedded(Database, _ => { }) with { Clock = new FixedDay(day) });
-        ServiceSettings.SetBase(service.Address);
+        ServiceSettings.SetBase(service.Address, localName: "local service");
     }
 
     public async Task DisposeAsync()
@@ -48,19 +48,27 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
     /// <summary>Each request as the game makes it.</summary>
     static readonly (ServiceRequest request, Func<WebRequest> send)[] gameRequests =
     [
-        (ServiceRequests.ScorePost, () => WebServiceRequests.PostScore(Engine.Storage.DeviceId, GetCountryPlayer.StoredCode())),
+        (ServiceRequests.ScorePost, () =>
+        {
+            Assert.True(ServicePlayer.TryLoad(out string id, out string secret), "the first contact gave no keys");
+            return WebServiceRequests.PostScore(id, secret, GetCountryPlayer.StoredCode(), ServiceNow);
+        }),
         (ServiceRequests.WorldList, WebServiceRequests.GetWorldList),
         (ServiceRequests.CountryList, () => WebServiceRequests.GetCountryList(GetCountryPlayer.StoredCode())),
         (ServiceRequests.TwoPlayerList, WebServiceRequests.GetTwoPlayerList),
         (ServiceRequests.MissionRecord, WebServiceRequests.GetMissionRecord),
         (ServiceRequests.ChallengeRecord, WebServiceRequests.GetChallengeRecord),
+        (ServiceRequests.NewPlayer, WebServiceRequests.GetNewPlayer),
     ];
+
+    static long ServiceNow => new DateTimeOffset(day.ToDateTime(new TimeOnly(12, 0)), TimeSpan.Zero).ToUnixTimeSeconds();
 
     [Fact]
     public void Every_request_goes_out_to_its_address_with_the_fields_in_order_and_is_answered()
     {
         Assert.Equal(ServiceRequests.All, gameRequests.Select(r => r.request));
         Player("Ann", score: 10, win: 1);
+        Assert.True(ServicePlayer.TrySave(Answer(WebServiceRequests.GetNewPlayer())));
         foreach (var (request, send) in gameRequests)
         {
             // The game keeps each address under the setting the protocol names.
@@ -74,24 +82,33 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
     }
 
     [Fact]
-    public void A_confirmed_score_post_shows_in_every_ranking_list_as_the_service_stored_it()
+    public async Task A_confirmed_score_post_shows_in_every_ranking_list_as_the_service_stored_it()
     {
-        Player("Ann", score: 1234.5f, country: "VN", win: 2, lose: 1);
+        Player("Ann", score: 1234.5f, country: "VN", win: 2, lose: 1, runSeconds: 40);
         Assert.True(PostScore("device-ann"));
         Assert.Equal((0, 0), (Modules.winNow, Modules.loseNow));
+        var sent = wire.LastSentTo(ServiceRequests.ScorePost.Path);
+        Assert.True(ServicePlayer.TryLoad(out string annId, out string annSecret));
         Assert.Equal(
-            [("table", "useVardemink"), ("idUser", "device-ann"), ("name", "Ann"), ("avatar", "Null"), ("score", "1234"),
-                ("country", "VN"), ("win", "2"), ("lose", "1"), ("fail", "0")],
-            wire.LastSentTo(ServiceRequests.ScorePost.Path));
-        var stored = new ScoreStore(Database).TopScores(10, "VN");
-        Assert.Equal([new PlayerScore("Ann", "Null", 1234, 2)], stored);
+            [("table", "useVardemink"), ("idUser", annId), ("name", "Ann"), ("avatar", "Null"), ("score", "1234"),
+                ("country", "VN"), ("win", "2"), ("lose", "1"), ("fail", "0"), ("runSeconds", "40"), ("time", ServiceNow.ToString(System.Globalization.CultureInfo.InvariantCulture))],
+            sent.Take(11));
+        // The device's own identifier no longer travels, and the secret goes out only as the signature it makes.
+        Assert.DoesNotContain(sent, f => f.value.Contains("device-ann", StringComparison.Ordinal) || f.value.Contains(annSecret, StringComparison.Ordinal));
+        Assert.Equal(PostSignature.Compute(annSecret, sent.Take(12).Select(f => KeyValuePair.Create(f.name, f.value))), sent[12].value);
+        await using (var store = await ScoreStore.OpenAsync(StoreAddress.SqliteFile(Database)))
+            Assert.Equal([new PlayerScore("Ann", "Null", 1234, 2)], await store.TopScoresAsync(10, "VN"));
 
-        Player("Bo;b", score: 2000, country: "JP", avatar: "http://pictures.example/bob.png");
+        // Another installation: keys of its own. An avatar address of the player's choosing is not served to others.
+        game.World.Storage.Store.DeleteKey("ServicePlayer local service");
+        Player("Bo;b", score: 2000, country: "JP", avatar: "http://pictures.example/bob.png", runSeconds: 60);
         Assert.True(PostScore("device-bob"));
+        Assert.True(ServicePlayer.TryLoad(out string bobId, out _));
+        Assert.NotEqual(annId, bobId);
 
-        Assert.Equal([new ServiceRow(1, "Bo b", "http://pictures.example/bob.png", 2000), new ServiceRow(2, "Ann", "Null", 1234)],
+        Assert.Equal([new ServiceRow(1, "Bo b", "Null", 2000), new ServiceRow(2, "Ann", "Null", 1234)],
             ServiceRows.Parse(Answer(WebServiceRequests.GetWorldList())));
-        Assert.Equal([new ServiceRow(1, "Bo b", "http://pictures.example/bob.png", 2000)],
+        Assert.Equal([new ServiceRow(1, "Bo b", "Null", 2000)],
             ServiceRows.Parse(Answer(WebServiceRequests.GetCountryList(GetCountryPlayer.StoredCode()))));
         Assert.Equal([new ServiceRow(1, "Ann", "Null", 2)], ServiceRows.Parse(Answer(WebServiceRequests.GetTwoPlayerList())));
     }
@@ -101,6 +118,7 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
     {
         Player("Ann", score: 300, country: "VN");
         Assert.True(PostScore("device-ann"));
+        game.World.Storage.Store.DeleteKey("ServicePlayer local service");
         Player("Cid", score: 200, country: null);
         Assert.True(PostScore("device-cid"));
         Assert.Equal("Null", wire.LastSentTo(ServiceRequests.ScorePost.Path).Single(f => f.name == FormFields.Country).value);
@@ -123,8 +141,10 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
         Assert.True(range.Length == 2 && range[0] < range[1], $"reward range {fields[GoalRecords.Challenge.RewardRangeField]}");
     }
 
-    static void Player(string name, float score, string? country = null, string avatar = "", int win = 0, int lose = 0)
+    static void Player(string name, float score, string? country = null, string avatar = "", int win = 0, int lose = 0,
+        int runSeconds = 0)
     {
+        Modules.totalScoreSeconds = runSeconds;
         Modules.fbName = name;
         Modules.fbLinkAvatar = avatar;
         Modules.totalScore = score;

@@ -22,12 +22,8 @@ public class StandaloneServiceTests : IDisposable
         string address = service.WaitForAddress();
         using (var http = new HttpClient())
         {
-            var form = new FormUrlEncodedContent(new Dictionary<string, string>
-            {
-                ["table"] = "useVardemink", ["idUser"] = "device", ["name"] = "Ann", ["avatar"] = "Null", ["score"] = "120",
-                ["country"] = "Null", ["win"] = "0", ["lose"] = "0", ["fail"] = "0",
-            });
-            Assert.Equal("Done", await (await http.PostAsync(address + "/score/post", form)).Content.ReadAsStringAsync());
+            var player = await TestPlayer.RegisterAsync(http, address, () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+            Assert.Equal("Done", (await player.PostAsync(120, runSeconds: 10)).body);
             var list = new FormUrlEncodedContent(new Dictionary<string, string> { ["table"] = "useVardemink", ["limit"] = "30" });
             Assert.Equal("Ann;Null;120", await (await http.PostAsync(address + "/score/world", list)).Content.ReadAsStringAsync());
         }

@@ -21,7 +21,7 @@ public static class GameScenes
     /// <summary>Reads the game's own command-line options, registers the loading scene and loads it now.</summary>
     public static void Boot(World world, IReadOnlyList<string> gameArgs)
     {
-        DeviceLanguage.ReadCommandLine(ResultPagePreview.ReadCommandLine(gameArgs));
+        DeviceLanguage.ReadCommandLine(ScreenPreview.ReadCommandLine(ResultPagePreview.ReadCommandLine(gameArgs)));
         world.Scenes.Register(loading, BuildLoading);
         world.Scenes.LoadNow(loading);
     }

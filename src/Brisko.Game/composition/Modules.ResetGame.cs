@@ -25,6 +25,7 @@ public static class ModulesReset
             speedAddMoreUse = 1;
             coinPlayer = 0;
             scorePlayer = 0;
+            runSecondsPlayer = 0;
             xPointPlayer = 1;
             numberXpoint = 1;
             ClearPowerUps();

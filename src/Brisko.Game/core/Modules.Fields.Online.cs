@@ -24,11 +24,17 @@ public static partial class Modules
     public static string linkGetDataMultiplayer = "";
     public static string linkGetMissions = "";
     public static string linkGetChallenge = "";
+    /// <summary>The room service's hub that two-player races meet at; empty: no races.</summary>
+    public static string linkRoom = "";
+    /// <summary>Where an installation gets its player identifier and secret from the service (first contact).</summary>
+    public static string linkPlayer = "";
     /// <summary>Polling interval of web requests, seconds.</summary>
     public static float requestTime = 0.1f;
     /// <summary>Time limit of web requests, seconds.</summary>
     public static float maxTime = 10;
     public static string linkStoreGame = "";
+    /// <summary>The privacy-policy document the settings box opens.</summary>
+    public static string linkPrivacyPolicy = "";
     public static string linkRate = "";
     public static string linkIconGame = "";
 

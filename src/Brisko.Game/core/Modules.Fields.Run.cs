@@ -8,6 +8,8 @@ namespace Brisko.Game.Core;
 public static partial class Modules
 {
     public static float scorePlayer = 0;
+    /// <summary>Seconds the run has been scoring; sent with a best score so the service can tell it is possible.</summary>
+    public static float runSecondsPlayer = 0;
     public static int coinPlayer = 0;
     /// <summary>Score multiplier, shown as "x" followed by the number.</summary>
     public static int xPointPlayer = 1;

@@ -8,6 +8,8 @@ public static partial class Modules
     public static int totalKey = 10;
     public static int totalCoin = 0;
     public static float totalScore = 100;
+    /// <summary>Seconds of scoring in the run that set <see cref="totalScore"/>; 0 when the save does not know.</summary>
+    public static int totalScoreSeconds = 0;
     /// <summary>Hoverboards owned (consumable).</summary>
     public static int totalSkis = 5;
     public static int totalScoreBooster = 0;

@@ -22,6 +22,8 @@ public static partial class Modules
     /// <summary>0: rivals are friends, 1: rivals come from the player's country.</summary>
     public static int countryEnemy = 1;
     public static int curvedWorld = 1;
+    /// <summary>The window fills the screen (1) or not (0); a desktop setting of the settings box.</summary>
+    public static int fullScreen = 0;
     public static int clickRate = 0;
     public static int totalUseGame = 0;
     /// <summary>1 while the language should still be picked from the device.</summary>

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisko.Platform;
 
 namespace Brisko.Game.Core;
@@ -15,6 +14,18 @@ public static class ResultPages
     /// <summary>The device back key, or the pad's B button, went down this frame.</summary>
     public static bool BackPressed(InputState input) => input.BackPressed || input.GetKeyDown(Key.GamepadB);
 
+    /// <summary>
+    /// The back key went down this frame, and is answered here: it is taken from the frame, so the screen that shows
+    /// next (the menu, where the back key opens the settings) does not act on the same press.
+    /// </summary>
+    public static bool TakeBack(InputState input)
+    {
+        if (!BackPressed(input)) return false;
+        input.TakeKeyDown(Key.Escape);
+        input.TakeKeyDown(Key.GamepadB);
+        return true;
+    }
+
     /// <summary>The page component of a container, or null when the container or the component is missing.</summary>
     public static T? PageOn<T>(GameObject? container) where T : class =>
         container == null ? null : Modules.GetChildGameObject(container, pageCameraName)?.GetComponent<T>();
@@ -29,15 +40,15 @@ public static class ResultPages
     }
 
     /// <summary>True when the game has a shop page to go to.</summary>
-    public static bool ShopExists => FindCallStart(Modules.containShopItem) != null;
+    public static bool ShopExists => PageOn<IResultPage>(Modules.containShopItem) != null;
 
     /// <summary>Opens the shop page; false when the game has none.</summary>
     public static bool OpenShop()
     {
-        var start = FindCallStart(Modules.containShopItem);
-        if (start == null) return false;
+        var shop = PageOn<IResultPage>(Modules.containShopItem);
+        if (shop == null) return false;
         Modules.containShopItem!.SetActive(true);
-        start();
+        shop.CallStart();
         return true;
     }
 
@@ -53,20 +64,5 @@ public static class ResultPages
         // The main screen of this page's world: another world's screen (a scene since unloaded) is not reset.
         if (IMainScreen.Current is { IsDestroyed: false } main && (page == null || main.World == page.World))
             main.ResetGame();
-    }
-
-    // The shop page is found by its start operation's name, as every page has one; it need not be known here.
-    static Action? FindCallStart(GameObject? container)
-    {
-        if (container == null) return null;
-        var camera = Modules.GetChildGameObject(container, pageCameraName);
-        if (camera == null) return null;
-        foreach (var component in camera.Components)
-        {
-            var method = component.GetType().GetMethod("CallStart", BindingFlags.Instance | BindingFlags.Public,
-                Type.EmptyTypes);
-            if (method != null && !component.IsDestroyed) return () => method.Invoke(component, null);
-        }
-        return null;
     }
 }

@@ -32,11 +32,9 @@ public sealed partial class HeroController
     }
 
     /// <summary>The double tap's step of the guide; the hoverboard itself starts only once the guide allows it.</summary>
-    /// <returns>True when the guide has taken the tap.</returns>
-    bool GuideDoubleTap()
+    void GuideDoubleTap()
     {
-        if (!InGuide) return false;
-        if (Modules.stepGuide != GameGuide.stepDoubleTap) return Modules.stepGuide < GameGuide.stepHeadStart;
+        if (!InGuide || Modules.stepGuide != GameGuide.stepDoubleTap) return;
         Modules.stepGuide = GameGuide.stepHeadStart;
         if (Modules.totalHeadStart >= 1)
         {
@@ -52,7 +50,6 @@ public sealed partial class HeroController
             Modules.SaveGameGuide();
             Invoke(nameof(RemoveGuide), 1f);
         }
-        return true;
     }
 
     void RemoveGuide()

@@ -1,34 +1,16 @@
 using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Hero;
 
-// Steps that belong to the power-ups, the balloon and bonus road, the race rooms and the scenery. Each is declared
+// Steps that belong to the balloon and bonus road, the missions, the race rooms and the recording. Each is declared
 // here and implemented beside its feature; until a feature implements its step, the call is left out of the build.
 public sealed partial class HeroController
 {
-    /// <summary>Double tap: rides a hoverboard, once the guided run allows it.</summary>
-    public void UseSkis()
-    {
-        if (Modules.statusGame != StatusGame.play) return;
-        if (GuideDoubleTap()) return;
-        StartHoverboard();
-    }
-
-    // ---- power-ups ----
-    /// <summary>The hoverboard start of the double tap.</summary>
-    partial void StartHoverboard();
-    /// <summary>Ends every hoverboard timer panel, which takes the board away.</summary>
-    partial void EndHoverboardPanels();
-    /// <summary>Sets holding while a jetpack or hoverbike timer panel keeps the flight at its height.</summary>
-    partial void CheckFlightPanel(ref bool holding);
-    partial void RemoveJumperItem(bool setAni);
-    partial void RemoveRocketItem(bool setAni);
-    partial void RemoveCableItem(bool setAni);
-    /// <summary>The sparks of the worn board on a wall ride.</summary>
-    partial void PlaySkisSparks(bool left);
-
-    // ---- balloon and bonus road ----
+    // ---- balloon, bonus road, missions and letters ----
+    /// <summary>Taking a balloon, the bonus road or its box, a mission item or a letter.</summary>
+    partial void RunEpisodeItem(TypeItems codeItem, float pointXItems);
     partial void RunFlyBalloon();
     partial void FlyBalloon();
     /// <summary>The balloon touches down on <paramref name="ground"/>.</summary>
@@ -48,10 +30,6 @@ public sealed partial class HeroController
 
     // ---- main screen and course ----
     partial void StopRecording();
-
-    // ---- scenery ----
-    /// <summary>Display copies on the result pages stand without their ground shadow.</summary>
-    partial void RemoveShadowOfDisplayCopy();
 
     bool IsTrapGround(GameObject ground, out bool open)
     {

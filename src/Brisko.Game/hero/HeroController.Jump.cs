@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Core;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Hero;
@@ -158,10 +159,5 @@ public sealed partial class HeroController
     }
 
     /// <summary>True while a jetpack or hoverbike timer holds the flight at its height.</summary>
-    bool FlightPanelHolds()
-    {
-        bool holding = false;
-        CheckFlightPanel(ref holding);
-        return holding;
-    }
+    static bool FlightPanelHolds() => TimerPanels.AnyOpen(TypeItems.jetpack, TypeItems.hoverbike);
 }

@@ -33,6 +33,7 @@ public sealed partial class HeroController
             body.Interpolate = true;
         }
         pushBack.mesStartBack = true;
+        pushBack.lastStep = 0;
         lane.mesStartMove = false;
     }
 
@@ -45,22 +46,38 @@ public sealed partial class HeroController
         }
         if (!pushBack.mesStartBack) return;
         var p = Transform.Position;
-        foreach (var c in pushBack.listCollCheck)
+        if (InsideCollectedObstacle(p) || HeldBack(p))
         {
-            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.Bounds.Contains(p)) continue;
             // The way back is blocked: the hero has been pushed into an obstacle.
+            pushBack.lastStep = 0;
             if (Modules.useSkis) RebornSkis();
             else
             {
                 ColliderWithBarrier(TypeFalling.backScene);
                 pushBack.mesStartBack = false;
             }
-            break;
         }
         var target = new Vector3(lane.oldPointBefore.X, p.Y, 0);
         Transform.Position = MoveTowards(p, target, pushBack.speedBack * World.Time.DeltaTime);
+        pushBack.stepFromX = p.X;
+        pushBack.lastStep = MathF.Abs(Transform.Position.X - p.X);
         if ((target.X - Transform.Position.X) * pushBack.sightCheckBack <= 0) SetDoneBackHero();
     }
+
+    bool InsideCollectedObstacle(Vector3 p)
+    {
+        foreach (var c in pushBack.listCollCheck)
+            if (!c.IsDestroyed && c.IsActiveAndEnabled && c.Bounds.Contains(p)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// True when something solid took back most of the last frame's step: the hero is pressed against an obstacle it
+    /// cannot pass (the body of a ramp it stumbled off, say) without standing inside it. A stumble has halted the
+    /// course until the push back ends, so left to itself such a push back would hold the run still for good.
+    /// </summary>
+    bool HeldBack(Vector3 p) =>
+        pushBack.lastStep > 0 && (p.X - pushBack.stepFromX) * pushBack.sightCheckBack < pushBack.lastStep * 0.5f;
 
     void SetDoneBackHero()
     {

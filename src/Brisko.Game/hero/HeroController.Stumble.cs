@@ -22,7 +22,7 @@ public sealed partial class HeroController
         else if (Modules.useSkis)
         {
             // The board is lost instead of the run, and the chaser drops back.
-            EndHoverboardPanels();
+            RemoveProgress(TypeItems.hoverboard);
             Modules.distanceEnemy = 2;
             statusHero = StatusHero.run;
         }
@@ -53,7 +53,7 @@ public sealed partial class HeroController
         PlaySound(Modules.audioParColSkis);
         if (Modules.mainCharacter != null)
             CourseClearing.ClearAround(Modules.mainCharacter.Transform.Position, CourseClearing.ReviveRadius);
-        EndHoverboardPanels();
+        RemoveProgress(TypeItems.hoverboard);
         Modules.distanceEnemy = 2;
         statusHero = StatusHero.run;
     }
@@ -64,7 +64,7 @@ public sealed partial class HeroController
         bool left = side == TypeCollider.left;
         jump.handleJumpSkisWall = left ? WallSide.left : WallSide.right;
         PlayWallRideClip(left);
-        if (items.skisNow != null) PlaySkisSparks(left);
+        items.skisNow?.GetComponent<PlaySparksSkis>()?.PlayParticle(left);
         lane.doneMoveLeftRight = true;
         lane.stopMoveLeftRight = true;
     }

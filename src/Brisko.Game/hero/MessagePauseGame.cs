@@ -23,6 +23,8 @@ public sealed partial class MessagePauseGame : Component
     public Label? textSetting;
     public Label? textGoHome;
     public Label? textButUpVideo;
+    /// <summary>The settings box, which opens over this box and has the back key while it is open.</summary>
+    public GameObject? settingBox;
 
     // The back key that opened the box must not also close it.
     long openedOnFrame = -1;
@@ -37,12 +39,12 @@ public sealed partial class MessagePauseGame : Component
         World.Time.TimeScale = 0f;
     }
 
-    /// <summary>The back key resumes, as the resume button does; so do P and Start, which paused.</summary>
+    /// <summary>The back key resumes, as the resume button does; so does the pause key, which paused.</summary>
     protected override void Update()
     {
-        if (World.Time.FrameCount == openedOnFrame) return;
+        if (World.Time.FrameCount == openedOnFrame || settingBox is { ActiveSelf: true }) return;
         var input = World.Input;
-        if (ResultPages.BackPressed(input) || input.GetKeyDown(Key.P) || input.GetKeyDown(Key.GamepadStart))
+        if (ResultPages.TakeBack(input) || RunControls.Pressed(input, RunAction.Pause))
             IMainScreen.Current?.GiveCommand(RunCommandKind.resume);
     }
 
@@ -79,14 +81,7 @@ public sealed partial class MessagePauseGame : Component
         CheckShowAds();
         Modules.EndRunRecording();
         World.Time.TimeScale = 1f;
-        Modules.UpdateIndexRunTerrain();
-        if (Modules.scorePlayer > Modules.totalScore)
-        {
-            Modules.totalScore = Modules.scorePlayer;
-            Modules.SaveScore();
-        }
-        Modules.totalCoin += Modules.coinPlayer;
-        Modules.SaveCoin();
+        Modules.BankRun();
         GameObject.SetActive(false);
         Modules.autoTapPlay = false;
         IMainScreen.Current?.ResetGame();

@@ -18,16 +18,9 @@ public static class ModulesGameOver
         /// </summary>
         public static void HandleGameOver()
         {
-            Modules.UpdateIndexRunTerrain();
             showScorePlay = true;
-
-            totalCoin += coinPlayer;
-            Modules.SaveCoin();
-
-            if (scorePlayer > totalScore)
+            if (Modules.BankRun())
             {
-                totalScore = scorePlayer;
-                Modules.SaveScore();
                 OpenResultPage(containHighScore);
                 ResultPages.PageOn<IResultPage>(containHighScore)?.CallStart();
             }
@@ -67,6 +60,8 @@ public static class ModulesGameOver
                 ? mainCharacter.GetComponent<HeroController>()
                 : null;
 
+            // Every power-up of the crashed run comes off; the store's flags follow in the revive itself.
+            hero?.ResetItemUse();
             RebornGame();
             hero?.ReStart();
 

@@ -76,7 +76,7 @@ public sealed partial class PageAchievement : Component, IResultPage
 
     protected override void Update()
     {
-        if (ResultPages.BackPressed(World.Input) && World.Time.FrameCount != openedOnFrame) ButtonGoHomeClick();
+        if (World.Time.FrameCount != openedOnFrame && ResultPages.TakeBack(World.Input)) ButtonGoHomeClick();
     }
 
     // Every scheduled call of a visit ends with the visit.

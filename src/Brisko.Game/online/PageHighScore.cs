@@ -48,7 +48,7 @@ public sealed class PageHighScore : Component, IResultPage
             myHero.Transform.LocalPosition = MoveTowards(myHero.Transform.LocalPosition, pointShowHero,
                 speedMove * World.Time.DeltaTime);
         }
-        if (ResultPages.BackPressed(World.Input) && World.Time.FrameCount != openedOnFrame) TapToContinue();
+        if (World.Time.FrameCount != openedOnFrame && ResultPages.TakeBack(World.Input)) TapToContinue();
     }
 
     /// <summary>On to the mystery boxes of the run, or to the leaderboard when there are none.</summary>

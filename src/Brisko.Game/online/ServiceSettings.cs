@@ -8,12 +8,13 @@ namespace Brisko.Game.Online;
 /// <summary>
 /// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file
 /// given by --settings) and then from the command line, which wins: --service BASE sets every address to BASE plus
-/// its standard path; --linkPost URL (and the other five names) set one address. Everything is empty by default.
+/// its standard path; --linkPost URL (and the other six names, --linkRoom the race rooms' hub) set one address. Everything is empty by default.
 /// </summary>
 public static class ServiceSettings
 {
-    /// <summary>The settings and their paths under a service's base address.</summary>
-    public static readonly (string name, string path)[] Addresses = [.. ServiceRequests.All.Select(r => (r.Setting, r.Path))];
+    /// <summary>The settings and their paths under a service's base address: the six requests and the room hub.</summary>
+    public static readonly (string name, string path)[] Addresses =
+        [.. ServiceRequests.All.Select(r => (r.Setting, r.Path)), (RoomHubNames.Setting, RoomHubNames.Path)];
 
     public static string DefaultFile
     {
@@ -36,7 +37,11 @@ public static class ServiceSettings
         if (Option(args, "--service") is { } service) SetBase(service);
         foreach (var (name, _) in Addresses)
             if (Option(args, "--" + name) is { } value) Set(name, value);
+        if (Option(args, "--" + privacyPolicy) is { } policy) Modules.linkPrivacyPolicy = policy;
     }
+
+    /// <summary>The settings key and option of the privacy-policy document the settings box opens.</summary>
+    public const string privacyPolicy = "linkPrivacyPolicy";
 
     public static void LoadFile(string file)
     {
@@ -49,6 +54,8 @@ public static class ServiceSettings
             foreach (var (name, _) in Addresses)
                 if (doc.RootElement.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String)
                     Set(name, value.GetString()!);
+            if (doc.RootElement.TryGetProperty(privacyPolicy, out var policy) && policy.ValueKind == JsonValueKind.String)
+                Modules.linkPrivacyPolicy = policy.GetString()!;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -56,9 +63,18 @@ public static class ServiceSettings
         }
     }
 
-    /// <summary>Points every address at one service.</summary>
-    public static void SetBase(string baseAddress)
+    /// <summary>
+    /// What the player's keys for the configured service are kept under: the first-contact address, or the name of
+    /// the game's own local service, whose port changes from start to start while its table stays.
+    /// </summary>
+    public static string KeyScope => localServiceName ?? Modules.linkPlayer;
+
+    static string? localServiceName;
+
+    /// <summary>Points every address at one service; <paramref name="localName"/> names the game's own local service.</summary>
+    public static void SetBase(string baseAddress, string? localName = null)
     {
+        localServiceName = localName;
         baseAddress = baseAddress.TrimEnd('/');
         foreach (var (name, path) in Addresses) Set(name, baseAddress.Length == 0 ? "" : baseAddress + path);
     }
@@ -71,6 +87,8 @@ public static class ServiceSettings
         "linkGetDataMultiplayer" => Modules.linkGetDataMultiplayer,
         "linkGetMissions" => Modules.linkGetMissions,
         "linkGetChallenge" => Modules.linkGetChallenge,
+        RoomHubNames.Setting => Modules.linkRoom,
+        "linkPlayer" => Modules.linkPlayer,
         _ => "",
     };
 
@@ -84,6 +102,8 @@ public static class ServiceSettings
             case "linkGetDataMultiplayer": Modules.linkGetDataMultiplayer = value; break;
             case "linkGetMissions": Modules.linkGetMissions = value; break;
             case "linkGetChallenge": Modules.linkGetChallenge = value; break;
+            case RoomHubNames.Setting: Modules.linkRoom = value; break;
+            case "linkPlayer": Modules.linkPlayer = value; break;
         }
     }
 

@@ -14,11 +14,16 @@ public static class WebServiceRequests
 {
     static HttpService Http => Engine.Http;
 
-    public static WebRequest PostScore(string deviceId, string? countryCode) =>
-        Http.PostForm(Modules.linkPost, new KeyValuePair<string, string>[]
+    /// <summary>
+    /// The score post of the player the service knows as <paramref name="playerId"/>, signed with his secret over
+    /// every field, the time (seconds since 1970, UTC) and a new nonce included.
+    /// </summary>
+    public static WebRequest PostScore(string playerId, string secret, string? countryCode, long unixTime)
+    {
+        var fields = new List<KeyValuePair<string, string>>
         {
             new(FormFields.Table, ServiceTables.Scores),
-            new(FormFields.IdUser, deviceId),
+            new(FormFields.IdUser, playerId),
             new(FormFields.Name, Modules.fbName),
             new(FormFields.Avatar, OrNoValue(Modules.fbLinkAvatar)),
             new(FormFields.Score, Text(Math.Round(Modules.totalScore, MidpointRounding.ToEven))),
@@ -26,7 +31,27 @@ public static class WebServiceRequests
             new(FormFields.Win, Text(Modules.winNow)),
             new(FormFields.Lose, Text(Modules.loseNow)),
             new(FormFields.Fail, Text(Modules.failNow)),
-        });
+            new(FormFields.RunSeconds, Text(BestRunSeconds())),
+            new(FormFields.Time, unixTime.ToString(CultureInfo.InvariantCulture)),
+            new(FormFields.Nonce, PostSignature.NewNonce()),
+        };
+        fields.Add(new(FormFields.Signature, PostSignature.Compute(secret, fields)));
+        return Http.PostForm(Modules.linkPost, fields);
+    }
+
+    /// <summary>The first contact: asks the service for this installation's player identifier and secret.</summary>
+    public static WebRequest GetNewPlayer() =>
+        Http.PostForm(Modules.linkPlayer, new KeyValuePair<string, string>[] { new(FormFields.Table, ServiceTables.Scores) });
+
+    /// <summary>
+    /// The length of the best score's run. A save from before lengths were kept (and the starting best) has none:
+    /// it is taken as the time the course needs to give that score at its starting speed without any power-up,
+    /// the longest an ordinary run would take for it.
+    /// </summary>
+    public static int BestRunSeconds() =>
+        Modules.totalScoreSeconds > 0
+            ? Modules.totalScoreSeconds
+            : (int)Math.Ceiling(Math.Max(0f, Modules.totalScore) / ScoreRules.StartPointsPerSecond);
 
     public static WebRequest GetCountryList(string? countryCode) =>
         Http.PostForm(Modules.linkGetCountry, new KeyValuePair<string, string>[]
@@ -86,4 +111,15 @@ public static class WebServiceRequests
     static string Text(double value) => ((long)value).ToString(CultureInfo.InvariantCulture);
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The text of a refusal because of the post's time, with the service's clock; null for any other answer.</summary>
+    public static long? ServiceTimeOf(WebRequest request)
+    {
+        string prefix = ServiceWords.BadTime + ";";
+        string body = request.ErrorBody;
+        return body.StartsWith(prefix, StringComparison.Ordinal)
+               && long.TryParse(body.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out long time)
+            ? time
+            : null;
+    }
 }

@@ -9,7 +9,12 @@ public static class ModulesSave
 {
     extension(Modules)
     {
-        public static void SaveScore() => SavedKeys.score.Save();
+        /// <summary>The best score and the length of its run, which go together.</summary>
+        public static void SaveScore()
+        {
+            SavedKeys.score.Save();
+            SavedKeys.scoreSeconds.Save();
+        }
 
         public static void SaveCoin() => SavedKeys.coin.Save();
 
@@ -86,6 +91,7 @@ public static class ModulesSave
             SavedKeys.sensitivity.Save();
             SavedKeys.countryEnemy.Save();
             SavedKeys.curvedWorld.Save();
+            SavedKeys.fullScreen.Save();
         }
     }
 }

@@ -158,7 +158,7 @@ public sealed class PageOpenMysteryBox : Component, IResultPage
 
     protected override void Update()
     {
-        if (ResultPages.BackPressed(World.Input) && World.Time.FrameCount != openedOnFrame) TapScene();
+        if (World.Time.FrameCount != openedOnFrame && ResultPages.TakeBack(World.Input)) TapScene();
     }
 
     protected override void OnDisable() => CancelInvoke();

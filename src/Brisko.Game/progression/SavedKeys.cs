@@ -14,6 +14,9 @@ public static class SavedKeys
     // The best score is a float, saved as the nearest whole number; absent, it keeps the store's starting best.
     public static readonly SavedNumber score = new("SaveScore", null,
         () => (int)MathF.Round(Modules.totalScore), v => Modules.totalScore = v);
+    // The length of the best score's run, in whole seconds; absent (older saves), 0.
+    public static readonly SavedNumber scoreSeconds = new("SaveScoreSeconds", 0,
+        () => Modules.totalScoreSeconds, v => Modules.totalScoreSeconds = v);
     public static readonly SavedNumber coin = new("SaveCoin", 0, () => Modules.totalCoin, v => Modules.totalCoin = v);
     // A fresh save has no keys, whatever number the store starts with.
     public static readonly SavedNumber key = new("SaveKey", 0, () => Modules.totalKey, v => Modules.totalKey = v);
@@ -60,20 +63,24 @@ public static class SavedKeys
     // the column itself.
     public static readonly SavedText setLanguage = new("SaveSetLanguage", "EN",
         () => AllLanguages.listLangShort[Math.Clamp(Modules.indexLanguage, 0, AllLanguages.columnCount - 1)]);
-    public static readonly SavedNumber setVolumeBG = new("SaveSetVolumeBG", 1,
+    public static readonly SavedSetting setVolumeBG = new("SaveSetVolumeBG", 1, 0, 1,
         () => Modules.volumeBackground, v => Modules.volumeBackground = v);
-    public static readonly SavedNumber setVolumeAT = new("SaveSetVolumeAT", 1,
+    public static readonly SavedSetting setVolumeAT = new("SaveSetVolumeAT", 1, 0, 1,
         () => Modules.volumeAction, v => Modules.volumeAction = v);
-    public static readonly SavedNumber reducedEffect = new("SaveReducedEffect", 0,
+    public static readonly SavedSetting reducedEffect = new("SaveReducedEffect", 0, 0, 2,
         () => Modules.reducedEffect, v => Modules.reducedEffect = v);
     // Written with the other settings and never read back.
     public static readonly SavedNumber skyEffect = new("SaveSkyEffect", 0, () => Modules.skyEffect);
-    public static readonly SavedNumber sensitivity = new("SaveSensitivity", 60,
+    public static readonly SavedSetting sensitivity = new("SaveSensitivity", 60, 0, 100,
         () => Modules.valueSensitivity, v => Modules.valueSensitivity = v);
-    public static readonly SavedNumber countryEnemy = new("SaveCountryEnemy", 1,
+    public static readonly SavedSetting countryEnemy = new("SaveCountryEnemy", 1, 0, 1,
         () => Modules.countryEnemy, v => Modules.countryEnemy = v);
-    public static readonly SavedNumber curvedWorld = new("SaveCurvedWorld", 1,
+    public static readonly SavedSetting curvedWorld = new("SaveCurvedWorld", 1, 0, 1,
         () => Modules.curvedWorld, v => Modules.curvedWorld = v);
+    // The desktop's own settings: full screen, and the run's keys and gamepad buttons as RunControls writes them.
+    public static readonly SavedSetting fullScreen = new("SaveFullScreen", 0, 0, 1,
+        () => Modules.fullScreen, v => Modules.fullScreen = v);
+    public static readonly SavedText controls = new("SaveControls", "", RunControls.Format, RunControls.Parse);
 
     // Where the course resumes; cleared when the saved layout version changes.
     public static readonly SavedNumber indexTypeTerrain = new("SaveIndexTypeTerrain", 0,
@@ -118,10 +125,11 @@ public static class SavedKeys
     /// <summary>Every checked value above, for the checks that no two keys meet.</summary>
     public static readonly IReadOnlyList<SavedValue> all =
     [
-        score, coin, key, skis, headStart, scoreBooster, bodyHero, skisHero,
+        score, scoreSeconds, coin, key, skis, headStart, scoreBooster, bodyHero, skisHero,
         levelRocket, levelPower, levelMagnet, levelXPoint, levelCable, levelSkis, heroUnlock, skisUnlock,
         bonusFacebook, checkLanguage, rateGame, checkInviteFB,
         setLanguage, setVolumeBG, setVolumeAT, reducedEffect, skyEffect, sensitivity, countryEnemy, curvedWorld,
+        fullScreen, controls,
         indexTypeTerrain, indexRunTerrain, pointRunTerrain, pointHeroTerrain, codeRunTerrain,
         gameGuide, oldDay, dataMissions, dataChallenge, dataMissionsOld, dataChallengeOld,
         networkNamePlay, networkNameRoom, bonusWinFirst, codeCountry,

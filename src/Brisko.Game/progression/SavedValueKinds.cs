@@ -17,6 +17,22 @@ public sealed class SavedNumber(string key, int? fallback, Func<int>? field = nu
     public override void Write(int value) => Store(Digits(value));
 }
 
+/// <summary>
+/// A setting of the settings box: a number like <see cref="SavedNumber"/>, pulled into its range when the stored number
+/// lies outside it (an edited or foreign save that passed its check), so no setting ever reads as a value it cannot take.
+/// </summary>
+public sealed class SavedSetting(string key, int fallback, int min, int max, Func<int> field, Action<int> fill)
+    : SavedValue<int>(key, field, fill)
+{
+    public int Default => fallback;
+
+    public (int min, int max) Range => (min, max);
+
+    public override int Read() => IsPlainNumber(StoredText, out int value) ? Math.Clamp(value, min, max) : fallback;
+
+    public override void Write(int value) => Store(Digits(value));
+}
+
 /// <summary>A code, word or record, stored as it is.</summary>
 public sealed class SavedText(string key, string fallback, Func<string>? field = null, Action<string>? fill = null)
     : SavedValue<string>(key, field, fill)

@@ -35,7 +35,8 @@ public static class CourseTexts
         long rounded = RoundScore(score);
         if (rounded == shownScore) return;
         shownScore = rounded;
-        label.Text = FormatScore(rounded);
+        // Written into the label's own storage: the score changes every few frames and would make a string each time.
+        label.SetNumber(rounded, rounded < 0 ? null : scoreFormat);
     }
 
     public static void ShowCoins()
@@ -43,7 +44,7 @@ public static class CourseTexts
         var label = Modules.textCoinPlay;
         if (label == null || Modules.coinPlayer == shownCoins) return;
         shownCoins = Modules.coinPlayer;
-        label.Text = shownCoins.ToString(CultureInfo.InvariantCulture);
+        label.SetNumber(shownCoins);
     }
 
     public static void ShowRivalGap(float gap)
@@ -53,7 +54,7 @@ public static class CourseTexts
         long rounded = RoundScore(gap);
         if (rounded == shownRival) return;
         shownRival = rounded;
-        label.Text = rounded.ToString(CultureInfo.InvariantCulture);
+        label.SetNumber(rounded);
     }
 
     /// <summary>Forgets what was shown, so the next call writes the labels again (a new run, new labels).</summary>

@@ -13,6 +13,11 @@ public sealed class LoadController : Component
     public string nameSceneLoad = "MainGame";
     public GameObject? poolTerrains;
     public GameObject? poolOthers;
+    /// <summary>
+    /// Builds the pools when loading begins, after the screen's first second, instead of before the screen is first
+    /// drawn: making the course's templates takes a good tenth of a second the opening frame need not wait for.
+    /// </summary>
+    public Func<(GameObject Others, GameObject Terrains)>? buildPools;
     /// <summary>A filled picture showing the progress.</summary>
     public UiImage? imgProgress;
     public Color colorStart = new(0.95f, 0.55f, 0.15f);
@@ -43,6 +48,13 @@ public sealed class LoadController : Component
 
     public void CallRun()
     {
+        if (buildPools != null)
+        {
+            (poolOthers, poolTerrains) = buildPools();
+            buildPools = null;
+            Modules.poolTerrains = poolTerrains;
+            Modules.poolOthers = poolOthers;
+        }
         pool = poolTerrains?.GetComponent<CreatePoolTerrains>();
         if (pool == null) return;
         try

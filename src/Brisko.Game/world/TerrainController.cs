@@ -132,6 +132,7 @@ public sealed partial class TerrainController : Component
 
         if (GameGuide.Pending || runFront < 0) return;
         Modules.scorePlayer += d * pointBySpeed * Modules.xPointPlayer;
+        Modules.runSecondsPlayer += World.Time.DeltaTime;
         CourseTexts.ShowScore(Modules.scorePlayer);
         UpdateRivalMarker();
     }

@@ -188,16 +188,21 @@ public sealed class Transform
     /// <summary>A direct child by name, or a path of child names separated by '/'.</summary>
     public Transform? Find(string path)
     {
+        // Walked piece by piece without splitting: animations look their bones up each time a clip starts.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current.children)
-                if (child.GameObject.Name == part) { next = child; break; }
+                if (part.SequenceEqual(child.GameObject.Name)) { next = child; break; }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>The first descendant with this name, depth first in child order.</summary>

@@ -80,6 +80,9 @@ public sealed class World
 
     HttpService? http;
 
+    /// <summary>The room service two-player races meet in; null when the game has none configured.</summary>
+    public IRoomService? Rooms { get; set; }
+
     /// <summary>Font metrics labels lay out with; headless ones until the desktop backend puts in its real fonts.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
 
@@ -249,6 +252,30 @@ public sealed class World
         var sceneOrder = ObjectsInSceneOrder();
         Physics.NumberInSceneOrder(sceneOrder);
         Lifecycle.OrderInScene(sceneOrder);
+    }
+
+    bool quitting;
+
+    /// <summary>
+    /// The game is ending: every active, enabled component hears OnApplicationQuit, once, with this world as the
+    /// current one. A second call does nothing.
+    /// </summary>
+    public void Quit()
+    {
+        if (quitting) return;
+        quitting = true;
+        var previous = current;
+        current = this;
+        try
+        {
+            foreach (var go in objects.ToArray())
+                foreach (var component in go.components.ToArray())
+                    if (component.IsActiveAndEnabled) Lifecycle.Call(component, static c => c.OnApplicationQuit(), "OnApplicationQuit");
+        }
+        finally
+        {
+            current = previous ?? this;
+        }
     }
 
     internal void ScheduleDestroy(GameObject target, float delay)

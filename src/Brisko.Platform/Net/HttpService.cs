@@ -84,7 +84,7 @@ public sealed class HttpService : IDisposable
                 }
                 buffer.Write(chunk, 0, read);
             }
-            if (!response.IsSuccessStatusCode) request.Fail($"status {status}", status);
+            if (!response.IsSuccessStatusCode) request.Fail($"status {status}", status, buffer.ToArray());
             else request.Complete(status, buffer.ToArray());
         }
         catch (OperationCanceledException)

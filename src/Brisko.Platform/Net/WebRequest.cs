@@ -29,6 +29,9 @@ public sealed class WebRequest
     /// <summary>The answer's bytes; empty unless the request succeeded.</summary>
     public byte[] Bytes => body ?? Array.Empty<byte>();
 
+    /// <summary>The body of an answer with an error status, as UTF-8 text (a service's reason); empty otherwise.</summary>
+    public string ErrorBody { get; private set; } = "";
+
     /// <summary>The answer as UTF-8 text; empty unless the request succeeded.</summary>
     public string Text => text ??= body == null ? "" : Encoding.UTF8.GetString(body);
 
@@ -40,9 +43,10 @@ public sealed class WebRequest
         done = true;
     }
 
-    internal void Fail(string error, int status = 0)
+    internal void Fail(string error, int status = 0, byte[]? errorBody = null)
     {
         StatusCode = status;
+        if (errorBody != null) ErrorBody = Encoding.UTF8.GetString(errorBody);
         Error = error;
         Succeeded = false;
         done = true;

@@ -1,5 +1,7 @@
+using Brisko.Game.Core;
 using Brisko.Game.Online;
 using Brisko.Platform;
+using Brisko.Protocol;
 using Brisko.Server;
 
 namespace Brisko.Desktop.App;
@@ -10,9 +12,17 @@ namespace Brisko.Desktop.App;
 /// page preview posts a made-up score: its service keeps scores in a throwaway folder, never in the player's table
 /// (and a preview against a configured service posts nothing). The service looks after its own files, a damaged
 /// score file included; this only starts and stops it.
+/// Race rooms must be shared by the games on one machine, so the first game's service listens on a fixed loopback
+/// port, <see cref="RoomPort"/>; a game that finds the port taken runs its scores on a free port and meets the others
+/// in the first game's rooms.
 /// </summary>
 public static class LocalService
 {
+    /// <summary>Where the games of one machine meet for races.</summary>
+    public const int RoomPort = 5081;
+
+    static string RoomHost => $"http://127.0.0.1:{RoomPort}";
+
     public static IAsyncDisposable? StartIfUnconfigured(IReadOnlyList<string> gameArgs) =>
         StartInBackground(gameArgs)?.Join();
 
@@ -27,7 +37,22 @@ public static class LocalService
             ? Path.Combine(Path.GetTempPath(), $"brisko-preview-{Environment.ProcessId}")
             : null;
         var database = throwaway == null ? null : Path.Combine(throwaway, ServiceOptions.DatabaseFileName);
-        return new Starting(Task.Run(() => ServiceHost.StartAsync(ServiceOptions.Embedded(database, Log.Info))), throwaway);
+        return new Starting(Task.Run(() => StartAsync(database)), throwaway);
+    }
+
+    static async Task<ServiceHost> StartAsync(string? database)
+    {
+        var options = ServiceOptions.Embedded(database, Log.Info);
+        try
+        {
+            return await ServiceHost.StartAsync(options with { Urls = RoomHost });
+        }
+        catch (IOException e)
+        {
+            // Another game holds the rooms' port (Kestrel's "address already in use" is an IOException).
+            Log.Info($"race rooms of another game on this machine at {RoomHost} ({e.Message})");
+            return await ServiceHost.StartAsync(options);
+        }
     }
 
     /// <summary>A service on its way up; disposing it waits for it and stops it.</summary>
@@ -44,7 +69,10 @@ public static class LocalService
             try
             {
                 var host = start.GetAwaiter().GetResult();
-                ServiceSettings.SetBase(host.Address);
+                // Its port changes from start to start, its table does not: the player keys it issued are kept
+                // under a name of their own.
+                ServiceSettings.SetBase(host.Address, localName: throwaway == null ? "local service" : "preview service");
+                Modules.linkRoom = RoomHost + RoomHubNames.Path;
                 ResultPagePreview.serviceIsThrowaway = throwaway != null;
                 Log.Info($"local game service on {host.Address}");
                 joined = new Running(host, throwaway);

@@ -49,14 +49,14 @@ public sealed class GlyphLayout
     }
 
     /// <summary>Lays out a label's text into <paramref name="into"/>, its mark-up read when <paramref name="markup"/> is on.</summary>
-    public void LayOut(GlyphBlock into, string text, bool markup, Color colour, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth)
+    public void LayOut(GlyphBlock into, ReadOnlySpan<char> text, bool markup, Color colour, IReadOnlyList<IGlyphSource> fonts, float size, float maxWidth)
     {
         Begin();
         if (markup)
         {
             segments.Clear();
             TextMarkup.Segments(text, colour, segments);
-            foreach (var s in segments) Add(text.AsSpan(s.Start, s.Length), s.Color);
+            foreach (var s in segments) Add(text.Slice(s.Start, s.Length), s.Color);
         }
         else Add(text, colour);
         Finish(into, fonts, size, maxWidth);

@@ -18,7 +18,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
 
     /// <summary>Everything the geometry of an image depends on.</summary>
     private readonly record struct Shape(PRect Screen, PColor Colour, float Fill, FillMethod Method, int Origin, bool Clockwise,
-        bool KeepAspect, Sprite? Sprite, float Radius, float Outline, int ScreenHeight);
+        bool KeepAspect, Sprite? Sprite, float Radius, float Outline, bool Flip, int ScreenHeight);
 
     private sealed class Cached
     {
@@ -56,7 +56,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         if (screen.Width <= 0 || screen.Height <= 0 || colour.A <= 0 || image.FillAmount <= 0) return;
         var shape = new Shape(screen, colour, image.FillAmount, image.FillMethod, image.FillOrigin, image.FillClockwise,
             image.PreserveAspect, image.Sprite, image.CornerRadius * placement.PixelsPerUnit.X,
-            image.OutlineWidth * placement.PixelsPerUnit.X, screenHeight);
+            image.OutlineWidth * placement.PixelsPerUnit.X, image.FlipHorizontally, screenHeight);
         // The texture is asked for every time: it uploads again after the picture's pixels change.
         var texture = image.Sprite?.Texture is { } t ? textures.Get(t).Id : QuadBuffer.Untextured;
         if (!cache.TryGetValue(image, out var cached)) cache[image] = cached = new Cached { Shape = shape with { Fill = -1 } };
@@ -95,7 +95,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
     private void Triangle(in UiBatcher.Vertex a, in UiBatcher.Vertex b, in UiBatcher.Vertex c) => Quad(a, b, c, c);
 
     /// <summary>Turns points of an image's draw rectangle (pixels, y up) into corners: raylib's y down, the texture's place.</summary>
-    private readonly struct Corners(PRect draw, PRect source, Vector2 size, RlColor tint, int screenHeight)
+    private readonly struct Corners(PRect draw, PRect source, Vector2 size, RlColor tint, int screenHeight, bool flip)
     {
         public UiBatcher.Vertex At(Vector2 p)
         {
@@ -103,6 +103,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
             if (size != Vector2.Zero)
             {
                 var fx = (p.X - draw.X) / draw.Width;
+                if (flip) fx = 1f - fx;
                 var fy = (p.Y - draw.Y) / draw.Height;
                 uv = new Vector2((source.X + source.Width * fx) / size.X, (source.Y + source.Height * (1f - fy)) / size.Y);
             }
@@ -117,7 +118,7 @@ internal sealed class UiImages(GpuTextures textures, UiBatcher batcher)
         var (source, size) = sprite?.Texture is { } t
             ? (sprite.SourceRectTopDown, new Vector2(t.Width, t.Height))
             : (default(PRect), Vector2.Zero);
-        var v = new Corners(draw, source, size, ViewMath.ToRaylib(shape.Colour), shape.ScreenHeight);
+        var v = new Corners(draw, source, size, ViewMath.ToRaylib(shape.Colour), shape.ScreenHeight, shape.Flip);
 
         if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
         {

@@ -35,7 +35,7 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
         var rect = placement.ScreenRect;
         var ppu = placement.PixelsPerUnit.Y;
         var size = label.DrawnFontSize(placement.Local.Width) * ppu;
-        if (size < 1f || string.IsNullOrEmpty(label.Text) || colour.A <= 0f) return;
+        if (size < 1f || label.TextSpan.IsEmpty || colour.A <= 0f) return;
         var cached = Layout(label, size, label.Wrap ? rect.Width : float.PositiveInfinity, colour);
         var block = cached.Block;
         var lineHeight = DesktopTextMeasurer.LineFactor * size * label.LineSpacing;
@@ -75,7 +75,7 @@ internal sealed class UiText(FontSet fonts, UiBatcher batcher)
         if (c.Version == label.Version && c.PixelSize == size && c.Width == width && c.Colour == colour) return c;
         // Runs carry opaque colours; the label's transparency is applied to every glyph when drawn.
         var opaque = colour.WithAlpha(1f);
-        layout.LayOut(c.Block, label.Text, label.RichText, opaque, fonts.Sources, size, width);
+        layout.LayOut(c.Block, label.TextSpan, label.RichText, opaque, fonts.Sources, size, width);
         c.Version = label.Version;
         c.PixelSize = size;
         c.Width = width;

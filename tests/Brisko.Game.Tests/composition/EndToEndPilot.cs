@@ -171,9 +171,26 @@ sealed class EndToEndPilot
         pressed = key;
     }
 
+    /// <summary>
+    /// Bytes the frames the pilot stepped allocated, counting only frames that began and ended in running with no key
+    /// pressed for them (a lane change's first frame still creates a little).
+    /// </summary>
+    public long RunningFrameBytes { get; set; }
+    public int RunningFrames { get; set; }
+    public int RunningFramesThatAllocated { get; set; }
+
     public void Step()
     {
+        bool running = Modules.statusGame == StatusGame.play && pressed == null;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         host.Frame();
+        if (running && Modules.statusGame == StatusGame.play)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            RunningFrameBytes += allocated;
+            RunningFrames++;
+            if (allocated > 0) RunningFramesThatAllocated++;
+        }
         if (pressed is Key key) host.Input.ReportKey(key, false);
         pressed = null;
     }

@@ -8,8 +8,6 @@ namespace Brisko.Game.Tests;
 
 public class MainScreenBuyButtonTests : MainScreenSceneFixture
 {
-    public MainScreenBuyButtonTests() => ButtonItemBuy.heroTakesBoughtItems = true;
-
     ButtonItemBuy Button(string code) =>
         page.containButtonBuy!.Transform.Children.Select(c => c.GameObject.GetComponent<ButtonItemBuy>())
             .Single(b => b != null && b.codeItem == code && !b.GameObject.IsDestroyed)!;
@@ -50,6 +48,11 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
 
         Press(headStart);
         Assert.Equal((1, "1"), (Modules.totalHeadStart, Number(headStart)));
+        // The head start is the hoverbike, taking off from where the hero runs.
+        Assert.True(Modules.useCable);
+        Assert.NotNull(Modules.GetChildGameObject(Modules.mainCharacter!, "Cable"));
+        host.Seconds(0.5f);
+        Assert.True(Modules.mainCharacter!.Transform.Position.Y > 3f, "the hoverbike did not take off");
         Assert.Equal("1", SaveLoadData.LoadData("SaveHeadStart", true));
         Press(headStart);
         Assert.Equal((0, "0"), (Modules.totalHeadStart, Number(headStart)));
@@ -71,6 +74,7 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
         Assert.Equal("3", Number(booster));
         host.PressKey(Brisko.Platform.Key.Q);
         Assert.Equal((2, "2"), (Modules.totalScoreBooster, Number(booster)));
+        Assert.Equal(2, Modules.xPointPlayer);
 
         // The last head start closes its button, and the booster drops into its place.
         var headStart = Button(ButtonItemBuy.headStart);
@@ -112,31 +116,5 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
         Assert.True(guide.ActiveSelf);
         host.Seconds(1.05f);
         Assert.False(guide.ActiveSelf);
-    }
-
-    [Fact]
-    public void Before_the_hero_can_ride_a_head_start_the_guide_still_ends_on_its_button_and_keeps_it()
-    {
-        ButtonItemBuy.heroTakesBoughtItems = false;
-        Modules.gameGuide = "YES";
-        (Modules.totalHeadStart, Modules.totalScoreBooster) = (3, 2);
-        LoadScene();
-        TapAndStartRun();
-        host.Frames(2);
-        var headStart = Button(ButtonItemBuy.headStart);
-        Assert.DoesNotContain(page.containButtonBuy!.Transform.Children,
-            c => c.GameObject.GetComponent<ButtonItemBuy>()?.codeItem == ButtonItemBuy.scoreBooster);
-        Modules.stepGuide = 5;
-        Modules.SetAllowHoverbike(true);
-        // Without a mouse: E presses the head-start button.
-        host.PressKey(Brisko.Platform.Key.E);
-        Assert.Equal(("NO", 3), (Modules.gameGuide, Modules.totalHeadStart));
-        host.Seconds(1.05f);
-        Assert.False(page.panelGameGuide!.ActiveSelf);
-
-        // Outside the guide no button is offered at all.
-        page.ResetGame();
-        TapAndStartRun();
-        Assert.Empty(page.containButtonBuy!.Transform.Children);
     }
 }

@@ -16,7 +16,9 @@ public class MainScreenLanguageTests : MainScreenSceneFixture
         Modules.indexLanguage = 7;
         page.ChangeAllLanguage();
         Assert.Equal((AllLanguages.menuTapToPlay[7], LanguageFonts.cjkFont), (page.textTapToPlay.Text, page.textTapToPlay.Font));
-        Assert.Equal((AllLanguages.menuControls[7], "BodyFont"), (page.textControlsHelp!.Text, page.textControlsHelp.Font));
+        Assert.Equal("BodyFont", page.textControlsHelp!.Font);
+        Assert.StartsWith(AllLanguages.controlsLeft[7] + ": ← A", page.textControlsHelp.Text);
+        Assert.Contains(AllLanguages.controlsGamepad[7] + ": " + AllLanguages.controlsDpad[7], page.textControlsHelp.Text);
         var guide = Modules.GetChildGameObject(Modules.panelGameGuide!, "TextGuide")!.GetComponent<Brisko.Platform.Label>()!;
         Assert.Equal(LanguageFonts.cjkFont, guide.Font);
 

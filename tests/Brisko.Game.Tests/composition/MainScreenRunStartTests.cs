@@ -100,8 +100,12 @@ public class MainScreenRunStartTests : MainScreenSceneFixture
     {
         LoadScene(p => p.mesPauseGame = Box("Pause"));
         Modules.gameGuide = "NO";
+        // In the menu the back key opens the settings, and closes them again.
         host.PressKey(Key.Escape);
         Assert.False(page.mesPauseGame!.ActiveSelf);
+        Assert.True(page.mesSetting!.ActiveSelf);
+        host.PressKey(Key.Escape);
+        Assert.True(host.RunUntil(() => !page.mesSetting.ActiveSelf, 60), "the settings did not close");
         TapAndStartRun();
         Assert.True(page.buttonPause!.GetComponent<Button>()!.Interactable);
         host.PressKey(Key.P);

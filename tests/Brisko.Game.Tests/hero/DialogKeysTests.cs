@@ -33,7 +33,6 @@ public class DialogKeysTests : MainScreenSceneFixture
     public void The_save_me_offer_takes_Enter_or_A_only_once_it_has_been_seen_and_the_run_behind_never_gets_the_press()
     {
         // Enter is also the head-start key of a run: the press that revives must not spend a head start as well.
-        ButtonItemBuy.heroTakesBoughtItems = true;
         Modules.totalHeadStart = 2;
         Modules.totalKey = 4;
         Modules.bonusFirst = 1;
@@ -131,7 +130,7 @@ public class DialogKeysTests : MainScreenSceneFixture
     }
 
     [Fact]
-    public void The_pause_box_resumes_on_Enter_and_on_the_back_key_and_offers_no_settings_while_there_are_none()
+    public void The_pause_box_resumes_on_Enter_and_on_the_back_key_and_offers_the_settings()
     {
         StartRun();
         var pauseBox = page.mesPauseGame!;
@@ -140,7 +139,7 @@ public class DialogKeysTests : MainScreenSceneFixture
 
         host.PressKey(Key.P);
         Assert.True(pauseBox.ActiveSelf);
-        Assert.False(pause.butSetting!.ActiveSelf);
+        Assert.True(pause.butSetting!.ActiveSelf);
         host.PressKey(Key.Enter);
         Assert.False(countDown.ActiveSelf);
         host.Seconds(SubmitDelay);

@@ -76,8 +76,11 @@ public class AchievementVisitTests : LeaderboardFixture
         Open();
 
         Assert.True(RunUntil(() => Requests("/score/post") == 1));
-        Assert.Equal("table=useVardemink&idUser=device-1234&name=Runner One&avatar=Null&score=1234&country=Null" +
-                     "&win=3&lose=1&fail=2", Form(Received("/score/post")));
+        // The player goes by the identifier the service issued; the device's own never leaves it. A best whose run
+        // length the save does not know goes with the time an unboosted run needs for it (1234 / 29.64 s).
+        Assert.Equal($"table=useVardemink&idUser={playerId}&name=Runner One&avatar=Null&score=1234&country=Null" +
+                     "&win=3&lose=1&fail=2&runSeconds=42", string.Join('&', Form(Received("/score/post")).Split('&').Take(10)));
+        Assert.DoesNotContain("device-1234", Received("/score/post"), StringComparison.Ordinal);
         Assert.True(RunUntil(() => Requests("/score/country") == 1));
         Assert.Equal("table=useVardemink&limit=30&country=Null", Form(Received("/score/country")));
     }
@@ -241,7 +244,7 @@ public class AchievementVisitTests : LeaderboardFixture
 }
 
 /// <summary>A shop page as the shop would build it: a container with its page component on "MainCamera".</summary>
-sealed class FakeShop : Component
+sealed class FakeShop : Component, IResultPage
 {
     public int started;
 

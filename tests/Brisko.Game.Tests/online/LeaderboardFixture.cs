@@ -36,7 +36,13 @@ public abstract class LeaderboardFixture : StaticStateFixture
     protected PageHighScore HighScore => ResultPages.PageOn<PageHighScore>(Modules.containHighScore)!;
     protected PageOpenMysteryBox MysteryBox => ResultPages.PageOn<PageOpenMysteryBox>(Modules.containOpenBox)!;
 
-    /// <summary>Answers each path with what <paramref name="answer"/> gives; null leaves the request unanswered.</summary>
+    /// <summary>The keys the test server issues at the first contact (unless the test answers that path itself).</summary>
+    protected const string playerId = "player0000000000id", playerSecret = "secret00000000000000key";
+
+    /// <summary>
+    /// Answers each path with what <paramref name="answer"/> gives; null leaves the request unanswered. The first
+    /// contact always gets <see cref="playerId"/> and <see cref="playerSecret"/>.
+    /// </summary>
     protected void Serve(Func<string, string?> answer) => ServeBytes(path => answer(path) is { } text
         ? Encoding.UTF8.GetBytes(text)
         : null);
@@ -51,7 +57,10 @@ public abstract class LeaderboardFixture : StaticStateFixture
                 if (!received.TryGetValue(path, out var list)) received[path] = list = new List<string>();
                 list.Add(body);
             }
-            return answer(path) is { } bytes ? (200, bytes) : null;
+            var bytes = path == Protocol.ServiceRequests.NewPlayer.Path
+                ? Encoding.UTF8.GetBytes(Protocol.PlayerKeys.Write(playerId, playerSecret))
+                : answer(path);
+            return bytes is { } some ? (200, some) : null;
         });
         ServiceSettings.SetBase(server.Url.TrimEnd('/'));
     }

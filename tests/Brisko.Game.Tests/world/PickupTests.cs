@@ -168,7 +168,9 @@ public sealed class PickupTests : CourseFixture
         host.Frames(120);
         int shown = effects.listCoins.Count(c => c.ActiveSelf);
         Assert.True(shown > 3, $"{shown} trail coins");
-        Assert.All(effects.listCoins.Where(c => c.ActiveSelf), c => Assert.Equal(27f, c.Transform.Position.Y, 3));
+        // At the height of a flying hero's body, where its collider takes them.
+        Assert.All(effects.listCoins.Where(c => c.ActiveSelf),
+            c => Assert.Equal(HeroTuning.FlightHeight + CourseDimensions.CoinY, c.Transform.Position.Y, 3));
 
         Modules.useRocket = false;
         host.Frames(2);

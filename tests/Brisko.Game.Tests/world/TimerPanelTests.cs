@@ -81,6 +81,26 @@ public sealed class TimerPanelTests : MainScreenSceneFixture
         Assert.NotNull(left);
     }
 
+    static float Height(TypeItems code) => TimerPanels.Find(code)!.GetComponent<UiRect>()!.AnchoredPosition.Y;
+
+    [Fact]
+    public void A_panel_opened_later_lands_on_top_of_its_column_and_the_column_closes_up_under_it()
+    {
+        Modules.totalHeadStart = 3;
+        Modules.SetPanelShowItem(TypeItems.hoverboard, null);
+        Modules.SetPanelShowItem(TypeItems.magnet, null);
+        Modules.SetPanelShowItem(TypeItems.xpoint, null);
+        host.Seconds(1f);
+        float floor = Height(TypeItems.hoverboard);
+        TimerPanels.Find(TypeItems.hoverboard)!.RemovePanel(true);
+        host.Seconds(1f);
+        Assert.Equal(floor, Height(TypeItems.magnet), 1f);
+        Modules.SetPanelShowItem(TypeItems.sneaker, null);
+        host.Seconds(1f);
+        Assert.True(Height(TypeItems.magnet) < Height(TypeItems.xpoint) && Height(TypeItems.xpoint) < Height(TypeItems.sneaker),
+            $"magnet {Height(TypeItems.magnet)}, multiplier {Height(TypeItems.xpoint)}, sneakers {Height(TypeItems.sneaker)}");
+    }
+
     [Fact]
     public void With_a_head_start_in_stock_only_the_right_column_is_used()
     {

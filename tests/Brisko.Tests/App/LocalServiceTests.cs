@@ -3,6 +3,7 @@ using Brisko.Game.Core;
 using Brisko.Game.Online;
 using Brisko.LocalData;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Tests.App;
 
@@ -51,11 +52,18 @@ public class LocalServiceTests : StaticStateFixture
         Assert.NotNull(service);
         using (var http = new HttpClient())
         {
-            var answer = await http.PostAsync(Modules.linkPost, new FormUrlEncodedContent(new Dictionary<string, string>
+            var contact = await http.PostAsync(Modules.linkPlayer,
+                new FormUrlEncodedContent([KeyValuePair.Create("table", "useVardemink")]));
+            Assert.True(PlayerKeys.TryRead(await contact.Content.ReadAsStringAsync(), out var id, out var secret));
+            var fields = new List<KeyValuePair<string, string>>
             {
-                ["table"] = "useVardemink", ["idUser"] = "device", ["name"] = "Ann", ["avatar"] = "Null", ["score"] = "120",
-                ["country"] = "Null", ["win"] = "0", ["lose"] = "0", ["fail"] = "0",
-            }));
+                new("table", "useVardemink"), new("idUser", id), new("name", "Ann"), new("avatar", "Null"), new("score", "120"),
+                new("country", "Null"), new("win", "0"), new("lose", "0"), new("fail", "0"), new("runSeconds", "10"),
+                new("time", DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                new("nonce", PostSignature.NewNonce()),
+            };
+            fields.Add(new("sign", PostSignature.Compute(secret, fields)));
+            var answer = await http.PostAsync(Modules.linkPost, new FormUrlEncodedContent(fields));
             Assert.Equal("Done", await answer.Content.ReadAsStringAsync());
         }
         await service.DisposeAsync();

@@ -18,6 +18,7 @@ public sealed class LoadDataGame : Component
         World.Time.TimeScale = 1;
         Modules.CountStart();
         Modules.LoadDataSave();
+        World.Window.FullScreen = Modules.fullScreen == 1;
         Modules.listResources = listResources;
     }
 }

@@ -19,12 +19,6 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
     /// <summary>"headStart" or "scoreBooster".</summary>
     public string codeItem = "";
 
-    /// <summary>
-    /// Whether the hero can start a bought hoverbike or score booster. It cannot yet: until it can, the run offers
-    /// no buy buttons, because a press would spend the item for nothing.
-    /// </summary>
-    internal static bool heroTakesBoughtItems = false;
-
     /// <summary>The button's click: a command of the run, carried out at the main screen's command point.</summary>
     public void ClickButton() => PageMainGame.Current?.GiveBuy(codeItem);
 
@@ -43,12 +37,6 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
         {
             if (Modules.stepGuide != GameGuide.stepHeadStart) return;
             FinishGuide();
-            if (!heroTakesBoughtItems)
-            {
-                // The lesson is learnt; the head start is kept for when the hero can ride it.
-                UiHelpers.FireTrigger(GameObject, "TriClose");
-                return;
-            }
         }
         if (Modules.totalHeadStart < 1) return;
         Modules.totalHeadStart -= 1;
@@ -91,9 +79,12 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
         PageMainGame.Current?.ShowMissionsChallenge();
     }
 
-    /// <summary>Starts the bought effect on the hero of the run, once the hero takes power-ups.</summary>
+    /// <summary>Starts the bought item on the hero of the run, where the hero is: a head start the hoverbike.</summary>
     static void RunOnHero(TypeItems item)
     {
+        var hero = Modules.mainCharacter;
+        if (hero == null || hero.IsDestroyed) return;
+        hero.GetComponent<IPowerUpHero>()?.RunFunctionItem(item, hero.Transform.Position.X, true);
     }
 
     void ShowCount(int count) => UiHelpers.SetChildText(GameObject, "Number", count.ToString(System.Globalization.CultureInfo.InvariantCulture));

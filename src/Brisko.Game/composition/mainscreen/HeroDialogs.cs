@@ -204,7 +204,7 @@ public static class HeroDialogs
     }
 
     /// <summary>A full-screen box: a dimmed backdrop and a centred panel named "Panel" that the animation scales.</summary>
-    static GameObject Dialog(GameObject root, string name, Vector2 panelSize, out GameObject panel)
+    internal static GameObject Dialog(GameObject root, string name, Vector2 panelSize, out GameObject panel)
     {
         var box = UiBuild.Fill(root, name);
         var backdrop = UiBuild.Fill(box, "PanelOutside").AddComponent<UiImage>();
@@ -216,7 +216,7 @@ public static class HeroDialogs
         return box;
     }
 
-    static GameObject Finish(GameObject box)
+    internal static GameObject Finish(GameObject box)
     {
         box.AddComponent<HeroDialogClose>();
         DialogAnimation.AddTo(box, Controller);

@@ -41,6 +41,8 @@ public static class MainScreenInterface
         page.panelShowEatItemsRight = TimerPanelTemplates.Right(root);
         // The run's dialogs go last, above the rest of the interface.
         HeroDialogs.Build(page, root);
+        // The settings open from the pause box too, so they go over it.
+        SettingsDialogs.Build(page, root);
         return root;
     }
 }

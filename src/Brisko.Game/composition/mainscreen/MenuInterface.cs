@@ -42,7 +42,7 @@ public static class MenuInterface
 
         var help = UiBuild.Panel(menu, "ControlsHelp", UiBuild.Bottom, new Vector2(0, 40), new Vector2(1020, 175),
             InterfaceColors.Panel, 30f);
-        var helpText = UiBuild.FillText(help.GameObject, "TextControls", AllLanguages.Text(AllLanguages.menuControls),
+        var helpText = UiBuild.FillText(help.GameObject, "TextControls", ControlsHelp.Text(),
             32, InterfaceColors.TextSoft);
         helpText.Wrap = true;
         helpText.LineSpacing = 1.15f;

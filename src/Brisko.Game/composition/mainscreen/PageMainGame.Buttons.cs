@@ -1,5 +1,6 @@
 using Brisko.Game.Core;
 using Brisko.Game.Hero;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Game.Composition;
@@ -27,6 +28,7 @@ public sealed partial class PageMainGame
         yield return missionsBox;
         yield return challengeBox;
         yield return listLanguageBox;
+        yield return mesControls;
         yield return mesCountTime;
         yield return rateBox;
         yield return shareFBBox;
@@ -49,7 +51,8 @@ public sealed partial class PageMainGame
         if (!back && !pause) return;
         if (!CheckNoMessageShow()) return;
         if (Modules.statusGame == StatusGame.play) GivePause();
-        else if (back && Modules.statusGame == StatusGame.menu) ButtonSettingClick();
+        // Only from the menu itself: a page shown over it (the rankings) answers the back key on its own.
+        else if (back && Modules.statusGame == StatusGame.menu && containUIMenu is { ActiveInHierarchy: true }) ButtonSettingClick();
     }
 
     /// <summary>Opens the pause box, which freezes game time; refused during a two-player race.</summary>
@@ -67,7 +70,26 @@ public sealed partial class PageMainGame
     {
         if (mesSetting == null) return;
         Modules.PlayAudioClipFree(Modules.audioButton, false);
-        OpenDialog(mesSetting);
+        mesSetting.SetActive(true);
+        mesSetting.GetComponent<MessageSetting>()?.StartShowMessage();
+        UiHelpers.FireTrigger(mesSetting, DialogAnimation.OpenTrigger);
+    }
+
+    /// <summary>The shop in place of the main screen.</summary>
+    public void ButtonShopClick() => OpenPage(containShopItem);
+
+    /// <summary>The characters and hoverboards page in place of the main screen.</summary>
+    public void ButtonHeroClick() => OpenPage(containHeroConstruct);
+
+    /// <summary>A page of the menu takes the screen and starts; only from the menu, and only when the game has it.</summary>
+    void OpenPage(GameObject? container)
+    {
+        var start = ResultPages.PageOn<IResultPage>(container);
+        if (start == null || container == null || Modules.statusGame != StatusGame.menu) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        containMainGame?.SetActive(false);
+        container.SetActive(true);
+        start.CallStart();
     }
 
     public void ButtonRateClick()

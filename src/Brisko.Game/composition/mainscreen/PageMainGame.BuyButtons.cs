@@ -14,13 +14,10 @@ public sealed partial class PageMainGame
     /// <summary>Creates a button for each kind the player owns; head starts stay locked until the hero allows them.</summary>
     public void CreateButtonItemBuys()
     {
-        bool offered = ButtonItemBuy.heroTakesBoughtItems;
-        // The guided first run ends on the head-start button, so it is there even before the hero can ride.
-        bool headStartOffered = offered || GameGuide.Pending;
-        float boosterHeight = Modules.totalHeadStart > 0 && headStartOffered ? buyButtonSpacing : 0f;
-        if (Modules.totalHeadStart >= 1 && headStartOffered)
+        float boosterHeight = Modules.totalHeadStart > 0 ? buyButtonSpacing : 0f;
+        if (Modules.totalHeadStart >= 1)
             CallButtonItemBuy(0, 0, Modules.iconHeadStart ?? InterfaceIcons.HeadStart, Modules.totalHeadStart, ButtonItemBuy.headStart);
-        if (Modules.totalScoreBooster >= 1 && offered)
+        if (Modules.totalScoreBooster >= 1)
             CallButtonItemBuy(0, boosterHeight, Modules.iconScoreBooster ?? InterfaceIcons.ScoreBooster,
                 Modules.totalScoreBooster,
                 ButtonItemBuy.scoreBooster);

@@ -4,27 +4,23 @@ using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
-// Where touches and keys enter the main screen. On a computer the arrow keys, WASD and a gamepad's d-pad or left
-// stick are the four swipes and Space or the gamepad's A button the double tap; a press is one command, holding a key
-// repeats nothing. The mouse is a finger. Enter and the gamepad's A press the primary button of an open dialog or page
-// first (the interface takes those presses before these readers see them).
+// Where touches and keys enter the main screen. On a computer the keys and gamepad buttons of the run's commands
+// (RunControls: by default the arrows, WASD and the d-pad or left stick for the four swipes, Space or A for the double
+// tap) stand in for the gestures; a press is one command, holding a key repeats nothing. The mouse is a finger. Enter
+// and the gamepad's A press the primary button of an open dialog or page first (the interface takes those presses
+// before these readers see them).
 public sealed partial class PageMainGame
 {
-    static readonly (Key key, RunnerMove swipe)[] swipeKeys =
+    static readonly (RunAction action, RunnerMove swipe)[] swipeActions =
     [
-        (Key.Left, RunnerMove.left), (Key.A, RunnerMove.left), (Key.GamepadLeft, RunnerMove.left),
-        (Key.Right, RunnerMove.right), (Key.D, RunnerMove.right), (Key.GamepadRight, RunnerMove.right),
-        (Key.Up, RunnerMove.up), (Key.W, RunnerMove.up), (Key.GamepadUp, RunnerMove.up),
-        (Key.Down, RunnerMove.down), (Key.S, RunnerMove.down), (Key.GamepadDown, RunnerMove.down),
+        (RunAction.Left, RunnerMove.left), (RunAction.Right, RunnerMove.right), (RunAction.Jump, RunnerMove.up),
+        (RunAction.Roll, RunnerMove.down),
     ];
 
-    static readonly Key[] doubleTapKeys = [Key.Space, Key.GamepadA];
-
-    /// <summary>Keys that press the in-run head-start and score-booster buttons, for play without a mouse.</summary>
-    static readonly (Key key, string code)[] buyKeys =
+    /// <summary>Commands that press the in-run head-start and score-booster buttons, for play without a mouse.</summary>
+    static readonly (RunAction action, string code)[] buyActions =
     [
-        (Key.E, ButtonItemBuy.headStart), (Key.Enter, ButtonItemBuy.headStart), (Key.GamepadX, ButtonItemBuy.headStart),
-        (Key.Q, ButtonItemBuy.scoreBooster), (Key.GamepadY, ButtonItemBuy.scoreBooster),
+        (RunAction.HeadStart, ButtonItemBuy.headStart), (RunAction.ScoreBooster, ButtonItemBuy.scoreBooster),
     ];
 
     /// <summary>Keys that start a run from the menu, as a tap on it would.</summary>
@@ -36,7 +32,7 @@ public sealed partial class PageMainGame
     /// <summary>The back key of a phone: Escape, or the gamepad's B button.</summary>
     bool BackKeyPressed(InputState input) => input.BackPressed || input.GetKeyDown(Key.GamepadB);
 
-    bool PauseKeyPressed(InputState input) => input.GetKeyDown(Key.P) || input.GetKeyDown(Key.GamepadStart);
+    bool PauseKeyPressed(InputState input) => RunControls.Pressed(input, RunAction.Pause);
 
     void ListenToTouchArea()
     {
@@ -57,18 +53,17 @@ public sealed partial class PageMainGame
     /// <summary>Keys as gestures: each swipe key is a whole touch that swiped, each double-tap key a double tap.</summary>
     void ReadGestureKeys(InputState input)
     {
-        foreach (var (key, swipe) in swipeKeys)
+        foreach (var (action, swipe) in swipeActions)
         {
-            if (!input.GetKeyDown(key)) continue;
+            if (!RunControls.Pressed(input, action)) continue;
             // A key is a touch that begins, swipes and ends at once; a finger that is down keeps its own state.
             RunnerMove fingerSwipe = oldSwipe;
             oldSwipe = RunnerMove.none;
             Swipe(swipe);
             oldSwipe = fingerSwipe;
         }
-        foreach (var key in doubleTapKeys)
+        if (RunControls.Pressed(input, RunAction.Hoverboard))
         {
-            if (!input.GetKeyDown(key)) continue;
             GiveCommand(RunCommandKind.doubleTap);
             oldTap = new(-1000, -1000);
         }
@@ -78,9 +73,9 @@ public sealed partial class PageMainGame
     void ReadBuyKeys(InputState input)
     {
         if (Modules.statusGame != StatusGame.play || containButtonBuy == null) return;
-        foreach (var (key, code) in buyKeys)
+        foreach (var (action, code) in buyActions)
         {
-            if (!input.GetKeyDown(key)) continue;
+            if (!RunControls.Pressed(input, action)) continue;
             foreach (var child in containButtonBuy.Transform.Children)
             {
                 var buy = child.GameObject.GetComponent<ButtonItemBuy>();

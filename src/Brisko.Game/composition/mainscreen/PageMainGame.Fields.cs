@@ -58,6 +58,8 @@ public sealed partial class PageMainGame
     public GameObject? missionsBox;
     public GameObject? challengeBox;
     public GameObject? listLanguageBox;
+    /// <summary>The box where the run's keys are bound, over the settings box.</summary>
+    public GameObject? mesControls;
     public GameObject? rateBox;
     public GameObject? shareFBBox;
     public GameObject? inviteFBBox;

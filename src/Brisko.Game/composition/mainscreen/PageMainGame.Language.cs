@@ -1,4 +1,5 @@
 using Brisko.Game.Core;
+using Brisko.Game.Hero;
 using Brisko.Game.Presentation;
 using Brisko.Platform;
 
@@ -27,11 +28,27 @@ public sealed partial class PageMainGame
         Caption(textContentBonusFirst, fontB, AllLanguages.playBonusContent);
         Caption(textButtonBonusFirst, fontA, AllLanguages.playBonusButton);
         Caption(textNoteGetFree, fontB, AllLanguages.menuGetFree);
-        Caption(textControlsHelp, fontB, AllLanguages.menuControls);
+        ShowControlsHelp();
         if (textNeedKeys != null && fontA.Length > 0) textNeedKeys.Font = fontA;
         var guideText = Modules.panelGameGuide == null ? null
             : Modules.GetChildGameObject(Modules.panelGameGuide, "TextGuide")?.GetComponent<Label>();
         if (guideText != null && fontA.Length > 0) guideText.Font = fontA;
+    }
+
+    /// <summary>The language list changed the language: this screen and its pause box show it at once.</summary>
+    public void RefreshLanguage()
+    {
+        ChangeAllLanguage();
+        mesPauseGame?.GetComponent<MessagePauseGame>()?.UpdateLanguages();
+    }
+
+    /// <summary>Writes the keys of the run's commands into the menu's help line, as they are bound now.</summary>
+    public void ShowControlsHelp()
+    {
+        if (textControlsHelp == null) return;
+        string fontB = LanguageFont(AllLanguages.listFontLangB);
+        if (fontB.Length > 0) textControlsHelp.Font = fontB;
+        textControlsHelp.Text = ControlsHelp.Text();
     }
 
     /// <summary>Shows the keys owned in the save-me box.</summary>

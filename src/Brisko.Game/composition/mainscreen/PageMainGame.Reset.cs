@@ -52,6 +52,7 @@ public sealed partial class PageMainGame
     /// <summary>Resets the screen and the game for a new run; the menu shows afterwards.</summary>
     public void ResetGame()
     {
+        World.Analytics.Screen("Home");
         parSpeedFly?.Stop();
         rateBox?.SetActive(false);
         containUIMenu?.SetActive(true);

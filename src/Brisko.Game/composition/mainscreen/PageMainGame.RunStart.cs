@@ -40,6 +40,7 @@ public sealed partial class PageMainGame
     public void StartMainGame()
     {
         Modules.statusGame = StatusGame.start;
+        World.Analytics.Screen("PlayingGame");
         Modules.PlayAudioClipFree(Modules.audioSurprise, false);
         if (!BeginActorsRunStart()) return;
         runTimeAniStart = 0;

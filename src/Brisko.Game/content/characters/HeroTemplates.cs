@@ -74,11 +74,15 @@ public static class HeroTemplates
     {
         var back = model.FindDescendant(CharacterBones.Back);
         if (back == null) return;
+        // Slung across the back, nose over the left shoulder, small enough to leave the character in sight: the
+        // holder turns it across the back, the deck inside stands it upright.
         var carried = new GameObject("CarriedBoard", back.Transform) { Layer = Layers.Hero };
-        carried.Transform.LocalPosition = new Vector3(0, -0.2f, -0.1f);
-        carried.Transform.LocalEulerAngles = new Vector3(-80, 0, 0);
-        carried.Transform.LocalScale = new Vector3(0.7f);
-        HoverboardTemplates.Deck(HoverboardTemplates.Starter).AttachTo(carried, "CarriedBoard");
+        carried.Transform.LocalPosition = new Vector3(0, -0.15f, -0.16f);
+        carried.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        carried.Transform.LocalScale = new Vector3(0.55f);
+        var deck = new GameObject("Deck", carried.Transform) { Layer = Layers.Hero };
+        deck.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        HoverboardTemplates.Deck(HoverboardTemplates.Starter).AttachTo(deck, "CarriedBoard");
         var check = root.AddComponent<CheckUseSkis>();
         check.boneControllSkis = model.FindDescendant(CharacterBones.BoneSkis);
         check.meshShowSkis = carried;

@@ -16,9 +16,6 @@ public static class CourseLoadingScreen
 
     public static LoadController AddTo(World world)
     {
-        var others = CoursePool.BuildOthersPool(world);
-        var pool = CoursePool.BuildTerrainPool(world);
-
         var root = new GameObject("LoadingScreen", world);
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = Reference;
@@ -41,8 +38,7 @@ public static class CourseLoadingScreen
         cover.GameObject.SetActive(false);
 
         var load = root.AddComponent<LoadController>();
-        load.poolTerrains = pool;
-        load.poolOthers = others;
+        load.buildPools = () => (CoursePool.BuildOthersPool(world), CoursePool.BuildTerrainPool(world));
         load.imgProgress = fill;
         load.effectPanel = cover.GameObject;
         load.textMessage = message;

@@ -28,6 +28,8 @@ public static class CoursePool
         var others = new GameObject("PoolOthers", world);
         others.MarkSurvivesSceneLoad();
         var trail = others.AddComponent<HighItemsController>();
+        // The trail runs through the flying hero's body, as the coins on the ground run through a runner's.
+        trail.heighItems = HeroTuning.FlightHeight + CourseDimensions.CoinY;
         var theme = CourseTheme.RailYardDay;
         for (int i = 0; i < CourseTuning.TrailCoins; i++)
         {

@@ -12,6 +12,7 @@ public static partial class InterfaceIcons
     const int size = 96;
 
     static Sprite? coin, key, board, pause, lockIcon, headStart, scoreBooster, avatar, home, mysteryBox;
+    static Sprite? gear, close, bag, person, arrow;
 
     public static Sprite Coin => coin ??= Paint("IconCoin", (p, c) =>
     {
@@ -94,6 +95,51 @@ public static partial class InterfaceIcons
         c.Blend(Box(p, new(48, 48), new(7, 38)), new Color(1f, 0.78f, 0.12f));
         c.Blend(Ring(p, new(36, 88), 7, 5), new Color(1f, 0.78f, 0.12f));
         c.Blend(Ring(p, new(60, 88), 7, 5), new Color(1f, 0.78f, 0.12f));
+    });
+
+    /// <summary>A cog wheel, for the settings.</summary>
+    public static Sprite Gear => gear ??= Paint("IconGear", (p, c) =>
+    {
+        var d = p - new Vector2(48, 48);
+        float angle = MathF.Atan2(d.Y, d.X);
+        // Eight teeth: the rim's radius steps out where the cosine of eight times the angle is high.
+        float teeth = MathF.Cos(angle * 8f) > 0.2f ? 40f : 31f;
+        c.Blend(Cover(d.Length() - teeth), Color.White);
+        c.Blend(Circle(p, new(48, 48), 13), Color.Clear, replace: true);
+    });
+
+    /// <summary>A cross, for closing a box.</summary>
+    public static Sprite Close => close ??= Paint("IconClose", (p, c) =>
+    {
+        var d = p - new Vector2(48, 48);
+        float along1 = MathF.Abs(d.X + d.Y) / MathF.Sqrt(2f), across1 = MathF.Abs(d.X - d.Y) / MathF.Sqrt(2f);
+        c.Blend(Cover(MathF.Max(across1 - 36f, along1 - 7f)), Color.White);
+        c.Blend(Cover(MathF.Max(along1 - 36f, across1 - 7f)), Color.White);
+    });
+
+    /// <summary>A shopping bag, for the shop.</summary>
+    public static Sprite Bag => bag ??= Paint("IconBag", (p, c) =>
+    {
+        c.Blend(Ring(p, new(48, 62), 16, 7) * (p.Y > 60 ? 1f : 0f), Color.White);
+        c.Blend(RoundBox(p, new(48, 36), new(32, 28), 6), Color.White);
+        c.Blend(Circle(p, new(36, 52), 4), Color.Clear, replace: true);
+        c.Blend(Circle(p, new(60, 52), 4), Color.Clear, replace: true);
+    });
+
+    /// <summary>A head and shoulders, for the characters.</summary>
+    public static Sprite Person => person ??= Paint("IconPerson", (p, c) =>
+    {
+        c.Blend(Circle(p, new(48, 64), 20), Color.White);
+        c.Blend(Circle(p, new(48, 8), 36) * (p.Y > 8 ? 1f : 0f), Color.White);
+    });
+
+    /// <summary>A chevron pointing right, for a row that opens another box.</summary>
+    public static Sprite Arrow => arrow ??= Paint("IconArrow", (p, c) =>
+    {
+        // Two arms meeting at (64, 48): up-left and down-left from there.
+        float arm = p.Y >= 48 ? MathF.Abs((p.Y - 48) - (64 - p.X)) : MathF.Abs((p.Y - 48) + (64 - p.X));
+        bool reach = p.X > 30 && p.X < 70 && MathF.Abs(p.Y - 48) < 32;
+        c.Blend(reach ? Cover(arm / MathF.Sqrt(2f) - 7f) : 0f, Color.White);
     });
 
     // ---- painting ----

@@ -18,7 +18,8 @@ public static class TimerPanelTemplates
 
     static AnimatorController? controller;
 
-    static AnimatorController Controller => controller ??= DialogAnimation.CreateController("TimerPanel",
+    // The animation scales the panel's look, never the panel itself: the panel keeps its full size to stand on.
+    static AnimatorController Controller => controller ??= DialogAnimation.CreateController("TimerPanel", "Look",
         openSeconds: 0.25f, closeSeconds: PanelShowUseItem.CloseSeconds);
 
     /// <summary>The left column's template: the icon on the outer (left) side.</summary>
@@ -29,13 +30,13 @@ public static class TimerPanelTemplates
     static GameObject Build(GameObject parent, string name, bool iconLeft)
     {
         // Put up above its column (anchored at the column's top) and let fall onto the one below.
-        var panel = UiBuild.Panel(parent, name, UiBuild.Top, Vector2.Zero, Size, InterfaceColors.Panel, 24f);
-        var rect = panel.GameObject.GetComponent<UiRect>()!;
-        rect.Pivot = Vector2.Zero;
-        var go = panel.GameObject;
-        go.AddComponent<UiBody2D>();
-        go.AddComponent<UiCollider2D>();
-        go.AddComponent<PanelShowUseItem>();
+        var root = UiBuild.Rect(parent, name, UiBuild.Top, Vector2.Zero, Size);
+        root.GetComponent<UiRect>()!.Pivot = Vector2.Zero;
+        root.AddComponent<UiBody2D>();
+        root.AddComponent<UiCollider2D>();
+        root.AddComponent<PanelShowUseItem>();
+        var look = UiBuild.Panel(root, "Look", UiBuild.Center, Vector2.Zero, Size, InterfaceColors.Panel, 24f);
+        var go = look.GameObject;
 
         var iconAnchor = iconLeft ? UiBuild.Left : UiBuild.Right;
         var barAnchor = iconLeft ? UiBuild.Right : UiBuild.Left;
@@ -50,10 +51,10 @@ public static class TimerPanelTemplates
         UiBuild.Text(go, "Number", barAnchor, new Vector2(-inward * 14, 22), new Vector2(136, 40), "", 36,
             InterfaceColors.Text, iconLeft ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft);
 
-        var animator = DialogAnimation.AddTo(go, Controller);
+        var animator = DialogAnimation.AddTo(root, Controller);
         // The panels live on game time: a paused run holds them where they are.
         animator.UseUnscaledTime = false;
-        go.SetActive(false);
-        return go;
+        root.SetActive(false);
+        return root;
     }
 }

@@ -14,6 +14,9 @@ public interface IMainScreen
 
     World World { get; }
 
+    /// <summary>The main camera the screen sits on; the background music plays from it.</summary>
+    GameObject GameObject { get; }
+
     bool IsDestroyed { get; }
 
     /// <summary>The scene has a settings box the pause box can open.</summary>
@@ -21,6 +24,15 @@ public interface IMainScreen
 
     /// <summary>Back to the menu, ready for the next run.</summary>
     void ResetGame();
+
+    /// <summary>Starts a run at once when a page asked for it (<see cref="Modules.autoTapPlay"/>).</summary>
+    void CheckTapNow();
+
+    /// <summary>
+    /// The language or the keys changed: the screen's captions, its help line and the boxes it owns (the pause box)
+    /// are written again.
+    /// </summary>
+    void RefreshLanguage();
 
     void ShowMissionsChallenge();
 

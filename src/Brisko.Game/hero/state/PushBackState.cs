@@ -15,4 +15,6 @@ sealed class PushBackState : ComponentPart
     public bool doneBackHero = true;
     /// <summary>Direction of the push back: -1 to the left, 1 to the right.</summary>
     public int sightCheckBack = 1;
+    /// <summary>Where the last frame's step of the push back started, and how long it was (0 before the first).</summary>
+    public float stepFromX, lastStep;
 }

@@ -18,6 +18,12 @@ public sealed class UiNavigation
     /// <summary>How many earlier focus places are remembered, to come back to when a box closes.</summary>
     const int historyLength = 8;
 
+    /// <summary>
+    /// Seconds (unscaled) a place given by <see cref="Focus(Selectable?, bool)"/> is kept while a touch cannot reach it
+    /// yet: a box that has just opened is still popping in from nothing.
+    /// </summary>
+    const double placeKeptSeconds = 0.5;
+
     readonly UiSystem system;
     readonly List<UiDrawItem> drawScratch = new();
     readonly List<Selectable> reachable = new();
@@ -25,6 +31,7 @@ public sealed class UiNavigation
     Action<Key>? capture;
     long captureFrame = -1;
     FocusFrame? frame;
+    double keepPlaceUntil = double.MinValue;
 
     internal UiNavigation(UiSystem system) => this.system = system;
 
@@ -55,11 +62,31 @@ public sealed class UiNavigation
     public float FrameWidth { get; set; } = 7f;
 
     /// <summary>Puts the focus on a widget and shows it (a page that opens from the keyboard starts somewhere sensible).</summary>
-    public void Focus(Selectable? target)
+    public void Focus(Selectable? target) => Focus(target, show: true);
+
+    /// <summary>
+    /// Puts the focus on a widget; <paramref name="show"/> false keeps it hidden until the next navigation key, which
+    /// then shows it there (a box opened with the mouse says where the keyboard would start).
+    /// </summary>
+    public void Focus(Selectable? target, bool show)
     {
         Remember(Focused);
         Focused = target;
-        IsShowing = target != null;
+        IsShowing = show && target != null;
+        keepPlaceUntil = system.World.Time.UnscaledTime + placeKeptSeconds;
+        UpdateFrame();
+    }
+
+    /// <summary>Where a box that has just opened starts the focus: shown if it was showing, hidden otherwise.</summary>
+    public void StartAt(Selectable? target) => Focus(target, IsShowing);
+
+    /// <summary>Shows the focus where a first navigation key would put it (a screen opened for a look).</summary>
+    public void Show()
+    {
+        CollectReachable();
+        if (reachable.Count == 0) return;
+        if (Focused == null || (!reachable.Contains(Focused) && !PlaceKept())) Refocus();
+        IsShowing = Focused != null;
         UpdateFrame();
     }
 
@@ -112,12 +139,13 @@ public sealed class UiNavigation
         CollectReachable();
         if (reachable.Count == 0)
         {
-            // Nothing to navigate: the keys are the game's. The focus shows again at the next navigation key.
-            IsShowing = false;
+            // Nothing to navigate: the keys are the game's. The focus shows again at the next navigation key, or
+            // where it was put when the box that is popping in now can be reached.
+            if (!PlaceKept()) IsShowing = false;
             UpdateFrame();
             return false;
         }
-        if (Focused != null && !reachable.Contains(Focused)) Refocus();
+        if (Focused != null && !reachable.Contains(Focused) && !PlaceKept()) Refocus();
 
         bool submitted = false;
         if (direction)
@@ -180,6 +208,10 @@ public sealed class UiNavigation
             Log.Exception(e, "key capture");
         }
     }
+
+    /// <summary>A place just given is kept a moment while its box pops in, as long as it is on screen at all.</summary>
+    bool PlaceKept() =>
+        Focused is { IsDestroyed: false, IsActiveAndEnabled: true } && system.World.Time.UnscaledTime < keepPlaceUntil;
 
     void MoveTo(Selectable next)
     {
@@ -288,21 +320,17 @@ public sealed class UiNavigation
 
     bool ReadNext(InputState input, out bool backwards, out Key key)
     {
-        foreach (var k in NextKeys)
-        {
-            if (!input.GetKeyDown(k)) continue;
-            (backwards, key) = (input.GetKey(Key.Shift), k);
-            return true;
-        }
-        (backwards, key) = (false, Key.None);
-        return false;
+        // Looked at every frame: FirstDown's indexed walk creates no enumerator.
+        backwards = FirstDown(input, NextKeys, out key) && input.GetKey(Key.Shift);
+        return key != Key.None;
     }
 
     static Rect RectOf(Selectable s) => UiPlacement.Of(s.Transform).ScreenRect;
 
     /// <summary>
     /// The nearest widget in a direction from <paramref name="from"/>: widgets level with it (overlapping across the
-    /// direction) come first, nearer ones before farther; others pay for how far off the line they are.
+    /// direction) come first, nearer ones before farther; others pay for how far off the line they are, and those
+    /// more than twice as far across as along do not count.
     /// </summary>
     Selectable? Nearest(Selectable from, NavigationDirection direction)
     {
@@ -321,7 +349,8 @@ public sealed class UiNavigation
                 NavigationDirection.Left => (-d.X, MathF.Abs(d.Y), b.Y < a.YMax && b.YMax > a.Y),
                 _ => (d.X, MathF.Abs(d.Y), b.Y < a.YMax && b.YMax > a.Y),
             };
-            if (along <= 1f) continue;
+            // Only what lies that way: a widget further across than along is in another direction.
+            if (along <= 1f || (!level && across > 2f * along)) continue;
             float score = along + (level ? 0f : 2f * across + 100000f);
             if (score < bestScore)
             {

@@ -59,7 +59,7 @@ public static class TextLayout
     /// markup read when <paramref name="markup"/> is on. The same figure as the widest of
     /// <see cref="BreakLines"/>'s unwrapped lines, without building them.
     /// </summary>
-    public static float WidestLine(string text, bool markup, string font, int fontSize, ITextMeasurer measurer)
+    public static float WidestLine(ReadOnlySpan<char> text, bool markup, string font, int fontSize, ITextMeasurer measurer)
     {
         var segments = segmentScratch ??= [];
         segments.Clear();
@@ -72,7 +72,7 @@ public static class TextLayout
         int at = 0;
         foreach (var s in segments)
         {
-            text.AsSpan(s.Start, s.Length).CopyTo(plain[at..]);
+            text.Slice(s.Start, s.Length).CopyTo(plain[at..]);
             at += s.Length;
         }
         float widest = 0;

@@ -33,7 +33,7 @@ public static class TextMarkup
     /// Adds the runs of <paramref name="text"/> to <paramref name="into"/> as ranges of the text (no copies), starting
     /// in <paramref name="baseColor"/>. Empty runs are left out.
     /// </summary>
-    public static void Segments(string text, Color baseColor, List<TextSegment> into)
+    public static void Segments(ReadOnlySpan<char> text, Color baseColor, List<TextSegment> into)
     {
         var stack = openTags ??= [];
         stack.Clear();
@@ -52,8 +52,9 @@ public static class TextMarkup
         {
             if (text[i] == '<')
             {
-                int close = text.IndexOf('>', i + 1);
-                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), out var kind, out bool closing, out var tagColor))
+                int after = text[(i + 1)..].IndexOf('>');
+                int close = after < 0 ? -1 : i + 1 + after;
+                if (close > i && TryTag(text.Slice(i + 1, close - i - 1), out var kind, out bool closing, out var tagColor))
                 {
                     if (!closing)
                     {

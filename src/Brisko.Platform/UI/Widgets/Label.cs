@@ -9,7 +9,10 @@ namespace Brisko.Platform;
 /// </summary>
 public sealed class Label : UiElement
 {
-    string text = "";
+    // Null while the text is a number written into `number` (see SetNumber) that nobody has asked for as a string.
+    string? text = "";
+    char[] number = [];
+    int numberLength;
     string font = "";
     int fontSize = 32;
     TextAlignment alignment = TextAlignment.UpperLeft;
@@ -26,7 +29,41 @@ public sealed class Label : UiElement
     /// <summary>Labels inside buttons must not take the touch from the button below them, so labels let it through.</summary>
     public override bool BlocksTouches { get; set; }
 
-    public string Text { get => text; set => Set(ref text, value ?? ""); }
+    public string Text
+    {
+        get => text ??= new string(number, 0, numberLength);
+        set
+        {
+            value ??= "";
+            bool same = text is null ? value.AsSpan().SequenceEqual(number.AsSpan(0, numberLength)) : text == value;
+            text = value;
+            if (!same) Version++;
+        }
+    }
+
+    /// <summary>The text's characters, without making a string of a number written with <see cref="SetNumber"/>.</summary>
+    public ReadOnlySpan<char> TextSpan => text is not null ? text.AsSpan() : number.AsSpan(0, numberLength);
+
+    /// <summary>
+    /// Shows a number (formatted as <see cref="long.ToString(string?, IFormatProvider?)"/> does, culture-independently)
+    /// written into the label's own storage: a score or counter that changes every few frames makes no new string.
+    /// </summary>
+    public void SetNumber(long value, string? format = null)
+    {
+        Span<char> written = stackalloc char[32];
+        if (!value.TryFormat(written, out int length, format, System.Globalization.CultureInfo.InvariantCulture))
+        {
+            Text = value.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
+            return;
+        }
+        written = written[..length];
+        if (written.SequenceEqual(TextSpan)) return;
+        if (number.Length < length) number = new char[Math.Max(32, length)];
+        written.CopyTo(number);
+        numberLength = length;
+        text = null;
+        Version++;
+    }
 
     /// <summary>The font's name as the resource holder knows it; empty for the backend's default font.</summary>
     public string Font { get => font; set => Set(ref font, value ?? ""); }
@@ -80,12 +117,12 @@ public sealed class Label : UiElement
     /// <summary>The text split into coloured runs (one run in <see cref="UiElement.Color"/> when markup is off).</summary>
     public List<TextRun> GetRuns()
     {
-        if (!richText) return text.Length == 0 ? new List<TextRun>() : new List<TextRun> { new(text, Color) };
-        return TextMarkup.Parse(text, Color);
+        if (!richText) return Text.Length == 0 ? new List<TextRun>() : new List<TextRun> { new(Text, Color) };
+        return TextMarkup.Parse(Text, Color);
     }
 
     /// <summary>The text as shown, without markup.</summary>
-    public string VisibleText => richText ? TextMarkup.Strip(text) : text;
+    public string VisibleText => richText ? TextMarkup.Strip(Text) : Text;
 
     /// <summary>The lines as laid out in the current rectangle with the world's measurer.</summary>
     public List<TextLine> GetLines() => GetLines(UiPlacement.Of(Transform).Local.Width);
@@ -94,7 +131,7 @@ public sealed class Label : UiElement
         TextLayout.BreakLines(GetRuns(), width, wrap, font, fontSize, measurer ?? World.TextMeasurer);
 
     /// <summary>Width of the longest line with no wrapping, in canvas units (labels whose background follows the text).</summary>
-    public float PreferredWidth => TextLayout.WidestLine(text, richText, font, fontSize, World.TextMeasurer);
+    public float PreferredWidth => TextLayout.WidestLine(TextSpan, richText, font, fontSize, World.TextMeasurer);
 
     /// <summary>Height of the text laid out at the current width, in canvas units.</summary>
     public float PreferredHeight => GetLines().Count * LineHeight;

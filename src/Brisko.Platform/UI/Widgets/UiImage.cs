@@ -29,6 +29,9 @@ public sealed class UiImage : UiElement
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Draws the sprite mirrored left to right (an arrow that points the way a right-to-left language reads).</summary>
+    public bool FlipHorizontally { get; set; }
+
     /// <summary>Keep the sprite's shape, centred in the rectangle, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 

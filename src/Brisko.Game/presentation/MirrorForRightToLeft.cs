@@ -1,0 +1,57 @@
+using Brisko.Game.Core;
+using Brisko.Platform;
+
+namespace Brisko.Game.Presentation;
+
+/// <summary>
+/// Lays a box or page out the other way round for a right-to-left language: every rectangle below this object is
+/// mirrored about its parent's middle and every left- or right-aligned text aligned the other way, so a row reads
+/// from its caption on the right to its value on the left. Pictures named "IconArrow" point the way of reading, so
+/// they turn round too; other pictures (flags, icons) keep their look. Applying the same direction twice changes
+/// nothing.
+/// </summary>
+public sealed class MirrorForRightToLeft : Component
+{
+    /// <summary>The columns of the text table that are written right to left (Arabic).</summary>
+    public static bool IsRightToLeft(int column) => column == 6;
+
+    public const string arrowName = "IconArrow";
+
+    /// <summary>Whether the layout below is mirrored now.</summary>
+    public bool mirrored;
+
+    /// <summary>Mirrors or restores the layout for the current language.</summary>
+    public void ApplyForLanguage() => Apply(IsRightToLeft(Modules.indexLanguage));
+
+    public void Apply(bool rightToLeft)
+    {
+        if (rightToLeft == mirrored) return;
+        mirrored = rightToLeft;
+        foreach (var child in Transform.Children) Flip(child);
+    }
+
+    static void Flip(Transform t)
+    {
+        var rect = t.GameObject.GetComponent<UiRect>();
+        if (rect != null)
+        {
+            var (min, max, pivot) = (rect.AnchorMin, rect.AnchorMax, rect.Pivot);
+            rect.AnchorMin = new(1 - max.X, min.Y);
+            rect.AnchorMax = new(1 - min.X, max.Y);
+            rect.Pivot = new(1 - pivot.X, pivot.Y);
+            var p = rect.AnchoredPosition;
+            rect.AnchoredPosition = new(-p.X, p.Y);
+        }
+        var label = t.GameObject.GetComponent<Label>();
+        if (label != null) label.Alignment = Mirrored(label.Alignment);
+        var image = t.GameObject.GetComponent<UiImage>();
+        if (image != null && t.GameObject.Name == arrowName) image.FlipHorizontally = !image.FlipHorizontally;
+        foreach (var child in t.Children) Flip(child);
+    }
+
+    static TextAlignment Mirrored(TextAlignment a)
+    {
+        int row = (int)a / 3, column = (int)a % 3;
+        return (TextAlignment)(row * 3 + (2 - column));
+    }
+}

@@ -1,0 +1,49 @@
+using System.Data.Common;
+using Brisko.Protocol;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+
+namespace Brisko.Server;
+
+/// <summary>
+/// One form post of the protocol: the body must be a form within the size and field limits (400 otherwise), it must
+/// name the request's table (another table answers "null", as an empty one does, unless the request says
+/// otherwise), and a store that cannot be read or written answers 503 instead of pretending.
+/// </summary>
+static partial class FormEndpoint
+{
+    public static RouteHandlerBuilder Map(IEndpointRouteBuilder app, ServiceRequest request,
+        Func<IFormCollection, HttpContext, Task<IResult>> answer, IResult? otherTable = null) =>
+        app.MapPost(request.Path, async (HttpContext http, ILogger<ScoreStore> log) =>
+        {
+            if (!http.Request.HasFormContentType) return Answers.Bad("Not a form");
+            IFormCollection form;
+            try
+            {
+                form = await http.Request.ReadFormAsync(http.RequestAborted);
+            }
+            catch (BadHttpRequestException e)
+            {
+                return Results.Text("Request too large", statusCode: e.StatusCode);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or FormatException)
+            {
+                return Answers.Bad("Bad form");
+            }
+            if (form[FormFields.Table] != request.Table) return otherTable ?? Answers.Text(ServiceWords.NoRows);
+            try
+            {
+                return await answer(form, http);
+            }
+            catch (Exception e) when (e is DbException or IOException or InvalidOperationException && !http.RequestAborted.IsCancellationRequested)
+            {
+                StoreFailed(log, request.Path, e.Message);
+                return Answers.Unavailable("Scores cannot be kept now");
+            }
+        });
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "{Path}: the score store failed: {Reason}")]
+    static partial void StoreFailed(ILogger log, string path, string reason);
+}

@@ -1,0 +1,19 @@
+using Microsoft.AspNetCore.Routing;
+
+namespace Brisko.Server;
+
+/// <summary>
+/// The game's web service: the score post, the ranking lists, the daily goals and the first contact (each a form
+/// post that names its table and gets a text answer), the health check and the operator's endpoints.
+/// </summary>
+public static class GameService
+{
+    public static void Map(IEndpointRouteBuilder app, ServiceParts parts)
+    {
+        HealthEndpoint.Map(app, parts);
+        PlayerEndpoints.Map(app, parts);
+        ScoreEndpoints.Map(app, parts);
+        GoalEndpoints.Map(app, parts.Clock);
+        OperatorEndpoints.Map(app, parts);
+    }
+}

@@ -1,0 +1,28 @@
+using Brisko.Protocol;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Brisko.Server;
+
+/// <summary>The score post and the three ranking lists.</summary>
+static class ScoreEndpoints
+{
+    public static void Map(IEndpointRouteBuilder app, ServiceParts parts)
+    {
+        var posting = new ScorePosting(parts);
+        FormEndpoint.Map(app, ServiceRequests.ScorePost, posting.PostAsync, otherTable: Answers.Bad("Unknown table"));
+        FormEndpoint.Map(app, ServiceRequests.WorldList, async (form, _) =>
+            Rows(await parts.Store.TopScoresAsync(FormValues.Limit(form[FormFields.Limit]), null), wins: false));
+        FormEndpoint.Map(app, ServiceRequests.CountryList, async (form, _) =>
+        {
+            string country = PlayerText.Country(form[FormFields.Country]);
+            return Rows(await parts.Store.TopScoresAsync(FormValues.Limit(form[FormFields.Limit]),
+                country == ServiceWords.NoValue ? null : country), wins: false);
+        });
+        FormEndpoint.Map(app, ServiceRequests.TwoPlayerList, async (form, _) =>
+            Rows(await parts.Store.TopWinsAsync(FormValues.Limit(form[FormFields.Limit])), wins: true));
+    }
+
+    static IResult Rows(List<PlayerScore> players, bool wins) =>
+        Answers.Text(RankingRows.Body(players.Select(p => RankingRows.Row(p.Name, p.Avatar, wins ? p.Wins : p.Score))));
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brisko.Server;
+
+/// <summary>
+/// What an operator may tune, read from the service's settings file (--settings FILE, JSON with these names). An
+/// unknown name is refused, so a mistyped limit cannot leave the service on a default the operator did not want.
+/// </summary>
+public sealed record OperatorSettings
+{
+    /// <summary>Take score posts without a signature from older clients (never onto a signed player's row).</summary>
+    public bool AllowUnsignedPosts { get; init; }
+
+    /// <summary>Requests per second from one network address, averaged; a burst of twice that is allowed.</summary>
+    public int RequestsPerSecondPerAddress { get; init; } = 20;
+
+    /// <summary>Score posts per minute from one player, averaged; a burst of half that is allowed.</summary>
+    public int PostsPerMinutePerPlayer { get; init; } = 12;
+
+    /// <summary>New players one network address may register in a day (UTC).</summary>
+    public int NewPlayersPerAddressPerDay { get; init; } = 20;
+
+    /// <summary>The blocked words file (one word per line); none by default.</summary>
+    public string? BlockedWordsFile { get; init; }
+
+    /// <summary>Where the signing and operator keys live; by default the database's folder, or the data folder.</summary>
+    public string? SecretsFolder { get; init; }
+
+    /// <summary>Log every request (at information level); by default only warnings and errors are logged.</summary>
+    public bool LogRequests { get; init; }
+
+    /// <summary>Longest request body in bytes; a score post is a few hundred.</summary>
+    public int MaxRequestBytes { get; init; } = 4096;
+
+    static readonly JsonSerializerOptions json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <exception cref="ArgumentException">the file cannot be read, is not JSON of these settings, or a value is out of range</exception>
+    public static OperatorSettings Load(string file)
+    {
+        OperatorSettings? settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize<OperatorSettings>(File.ReadAllText(file), json);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new ArgumentException($"settings {file}: {e.Message}");
+        }
+        if (settings == null) throw new ArgumentException($"settings {file}: not a settings object");
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        settings = settings with
+        {
+            BlockedWordsFile = settings.BlockedWordsFile == null ? null : Path.GetFullPath(settings.BlockedWordsFile, folder),
+            SecretsFolder = settings.SecretsFolder == null ? null : Path.GetFullPath(settings.SecretsFolder, folder),
+        };
+        settings.Validate(file);
+        return settings;
+    }
+
+    void Validate(string file)
+    {
+        foreach (var (name, value) in new[]
+                 {
+                     ("requestsPerSecondPerAddress", RequestsPerSecondPerAddress), ("postsPerMinutePerPlayer", PostsPerMinutePerPlayer),
+                     ("newPlayersPerAddressPerDay", NewPlayersPerAddressPerDay), ("maxRequestBytes", MaxRequestBytes),
+                 })
+            if (value < 1) throw new ArgumentException($"settings {file}: {name} must be at least 1");
+        if (BlockedWordsFile != null && !File.Exists(BlockedWordsFile))
+            throw new ArgumentException($"settings {file}: blockedWordsFile {BlockedWordsFile} does not exist");
+    }
+}

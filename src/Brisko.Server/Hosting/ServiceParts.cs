@@ -1,0 +1,13 @@
+namespace Brisko.Server;
+
+/// <summary>What the endpoints share: the store, the clock, the operator's settings, the keys and the word filter.</summary>
+public sealed class ServiceParts(ScoreStore store, TimeProvider clock, OperatorSettings settings, ServiceSecrets secrets,
+    WordFilter words)
+{
+    public ScoreStore Store { get; } = store;
+    public TimeProvider Clock { get; } = clock;
+    public OperatorSettings Settings { get; } = settings;
+    public ServiceSecrets Secrets { get; } = secrets;
+    public WordFilter Words { get; } = words;
+    public IScoreCheck ScoreCheck { get; init; } = new PlausibleScore();
+}

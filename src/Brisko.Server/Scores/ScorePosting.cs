@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Threading.RateLimiting;
+using Brisko.Protocol;
+using Microsoft.AspNetCore.Http;
+
+namespace Brisko.Server;
+
+/// <summary>
+/// The score post: who sent it (the player's signature over every field, within a few minutes of the service's
+/// clock, with a nonce never used before), whether it may be believed (the score checks, the race budget), and the
+/// write. Each refusal is a short text with its own status; only an accepted post answers "Done".
+/// </summary>
+sealed class ScorePosting
+{
+    /// <summary>How far a post's time may be from the service's clock; nonces are kept twice as long.</summary>
+    public static readonly TimeSpan TimeWindow = TimeSpan.FromMinutes(5);
+
+    const long MostPerCounter = 1_000_000;
+
+    readonly ServiceParts parts;
+    readonly PartitionedRateLimiter<string> perPlayer;
+    static readonly string[] signedFields =
+        [.. ServiceRequests.ScorePost.Fields.TakeWhile(f => f != FormFields.Signature)];
+
+    public ScorePosting(ServiceParts parts)
+    {
+        this.parts = parts;
+        int perMinute = parts.Settings.PostsPerMinutePerPlayer;
+        perPlayer = PartitionedRateLimiter.Create<string, string>(id => RateLimitPartition.GetTokenBucketLimiter(id,
+            _ => new TokenBucketRateLimiterOptions
+            {
+                TokenLimit = Math.Max(1, perMinute / 2),
+                TokensPerPeriod = 1,
+                ReplenishmentPeriod = TimeSpan.FromSeconds(60.0 / perMinute),
+                QueueLimit = 0,
+                AutoReplenishment = true,
+            }));
+    }
+
+    public Task<IResult> PostAsync(IFormCollection form, HttpContext http) =>
+        string.IsNullOrEmpty(form[FormFields.Signature]) ? PostUnsignedAsync(form) : PostSignedAsync(form);
+
+    async Task<IResult> PostSignedAsync(IFormCollection form)
+    {
+        string id = form[FormFields.IdUser].ToString();
+        string nonce = form[FormFields.Nonce].ToString();
+        if (!PlayerKeys.IsToken(id)) return Answers.Bad("Bad idUser");
+        if (!PlayerKeys.IsToken(nonce)) return Answers.Bad("Bad nonce");
+        if (!TryNumber(form, FormFields.Time, long.MaxValue, out long time)) return Answers.Bad("Bad time");
+        if (ReadClaim(form, id, out var badField) is not { } claim) return Answers.Bad("Bad " + badField);
+
+        var now = parts.Clock.GetUtcNow();
+        if (Math.Abs(time - now.ToUnixTimeSeconds()) > TimeWindow.TotalSeconds)
+            return Answers.Bad(ServiceWords.BadTime + ";" + now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        if (!PostSignature.Matches(parts.Secrets.PlayerSecret(id), SignedValues(form), form[FormFields.Signature].ToString()))
+            return Answers.Refused("Bad signature");
+        using var lease = perPlayer.AttemptAcquire(id);
+        if (!lease.IsAcquired) return Answers.TooMany("Too many posts");
+
+        var (replayed, answer) = await parts.Store.ChangeAsync(id, nonce, now.ToUnixTimeMilliseconds(), player =>
+        {
+            if (player == null) return (null, Answers.Refused(ServiceWords.UnknownPlayer));
+            if (player.Banned) return (null, Answers.Refused("Banned"));
+            if (parts.ScoreCheck.Refusal(claim, player) is { } refusal) return (null, Answers.Unbelievable(refusal));
+            return (Taken(player, claim, now), Answers.Text(ServiceWords.Accepted));
+        });
+        return replayed ? Answers.Conflict("Replayed post") : answer;
+    }
+
+    /// <summary>An older client's post, when the operator allows them: checked the same way, but on a row of its own.</summary>
+    async Task<IResult> PostUnsignedAsync(IFormCollection form)
+    {
+        if (!parts.Settings.AllowUnsignedPosts) return Answers.Refused("Unsigned posts are not taken");
+        string device = form[FormFields.IdUser].ToString();
+        if (device.Length is 0 or > 64 || device.Any(c => !char.IsAsciiLetterOrDigit(c) && c != '-' && c != '_'))
+            return Answers.Bad("Bad idUser");
+        string id = "device:" + device;
+        // An older client sends no run length: it may claim no more than the longest run could give.
+        var runSeconds = form.ContainsKey(FormFields.RunSeconds) ? null : (long?)ScoreRules.MostSecondsPerRun;
+        if (ReadClaim(form, id, out var badField, runSeconds) is not { } claim) return Answers.Bad("Bad " + badField);
+        using var lease = perPlayer.AttemptAcquire(id);
+        if (!lease.IsAcquired) return Answers.TooMany("Too many posts");
+
+        var now = parts.Clock.GetUtcNow();
+        var player = await parts.Store.FindAsync(id) ?? new PlayerRow { Id = id, Created = now.ToUnixTimeMilliseconds() };
+        if (player.Signed || player.Banned) return Answers.Refused("Banned");
+        if (parts.ScoreCheck.Refusal(claim, player) is { } refusal) return Answers.Unbelievable(refusal);
+        var next = Taken(player, claim, now);
+        // The store adds the counters to the row as it finds it; give it this post's share only.
+        var post = next with { Wins = next.Wins - player.Wins, Losses = next.Losses - player.Losses, Fails = next.Fails - player.Fails };
+        return await parts.Store.SaveUnsignedAsync(post) ? Answers.Text(ServiceWords.Accepted) : Answers.Refused("Banned");
+    }
+
+    /// <summary>The row once the post is taken: the better score (with its run's length) and the races the budget allows.</summary>
+    static PlayerRow Taken(PlayerRow player, ScoreClaim claim, DateTimeOffset now)
+    {
+        bool better = claim.Score > player.Score;
+        return RaceBudget.Apply(player, claim, now) with
+        {
+            Name = claim.Name,
+            Avatar = claim.Avatar,
+            Country = claim.Country,
+            Score = better ? claim.Score : player.Score,
+            RunSeconds = better ? claim.RunSeconds : player.RunSeconds,
+            LastPost = now.ToUnixTimeMilliseconds(),
+            HasPosted = true,
+        };
+    }
+
+    /// <summary>The claim, or null with the name of the first field that does not read.</summary>
+    ScoreClaim? ReadClaim(IFormCollection form, string id, out string badField, long? runSeconds = null)
+    {
+        long seconds = runSeconds ?? 0;
+        badField = FormFields.Score;
+        if (!TryNumber(form, FormFields.Score, long.MaxValue, out long score)) return null;
+        badField = FormFields.RunSeconds;
+        if (runSeconds == null && !TryNumber(form, FormFields.RunSeconds, long.MaxValue, out seconds)) return null;
+        badField = FormFields.Win;
+        if (!TryNumber(form, FormFields.Win, MostPerCounter, out long win, optional: true)) return null;
+        badField = FormFields.Lose;
+        if (!TryNumber(form, FormFields.Lose, MostPerCounter, out long lose, optional: true)) return null;
+        badField = FormFields.Fail;
+        if (!TryNumber(form, FormFields.Fail, MostPerCounter, out long fail, optional: true)) return null;
+        badField = "";
+        return new ScoreClaim(id, PlayerText.Name(form[FormFields.Name], parts.Words),
+            PlayerPictures.Avatar(form[FormFields.Avatar]), PlayerText.Country(form[FormFields.Country]),
+            score, seconds, win, lose, fail);
+    }
+
+    /// <summary>A whole number from 0 to <paramref name="most"/>; a missing optional field is 0.</summary>
+    static bool TryNumber(IFormCollection form, string field, long most, out long value, bool optional = false)
+    {
+        value = 0;
+        var text = form[field];
+        if (text.Count == 0) return optional;
+        return text.Count == 1
+               && long.TryParse(text.ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out value)
+               && value <= most;
+    }
+
+    static IEnumerable<KeyValuePair<string, string>> SignedValues(IFormCollection form) =>
+        signedFields.Select(f => new KeyValuePair<string, string>(f, form[f].ToString()));
+}
