@@ -1,7 +1,7 @@
-using Brisko.Protocol;
 using Brisko.Game.Core;
 using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
+using Brisko.Protocol;
 using static Brisko.Game.Core.Modules;
 
 namespace Brisko.Game.Hero;

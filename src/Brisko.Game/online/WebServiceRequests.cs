@@ -1,7 +1,7 @@
-using Brisko.Game.Progression;
 using System.Collections;
 using System.Globalization;
 using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 using Brisko.Protocol;
 
