@@ -65,7 +65,7 @@ internal static class GameRun
                         var all = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
                         var others = all - (GC.GetAllocatedBytesForCurrentThread() - mainThreadAtStart);
                         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                            $"frame profile: bytes allocated per frame {all / (double)frames:0} on all threads over {frames} frames ({others / (double)frames:0} on other threads), {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames, {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                            $"frame profile: bytes allocated per frame {all / (double)frames:0} on all threads over {frames} frames ({others / (double)frames:0} on other threads), {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames ({driver.SecondHalfMainThreadBytes / (double)Math.Max(1, driver.Measured.Count - driver.MeasuredFrames / 2):0.0} in their second half), {GC.CollectionCount(0) - collectionsAtStart} collections"));
                     };
                 });
                 if (code != 0) return code;
