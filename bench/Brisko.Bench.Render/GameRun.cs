@@ -29,6 +29,7 @@ internal static class GameRun
             long allocatedAtStart = 0;
             var collectionsAtStart = 0;
             var framesAtStart = 0;
+            long objectsAtStart = 0;
             var host = default(DesktopHost);
             try
             {
@@ -54,6 +55,7 @@ internal static class GameRun
                         allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
                         collectionsAtStart = GC.CollectionCount(0);
                         framesAtStart = h.FrameTimes.Count;
+                        objectsAtStart = GameObject.CreatedCount;
                     };
                     // Every thread's allocations over the whole span from the first measured frame to the last
                     // (revive dialogs included), and the main thread's in the measured running frames alone.
@@ -62,6 +64,8 @@ internal static class GameRun
                         var frames = Math.Max(1, h.FrameTimes.Count - framesAtStart);
                         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                             $"frame profile: bytes allocated per frame {(GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart) / (double)frames:0} on all threads over {frames} frames, {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames, {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"frame profile: {driver.PowerUpsTaken} power-ups taken, {GameObject.CreatedCount - objectsAtStart} objects created from the first measured frame to the last"));
                     };
                 });
                 if (code != 0) return code;
