@@ -55,6 +55,8 @@ public sealed class EffectAddPointCopy : Component
     void Hide()
     {
         GameObject.SetActive(false);
+        // It waits beside its template, not where it was shown.
+        if (template != null && !template.IsDestroyed) Transform.SetParent(template.Transform.Parent, keepWorld: false);
         idle.Add(this);
     }
 }
