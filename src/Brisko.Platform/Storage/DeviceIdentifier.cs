@@ -93,16 +93,36 @@ public static partial class DeviceIdentifier
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            // A hard link publishes the complete file atomically and fails when one is already there. (File.Move
-            // without overwrite checks and renames in two steps, so two instances could both "win".)
-            if (link(temporary, path) == 0) return true;
-            int error = System.Runtime.InteropServices.Marshal.GetLastPInvokeError();
-            if (error == EEXIST) return false;
-            throw new IOException($"cannot link the identifier into place (error {error})");
+            return PublishUnlessTaken(temporary, path);
         }
         finally
         {
             if (File.Exists(temporary)) File.Delete(temporary);
         }
+    }
+
+    /// <summary>Puts the complete file in place under its name in one step; false when the name is already taken.</summary>
+    static bool PublishUnlessTaken(string temporary, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // Windows renames without replacing in one step (MoveFileEx), refusing when the name is taken; and it
+            // has no libc to link with.
+            try
+            {
+                File.Move(temporary, path, overwrite: false);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                return false;
+            }
+        }
+        // A hard link publishes the complete file atomically and fails when one is already there. (File.Move
+        // without overwrite checks and renames in two steps here, so two instances could both "win".)
+        if (link(temporary, path) == 0) return true;
+        int error = System.Runtime.InteropServices.Marshal.GetLastPInvokeError();
+        if (error == EEXIST) return false;
+        throw new IOException($"cannot link the identifier into place (error {error})");
     }
 }
