@@ -56,7 +56,9 @@ public static class MainGameScene
         page.itemMagnet = PowerUpModels.Magnet(templates.Transform);
         page.itemRocket = PowerUpModels.Jetpack(templates.Transform);
         page.itemCable = PowerUpModels.Hoverbike(templates.Transform);
-        MainScreenInterface.Build(page);
+        var interfaceRoot = MainScreenInterface.Build(page);
+        if (world.Rooms == null && Modules.linkRoom.Length > 0) world.Rooms = new SignalRRoomService(world, Modules.linkRoom);
+        RaceInterface.Build(page, interfaceRoot, page.containUIPlay!, cameraObject, templates.Transform);
         page.containHighScore = HighScorePageContent.Build(world);
         page.containOpenBox = MysteryBoxPageContent.Build(world);
         page.containAchievement = LeaderboardPageContent.Build(world, page);

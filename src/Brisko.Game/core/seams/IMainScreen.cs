@@ -41,4 +41,13 @@ public interface IMainScreen
     void UpdateKeys();
 
     void UpdateNeedKeys(int total);
+
+    /// <summary>A two-player race starts: a run begins at once, as a tap on the menu starts one.</summary>
+    void StartRaceRun();
+
+    /// <summary>The race is over for the room: the pause button works again.</summary>
+    void EnablePauseButton();
+
+    /// <summary>The race's result takes the screen: the run's own interface goes.</summary>
+    void HidePlayInterface();
 }
