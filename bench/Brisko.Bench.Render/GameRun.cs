@@ -89,6 +89,16 @@ internal static class GameRun
     }
 
     /// <summary>A saved game that has been through the guided first run, as after a player's first session.</summary>
+    /// <summary>Makes <paramref name="folder"/> a returning player's data folder and closes it again.</summary>
+    public static int PrepareReturningPlayer(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var world = new World(1);
+        PrepareDataFolder(world.Storage, folder);
+        world.Storage.Dispose();
+        return 0;
+    }
+
     internal static void PrepareDataFolder(Storage storage, string folder)
     {
         storage.OpenDataFolder(folder);

@@ -76,6 +76,8 @@ internal sealed class ShowcaseDriver : Component
         {
             if (status == StatusGame.menu && PageMainGame.Current is { } page && ++menuFrames >= 30)
             {
+                // Without head starts or boosters in stock the timers use both columns.
+                Modules.totalHeadStart = Modules.totalScoreBooster = 0;
                 page.ButtonTapToPlayClick();
                 tapped = true;
             }

@@ -4,7 +4,7 @@ using Brisko.Platform;
 
 // Usage: Brisko.Game.SaveProbe <data folder> <coins> <best score> <character code>
 // Boots the saved game from the folder like the game does, saves the given values through the game's own
-// save operations, reports "saved" and then waits to be killed.
+// save operations, reports "saved" (or "not saved: " and the store's reason) and then waits to be killed.
 if (args.Length != 4)
 {
     Console.Error.WriteLine("usage: <data folder> <coins> <best score> <character code>");
@@ -24,7 +24,8 @@ Modules.SaveScore();
 Modules.codeHeroUse = args[3];
 Modules.SaveBodyHero();
 
-Console.Out.WriteLine("saved");
+var problem = host.World.Storage.Problem;
+Console.Out.WriteLine(problem == SaveProblem.None ? "saved" : "not saved: " + problem);
 Console.Out.Flush();
 Thread.Sleep(Timeout.Infinite);
 return 0;

@@ -133,18 +133,19 @@ public class StoreTests
     }
 
     [Fact]
-    public void A_folder_that_cannot_hold_the_store_gives_an_in_memory_store_and_a_log_line()
+    public void A_folder_that_cannot_hold_the_store_keeps_the_values_in_memory_and_says_so()
     {
         using var f = new StoreFixture();
         var blocker = Path.Combine(f.Folder, "blocker");
         File.WriteAllText(blocker, "a file where the data folder should be");
 
-        var store = SqliteKeyValueStore.Open(Path.Combine(blocker, SqliteKeyValueStore.FileName));
+        using var store = SqliteKeyValueStore.Open(Path.Combine(blocker, SqliteKeyValueStore.FileName));
 
-        Assert.IsType<MemoryKeyValueStore>(store);
-        Assert.Contains(f.Lines, l => l.Contains("in memory only"));
+        Assert.Equal(SaveProblem.CannotOpen, store.Problem);
+        Assert.Contains(f.Lines, l => l.Contains("kept in memory"));
         store.SetInt("SaveTotalUseGame", 1);
         Assert.Equal(1, store.GetInt("SaveTotalUseGame"));
+        Assert.Equal(1, store.UnsavedWrites);
         Assert.Equal("a file where the data folder should be", File.ReadAllText(blocker));
     }
 

@@ -54,6 +54,13 @@ sealed class ServiceProcess : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Kills the service at once, as a crash or an out-of-memory kill would (SIGKILL: nothing of it runs).</summary>
+    public void KillHard()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public int WaitForExit()
     {
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the service did not stop:\n" + Output);

@@ -45,10 +45,13 @@ public static class MainGameScene
         var animator = cameraObject.AddComponent<Animator>();
         animator.Controller = MainScreenCameraAnimation.CreateController(follow.originPoint, follow.originAngle);
         CourseSetup.AddToMainGame(cameraObject, light);
+        CurvedWorldLook.Build(world);
+        SkyClouds.Build(rig.Transform);
 
         var page = cameraObject.AddComponent<PageMainGame>();
         page.parentCam = rig;
         page.containMainGame = containMainGame;
+        page.parSpeedFly = SpeedStreaks.Build(cameraObject.Transform);
         page.enemyLeft = PoliceTemplates.BuildChaser(templates.Transform);
         page.policeCar = PoliceTemplates.BuildPoliceCar(templates.Transform);
         page.itemShoeLeft = PowerUpModels.Shoe(templates.Transform, left: true);
@@ -61,9 +64,12 @@ public static class MainGameScene
         RaceInterface.Build(page, interfaceRoot, page.containUIPlay!, cameraObject, templates.Transform);
         page.containHighScore = HighScorePageContent.Build(world);
         page.containOpenBox = MysteryBoxPageContent.Build(world);
+        page.containShopItem = ShopPageContent.Build(world, page);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
+        SettingsDialogs.AddMenuButton(page);
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
+        SaveNoticeContent.Build(world);
         PrewarmWornCopies(page, templates);
 
         cameraObject.SetActive(true);
@@ -75,8 +81,9 @@ public static class MainGameScene
     /// </summary>
     static void PrewarmWornCopies(PageMainGame page, GameObject templates)
     {
-        var shelf = new GameObject("WornCopies", templates.World);
-        shelf.SetActive(false);
+        // With the copies that pickups borrow, so idle copies wait in one place whether or not they have been used.
+        var shelf = Modules.poolOthers is { IsDestroyed: false } others ? others : new GameObject("WornCopies", templates.World);
+        if (shelf != Modules.poolOthers) shelf.SetActive(false);
         foreach (var board in Modules.listSkisUse) PickupModelPool.Prewarm(board, 2, shelf);
         foreach (var model in (GameObject?[])[page.itemShoeLeft, page.itemShoeRight, page.itemMagnet, page.itemRocket,
                      page.itemCable])

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisko.Platform;
 
 namespace Brisko.Game.Core;
@@ -41,15 +40,15 @@ public static class ResultPages
     }
 
     /// <summary>True when the game has a shop page to go to.</summary>
-    public static bool ShopExists => FindCallStart(Modules.containShopItem) != null;
+    public static bool ShopExists => PageOn<IResultPage>(Modules.containShopItem) != null;
 
     /// <summary>Opens the shop page; false when the game has none.</summary>
     public static bool OpenShop()
     {
-        var start = FindCallStart(Modules.containShopItem);
-        if (start == null) return false;
+        var shop = PageOn<IResultPage>(Modules.containShopItem);
+        if (shop == null) return false;
         Modules.containShopItem!.SetActive(true);
-        start();
+        shop.CallStart();
         return true;
     }
 
@@ -65,20 +64,5 @@ public static class ResultPages
         // The main screen of this page's world: another world's screen (a scene since unloaded) is not reset.
         if (IMainScreen.Current is { IsDestroyed: false } main && (page == null || main.World == page.World))
             main.ResetGame();
-    }
-
-    // The shop page is found by its start operation's name, as every page has one; it need not be known here.
-    static Action? FindCallStart(GameObject? container)
-    {
-        if (container == null) return null;
-        var camera = Modules.GetChildGameObject(container, pageCameraName);
-        if (camera == null) return null;
-        foreach (var component in camera.Components)
-        {
-            var method = component.GetType().GetMethod("CallStart", BindingFlags.Instance | BindingFlags.Public,
-                Type.EmptyTypes);
-            if (method != null && !component.IsDestroyed) return () => method.Invoke(component, null);
-        }
-        return null;
     }
 }

@@ -79,15 +79,7 @@ public sealed partial class MessagePauseGame : Component
     {
         CheckShowAds();
         World.Time.TimeScale = 1f;
-        Modules.UpdateIndexRunTerrain();
-        if (Modules.scorePlayer > Modules.totalScore)
-        {
-            Modules.totalScore = Modules.scorePlayer;
-            Modules.totalScoreSeconds = (int)MathF.Ceiling(Modules.runSecondsPlayer);
-            Modules.SaveScore();
-        }
-        Modules.totalCoin += Modules.coinPlayer;
-        Modules.SaveCoin();
+        Modules.BankRun();
         GameObject.SetActive(false);
         Modules.autoTapPlay = false;
         IMainScreen.Current?.ResetGame();

@@ -18,17 +18,9 @@ public static class ModulesGameOver
         /// </summary>
         public static void HandleGameOver()
         {
-            Modules.UpdateIndexRunTerrain();
             showScorePlay = true;
-
-            totalCoin += coinPlayer;
-            Modules.SaveCoin();
-
-            if (scorePlayer > totalScore)
+            if (Modules.BankRun())
             {
-                totalScore = scorePlayer;
-                totalScoreSeconds = (int)MathF.Ceiling(runSecondsPlayer);
-                Modules.SaveScore();
                 OpenResultPage(containHighScore);
                 ResultPages.PageOn<IResultPage>(containHighScore)?.CallStart();
             }

@@ -105,6 +105,30 @@ public static class ModulesLoad
         }
     }
 
+    /// <summary>
+    /// Saved values that all fail their checks were saved under another device identifier (the file was changed or
+    /// copied from elsewhere): they read as new, and the player is told why, with how to get them back. A value or
+    /// two failing is a hand edit, which reads as new without a word.
+    /// </summary>
+    private static void CheckDeviceKey()
+    {
+        var storage = Engine.Storage;
+        if (storage.Notices.Any(n => n.Kind == StorageNoticeKind.IdentifierReplaced)) return;
+        int saved = 0, readable = 0;
+        foreach (var value in SavedKeys.all)
+        {
+            if (storage.Store.GetString(value.Key).Length == 0 ||
+                storage.Store.GetString(value.Key + SaveLoadData.checkSuffix).Length == 0)
+                continue;
+            saved++;
+            if (value.StoredText.Length > 0) readable++;
+        }
+        if (saved == 0 || readable > 0) return;
+        Log.Error($"store: none of the {saved} saved values was saved with this device identifier; they read as new " +
+                  "(the device-id file they were saved with brings them back)");
+        storage.AddNotice(new StorageNotice(StorageNoticeKind.IdentifierMismatch, ""));
+    }
+
     /// <summary>The saved name without spaces, or the prefix and a number from 0 to 999 when there is none.</summary>
     internal static string NameOrNumbered(string saved, string prefix)
     {
@@ -123,6 +147,7 @@ public static class ModulesLoad
         public static void LoadDataSave()
         {
             SaveLoadData.UseDeviceKey(Engine.Storage.DeviceId);
+            CheckDeviceKey();
 
             SavedKeys.score.Load();
             SavedKeys.scoreSeconds.Load();

@@ -6,7 +6,7 @@ namespace Brisko.Platform;
 /// Behaviour attached to a <see cref="GameObject"/>. The world calls the overridden lifecycle methods: Awake when the
 /// object first becomes active, OnEnable/OnDisable as it or a parent is switched, Start before the first step or
 /// frame, FixedUpdate per physics step, Update and LateUpdate per frame, OnDestroy once. Physics contacts arrive
-/// through OnCollisionEnter/Exit and OnTriggerEnter/Exit.
+/// through OnCollisionEnter/Exit and OnTriggerEnter/Exit; OnApplicationQuit comes once as the game ends.
 /// </summary>
 public abstract class Component
 {
@@ -65,6 +65,12 @@ public abstract class Component
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Once, when the game is about to end (the window closed, a stop signal, a quit button), to every component that
+    /// is active and enabled then: the last chance to save what only the running game holds.
+    /// </summary>
+    protected internal virtual void OnApplicationQuit() { }
 
     protected internal virtual void OnCollisionEnter(Collision collision) { }
     protected internal virtual void OnCollisionExit(Collision collision) { }

@@ -179,6 +179,30 @@ public sealed class World
         Input.EndFrame();
     }
 
+    bool quitting;
+
+    /// <summary>
+    /// The game is ending: every active, enabled component hears OnApplicationQuit, once, with this world as the
+    /// current one. A second call does nothing.
+    /// </summary>
+    public void Quit()
+    {
+        if (quitting) return;
+        quitting = true;
+        var previous = current;
+        current = this;
+        try
+        {
+            foreach (var go in objects.ToArray())
+                foreach (var component in go.components.ToArray())
+                    if (component.IsActiveAndEnabled) Lifecycle.Call(component, static c => c.OnApplicationQuit(), "OnApplicationQuit");
+        }
+        finally
+        {
+            current = previous ?? this;
+        }
+    }
+
     internal void ScheduleDestroy(GameObject target, float delay)
     {
         if (delay > 0f) delayedDestroys.Add((target, Time.Time + delay));

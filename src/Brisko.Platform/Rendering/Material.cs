@@ -27,5 +27,8 @@ public sealed class Material
     /// <summary>Excluded from the curved-world bend (interface-like objects in the scene).</summary>
     public bool NoBend { get; set; }
 
+    /// <summary>Seen through no fog, however far (the sky around the scene).</summary>
+    public bool NoFog { get; set; }
+
     public override string ToString() => Name;
 }

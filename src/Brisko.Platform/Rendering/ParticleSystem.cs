@@ -46,6 +46,12 @@ public sealed class ParticleSystem : Component
 
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
+    /// <summary>
+    /// Draws each particle drawn out along its motion, this many seconds of its speed long (streaks); 0 draws round
+    /// specks.
+    /// </summary>
+    public float Stretch { get; set; }
+
     /// <summary>Particles stay where they were emitted in the world rather than moving with the object.</summary>
     public bool WorldSpace { get; set; } = true;
 

@@ -22,4 +22,7 @@ public sealed class RenderSettings
 
     /// <summary>Distance in front of the camera where bending starts.</summary>
     public float BendStart { get; set; }
+
+    /// <summary>How much further the sideways (x) and the downward (y) bend each start, beyond <see cref="BendStart"/>.</summary>
+    public Vector2 BendBias { get; set; }
 }

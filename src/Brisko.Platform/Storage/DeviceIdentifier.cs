@@ -15,9 +15,26 @@ public static partial class DeviceIdentifier
 
     public const string FileName = "device-id";
 
-    /// <summary>The identifier in <paramref name="folder"/>, created there when it has none. Never throws.</summary>
-    public static string LoadOrCreate(string folder, IClock? clock = null)
+    /// <summary>What <see cref="LoadOrCreate(string, out Found, IClock?)"/> found in the folder.</summary>
+    public enum Found
     {
+        /// <summary>A valid identifier, now in use.</summary>
+        Existing,
+
+        /// <summary>None: a new one was made (and kept when the folder could take it).</summary>
+        Missing,
+
+        /// <summary>A damaged one, moved aside; a new one was made.</summary>
+        Damaged,
+    }
+
+    /// <summary>The identifier in <paramref name="folder"/>, created there when it has none. Never throws.</summary>
+    public static string LoadOrCreate(string folder, IClock? clock = null) => LoadOrCreate(folder, out _, clock);
+
+    /// <summary>As <see cref="LoadOrCreate(string, IClock?)"/>, saying whether a usable identifier was there.</summary>
+    public static string LoadOrCreate(string folder, out Found found, IClock? clock = null)
+    {
+        found = Found.Missing;
         var path = Path.Combine(Path.GetFullPath(folder), FileName);
         try
         {
@@ -27,7 +44,12 @@ public static partial class DeviceIdentifier
                 if (File.Exists(path))
                 {
                     var existing = File.ReadAllText(path).Trim();
-                    if (IsValid(existing)) return existing;
+                    if (IsValid(existing))
+                    {
+                        found = Found.Existing;
+                        return existing;
+                    }
+                    found = Found.Damaged;
                     var movedTo = DataFolder.MoveAside(path, (clock ?? SystemClock.Instance).Now,
                         failure => Log.Error("store: " + failure));
                     Log.Error(movedTo != null
@@ -71,16 +93,36 @@ public static partial class DeviceIdentifier
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            // A hard link publishes the complete file atomically and fails when one is already there. (File.Move
-            // without overwrite checks and renames in two steps, so two instances could both "win".)
-            if (link(temporary, path) == 0) return true;
-            int error = System.Runtime.InteropServices.Marshal.GetLastPInvokeError();
-            if (error == EEXIST) return false;
-            throw new IOException($"cannot link the identifier into place (error {error})");
+            return PublishUnlessTaken(temporary, path);
         }
         finally
         {
             if (File.Exists(temporary)) File.Delete(temporary);
         }
+    }
+
+    /// <summary>Puts the complete file in place under its name in one step; false when the name is already taken.</summary>
+    static bool PublishUnlessTaken(string temporary, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // Windows renames without replacing in one step (MoveFileEx), refusing when the name is taken; and it
+            // has no libc to link with.
+            try
+            {
+                File.Move(temporary, path, overwrite: false);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                return false;
+            }
+        }
+        // A hard link publishes the complete file atomically and fails when one is already there. (File.Move
+        // without overwrite checks and renames in two steps here, so two instances could both "win".)
+        if (link(temporary, path) == 0) return true;
+        int error = System.Runtime.InteropServices.Marshal.GetLastPInvokeError();
+        if (error == EEXIST) return false;
+        throw new IOException($"cannot link the identifier into place (error {error})");
     }
 }

@@ -31,6 +31,15 @@ public interface IKeyValueStore
 
     void DeleteAll();
 
-    /// <summary>Makes every write so far permanent. Stores whose writes are permanent on return do nothing more.</summary>
+    /// <summary>
+    /// Makes every write so far permanent: a store whose writes are permanent on return tries again those that could
+    /// not be written.
+    /// </summary>
     void Flush();
+
+    /// <summary>Why writes are not reaching the disk; <see cref="SaveProblem.None"/> while every write is saved.</summary>
+    SaveProblem Problem => SaveProblem.None;
+
+    /// <summary>Writes kept in memory because they could not be saved yet (each later write tries them again).</summary>
+    int UnsavedWrites => 0;
 }

@@ -4,154 +4,258 @@ namespace Brisko.Platform;
 
 /// <summary>
 /// The saved values in an SQLite file. Every write is its own transaction, committed to the write-ahead log with a
-/// full sync before it returns, so a write that has returned survives the process being killed at any moment. Other
-/// running instances of the game share the file safely: SQLite's locks serialise the writers and a busy timeout lets
-/// one wait for the other instead of failing. Safe to call from any thread.
+/// full sync before it returns, so a write that has returned survives the process being killed at any moment.
+/// Safe to call from any thread.
+/// <para>
+/// Progress is never dropped without a word: a write that cannot reach the disk (full, read-only, the file gone) is
+/// kept in memory, read back from there, reported through <see cref="Problem"/> and tried again, together with every
+/// other unsaved write, by each later write and each <see cref="Flush"/>. A file that cannot be written is opened to
+/// read, so the saved progress still shows. A damaged file, or one that is not a store of ours, is moved aside under a
+/// dated name and a new store takes its place.
+/// </para>
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "store.db";
 
-    const int BusyTimeoutMs = 10_000;
+    // SQLite result codes for a write that the disk or its permissions refused.
+    const int SqlitePermission = 3, SqliteReadOnly = 8, SqliteFull = 13, SqliteAuthorisation = 23;
 
-    // SQLite result codes that mean the file itself is unusable.
-    const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
-
-    readonly SqliteConnection connection;
-    readonly SqliteCommand selectCommand, upsertCommand, deleteCommand, deleteAllCommand;
-    readonly SqliteParameter selectKey, upsertKey, upsertText, upsertInt, deleteKey;
     readonly Lock gate = new();
+    readonly PendingWrites pending = new();
+    readonly IClock clock;
+    readonly bool mayWrite;
+    SqliteStoreFile? file;
+    SaveProblem problem;
     bool disposed;
 
-    SqliteKeyValueStore(string path, SqliteConnection connection)
+    SqliteKeyValueStore(string path, IClock clock, bool mayWrite)
     {
         Path = path;
-        this.connection = connection;
-        selectCommand = Prepare("SELECT text_value, int_value FROM entries WHERE key = $key", out selectKey);
-        upsertCommand = Prepare(
-            "INSERT INTO entries (key, text_value, int_value) VALUES ($key, $text, $int) " +
-            "ON CONFLICT (key) DO UPDATE SET text_value = excluded.text_value, int_value = excluded.int_value",
-            out upsertKey);
-        upsertText = upsertCommand.Parameters.Add("$text", SqliteType.Text);
-        upsertInt = upsertCommand.Parameters.Add("$int", SqliteType.Integer);
-        deleteCommand = Prepare("DELETE FROM entries WHERE key = $key", out deleteKey);
-        deleteAllCommand = connection.CreateCommand();
-        deleteAllCommand.CommandText = "DELETE FROM entries";
+        this.clock = clock;
+        this.mayWrite = mayWrite;
     }
 
     /// <summary>The database file.</summary>
     public string Path { get; }
 
+    /// <summary>Where a damaged file found at this path was moved to; null when none was.</summary>
+    public string? MovedAsideTo { get; private set; }
+
+    /// <summary>True while the file is open for writing.</summary>
+    public bool IsWritable
+    {
+        get { lock (gate) return file is { Writable: true }; }
+    }
+
+    /// <summary>True when the store holds at least one value, saved or not.</summary>
+    public bool HasAnyValue
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (pending.Entries.Any(e => !e.Value.IsDeletion)) return true;
+                if (pending.ClearsAll || file == null) return false;
+                try { return file.HasAny(); }
+                catch (SqliteException) { return false; }
+            }
+        }
+    }
+
+    public SaveProblem Problem
+    {
+        get { lock (gate) return problem; }
+    }
+
+    public int UnsavedWrites
+    {
+        get { lock (gate) return pending.Count; }
+    }
+
+    /// <summary>
+    /// Opens or creates the store at <paramref name="path"/>. Never throws. A file that cannot be written is read;
+    /// a damaged one is moved aside and a new store started; with no usable file at all the values live in memory
+    /// while the store keeps trying to create it. Each case is logged and shows in <see cref="Problem"/>.
+    /// </summary>
+    public static SqliteKeyValueStore Open(string path, IClock? clock = null)
+    {
+        var store = new SqliteKeyValueStore(System.IO.Path.GetFullPath(path), clock ?? SystemClock.Instance, mayWrite: true);
+        lock (store.gate)
+        {
+            if (!store.TryOpenWritable(out var why, out var detail))
+            {
+                store.problem = why;
+                Log.Warning($"store: cannot write to {store.Path} ({detail})");
+                store.OpenToRead();
+            }
+        }
+        return store;
+    }
+
+    /// <summary>
+    /// Opens the store only to read it, for the reason given (another game has the folder): it never writes, and
+    /// every write of this session stays in memory.
+    /// </summary>
+    public static SqliteKeyValueStore OpenReadOnly(string path, SaveProblem why, IClock? clock = null)
+    {
+        var store = new SqliteKeyValueStore(System.IO.Path.GetFullPath(path), clock ?? SystemClock.Instance, mayWrite: false);
+        lock (store.gate)
+        {
+            store.problem = why;
+            store.OpenToRead();
+        }
+        return store;
+    }
+
     /// <summary>The store in <see cref="FileName"/> inside the user's data folder.</summary>
-    public static IKeyValueStore OpenInDataFolder(IClock? clock = null) =>
+    public static SqliteKeyValueStore OpenInDataFolder(IClock? clock = null) =>
         Open(System.IO.Path.Combine(DataFolder.Resolve(), FileName), clock);
 
     /// <summary>
-    /// Opens or creates the store at <paramref name="path"/>. Never throws: a file that is damaged or not a database is
-    /// moved aside under a dated name and a new empty store takes its place; when no file can be used at all the
-    /// values are kept in memory for this session. Both cases are logged.
+    /// Opens the file for writing, moving a damaged one aside first; false, with what stood in the way, when it
+    /// cannot. Says nothing of a failure itself: it is tried again at every save, and the callers log a change.
     /// </summary>
-    public static IKeyValueStore Open(string path, IClock? clock = null)
+    bool TryOpenWritable(out SaveProblem why, out string detail)
     {
-        path = System.IO.Path.GetFullPath(path);
+        why = SaveProblem.None;
+        detail = "";
         try
         {
-            return OpenChecked(path);
+            Use(SqliteStoreFile.OpenWritable(Path));
+            return true;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (Exception e) when (IsDamage(e))
         {
-            var now = (clock ?? SystemClock.Instance).Now;
-            var movedTo = DataFolder.MoveDatabaseAside(path, now, failure => Log.Error("store: " + failure));
+            var movedTo = DataFolder.MoveDatabaseAside(Path, clock.Now, failure => Log.Error("store: " + failure));
             if (movedTo == null)
             {
-                Log.Error($"store: {path} is damaged ({e.Message}) and could not be moved aside; " +
-                          "this session's progress is kept in memory only");
-                return new MemoryKeyValueStore();
+                (why, detail) = (SaveProblem.CannotOpen, $"it is damaged ({e.Message}) and could not be moved aside");
+                return false;
             }
-            Log.Error($"store: {path} is damaged ({e.Message}); moved it to {movedTo} and started an empty store");
-            return OpenOrMemory(path);
+            MovedAsideTo = movedTo;
+            Log.Error($"store: {Path} is damaged ({e.Message}); moved it to {movedTo} and started an empty store");
+            return TryOpenWritable(out why, out detail);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsOpenFailure(e))
         {
-            Log.Error($"store: cannot open {path} ({e.Message}); this session's progress is kept in memory only");
-            return new MemoryKeyValueStore();
-        }
-    }
-
-    static IKeyValueStore OpenOrMemory(string path)
-    {
-        try { return OpenChecked(path); }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"store: cannot open {path} ({e.Message}); this session's progress is kept in memory only");
-            return new MemoryKeyValueStore();
+            (why, detail) = (Classify(e), e.Message);
+            return false;
         }
     }
 
-    static SqliteKeyValueStore OpenChecked(string path)
+    /// <summary>Where nothing can be written, at least the saved progress shows.</summary>
+    void OpenToRead()
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // One long-lived connection; pooling would keep the file open after Dispose and hide reopen faults.
-            Pooling = false,
-            DefaultTimeout = BusyTimeoutMs / 1000,
-        }.ToString());
+        if (problem == SaveProblem.None) problem = SaveProblem.CannotOpen;
         try
         {
-            connection.Open();
-            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs}");
-            // Check before anything writes: switching the journal mode rewrites the header, and a damaged file must be
-            // moved aside exactly as it was found.
-            var check = Scalar(connection, "PRAGMA quick_check") as string;
-            if (!string.Equals(check, "ok", StringComparison.Ordinal))
-                throw new SqliteException($"integrity check failed: {check}", SqliteCorrupt);
-            var mode = Scalar(connection, "PRAGMA journal_mode = WAL") as string;
-            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-                Log.Warning($"store: {path} could not use a write-ahead log (journal mode {mode})");
-            Execute(connection, "PRAGMA synchronous = FULL");
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, text_value TEXT, int_value INTEGER)");
-            return new SqliteKeyValueStore(path, connection);
+            Use(SqliteStoreFile.OpenReadOnly(Path));
+            Log.Error($"store: {Path} is opened read-only ({Describe(problem)}); this session's progress is kept in " +
+                      "memory until it can be saved");
         }
-        catch
+        catch (FileNotFoundException)
         {
-            connection.Dispose();
-            throw;
+            Log.Error($"store: {Path} cannot be created ({Describe(problem)}); this session's progress is kept in " +
+                      "memory until it can be saved");
+        }
+        catch (Exception e) when (IsOpenFailure(e) || IsDamage(e))
+        {
+            if (IsDamage(e)) problem = SaveProblem.CannotOpen;
+            Log.Error($"store: cannot open {Path} ({e.Message}); this session's progress is kept in memory until it " +
+                      "can be saved");
         }
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    void Use(SqliteStoreFile opened)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        file?.Dispose();
+        file = opened;
     }
 
-    static object? Scalar(SqliteConnection connection, string sql)
+    static bool IsDamage(Exception e) =>
+        e is StoreDamagedException ||
+        e is SqliteException { SqliteErrorCode: SqliteStoreFile.SqliteCorrupt or SqliteStoreFile.SqliteNotADatabase };
+
+    static bool IsOpenFailure(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>What the player is told: the disk is full, it cannot be written to, or something else went wrong.</summary>
+    SaveProblem Classify(Exception e)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        if (e is SqliteException { SqliteErrorCode: SqliteFull } || DiskSpace.IsNearlyFull(folder)) return SaveProblem.DiskFull;
+        if (e is UnauthorizedAccessException ||
+            e is SqliteException { SqliteErrorCode: SqliteReadOnly or SqlitePermission or SqliteAuthorisation } ||
+            !DiskSpace.IsWritable(folder))
+            return SaveProblem.ReadOnly;
+        return file == null ? SaveProblem.CannotOpen : SaveProblem.WriteFailed;
     }
 
-    SqliteCommand Prepare(string sql, out SqliteParameter key)
+    static string Describe(SaveProblem problem) => problem switch
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        key = command.Parameters.Add("$key", SqliteType.Text);
-        return command;
+        SaveProblem.ReadOnly => "it cannot be written to",
+        SaveProblem.DiskFull => "the disk is full",
+        SaveProblem.OtherWindow => "another game has the data folder",
+        SaveProblem.CannotOpen => "it cannot be opened",
+        _ => "writing failed",
+    };
+
+    /// <summary>Logs a problem when it begins or changes, not at every write that meets it.</summary>
+    void Report(SaveProblem now, string detail)
+    {
+        if (now == problem) return;
+        problem = now;
+        Log.Error($"store: could not save to {Path} ({Describe(now)}: {detail}); keeping {pending.Count} " +
+                  "unsaved values in memory and trying again at the next save");
+    }
+
+    /// <summary>Writes everything unsaved in one transaction, opening the file for writing first when it is not.</summary>
+    void WritePending()
+    {
+        if (pending.IsEmpty) return;
+        if (file is not { Writable: true })
+        {
+            if (!mayWrite) return;
+            if (!TryOpenWritable(out var why, out var detail))
+            {
+                Report(why, detail);
+                return;
+            }
+        }
+        try
+        {
+            int count = pending.Count;
+            file!.Write(pending);
+            pending.Clear();
+            if (problem != SaveProblem.None)
+            {
+                Log.Info($"store: saving to {Path} works again; the {count} unsaved values are written");
+                problem = SaveProblem.None;
+            }
+        }
+        catch (SqliteException e)
+        {
+            Report(Classify(e), e.Message);
+        }
+    }
+
+    void Change(Action<PendingWrites> change, string what)
+    {
+        lock (gate)
+        {
+            if (disposed)
+            {
+                Log.Error($"store: could not {what}: the store is closed");
+                return;
+            }
+            change(pending);
+            WritePending();
+        }
     }
 
     public string GetString(string key, string defaultValue = "")
     {
-        lock (gate)
-        {
-            if (!Read(key, out var text, out _)) return defaultValue;
-            return text ?? defaultValue;
-        }
+        lock (gate) return Read(key, out var text, out _) ? text ?? defaultValue : defaultValue;
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -172,96 +276,65 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        lock (gate)
-        {
-            upsertKey.Value = key;
-            upsertText.Value = value;
-            upsertInt.Value = DBNull.Value;
-            Run(upsertCommand, $"write \"{key}\"");
-        }
+        Change(p => p.SetText(key, value), $"write \"{key}\"");
     }
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            upsertKey.Value = key;
-            upsertText.Value = DBNull.Value;
-            upsertInt.Value = value;
-            Run(upsertCommand, $"write \"{key}\"");
-        }
+        Change(p => p.SetNumber(key, value), $"write \"{key}\"");
     }
 
     public void SetStrings(ReadOnlySpan<KeyValuePair<string, string>> entries)
     {
-        lock (gate)
+        foreach (var (key, value) in entries)
         {
-            if (disposed)
-            {
-                Log.Error("store: could not write: the store is closed");
-                return;
-            }
-            try
-            {
-                using var transaction = connection.BeginTransaction();
-                upsertCommand.Transaction = transaction;
-                foreach (var (key, value) in entries)
-                {
-                    ArgumentNullException.ThrowIfNull(key);
-                    ArgumentNullException.ThrowIfNull(value);
-                    upsertKey.Value = key;
-                    upsertText.Value = value;
-                    upsertInt.Value = DBNull.Value;
-                    upsertCommand.ExecuteNonQuery();
-                }
-                transaction.Commit();
-            }
-            catch (SqliteException e)
-            {
-                Log.Error($"store: could not write {entries.Length} values together in {Path}: {e.Message}");
-            }
-            finally
-            {
-                upsertCommand.Transaction = null;
-            }
+            ArgumentNullException.ThrowIfNull(key);
+            ArgumentNullException.ThrowIfNull(value);
         }
+        // Pending writes go to the file in one transaction, so these land together or not at all.
+        var copy = entries.ToArray();
+        Change(p =>
+        {
+            foreach (var (key, value) in copy) p.SetText(key, value);
+        }, $"write {copy.Length} values together");
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
-        {
-            deleteKey.Value = key;
-            Run(deleteCommand, $"delete \"{key}\"");
-        }
+        Change(p => p.Delete(key), $"delete \"{key}\"");
     }
 
-    public void DeleteAll()
-    {
-        lock (gate) Run(deleteAllCommand, "delete every key");
-    }
+    public void DeleteAll() => Change(p => p.DeleteAll(), "delete every key");
 
-    /// <summary>Nothing to do: each write is committed and synced to disk before it returns.</summary>
+    /// <summary>
+    /// Each write is committed and synced before it returns; this tries the unsaved ones again, for a caller that
+    /// has nothing new to write but wants its progress on disk as soon as the disk takes it.
+    /// </summary>
     public void Flush()
     {
+        lock (gate)
+        {
+            if (!disposed) WritePending();
+        }
     }
 
     bool Read(string key, out string? text, out long? number)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (pending.TryGet(key, out var entry))
+        {
+            text = entry.Text;
+            number = entry.Number;
+            return !entry.IsDeletion;
+        }
         text = null;
         number = null;
-        if (disposed) return false;
-        selectKey.Value = key;
+        if (disposed || file == null) return false;
         try
         {
-            using var reader = selectCommand.ExecuteReader();
-            if (!reader.Read()) return false;
-            if (!reader.IsDBNull(0)) text = reader.GetString(0);
-            if (!reader.IsDBNull(1)) number = reader.GetInt64(1);
-            return true;
+            return file.Read(key, out text, out number);
         }
         catch (SqliteException e)
         {
@@ -270,28 +343,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    void Run(SqliteCommand command, string what)
-    {
-        if (disposed)
-        {
-            Log.Error($"store: could not {what}: the store is closed");
-            return;
-        }
-        try { command.ExecuteNonQuery(); }
-        catch (SqliteException e) { Log.Error($"store: could not {what} in {Path}: {e.Message}"); }
-    }
-
+    /// <summary>
+    /// Tries the unsaved values one last time, folds the write-ahead log into the file so the file alone holds the
+    /// saves, and closes it. Values that could still not be written are named in the log.
+    /// </summary>
     public void Dispose()
     {
         lock (gate)
         {
             if (disposed) return;
+            WritePending();
+            if (!pending.IsEmpty)
+                Log.Error($"store: {pending.Count} values could not be saved to {Path} ({Describe(problem)}) and are lost");
             disposed = true;
-            selectCommand.Dispose();
-            upsertCommand.Dispose();
-            deleteCommand.Dispose();
-            deleteAllCommand.Dispose();
-            connection.Dispose();
+            file?.Checkpoint();
+            file?.Dispose();
+            file = null;
         }
     }
 }

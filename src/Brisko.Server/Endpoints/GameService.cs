@@ -14,5 +14,6 @@ public static class GameService
         PlayerEndpoints.Map(app, parts);
         ScoreEndpoints.Map(app, parts);
         GoalEndpoints.Map(app, parts.Clock);
+        OperatorEndpoints.Map(app, parts);
     }
 }

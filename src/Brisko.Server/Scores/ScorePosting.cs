@@ -57,20 +57,14 @@ sealed class ScorePosting
         using var lease = perPlayer.AttemptAcquire(id);
         if (!lease.IsAcquired) return Answers.TooMany("Too many posts");
 
-        for (int attempt = 0; attempt < 4; attempt++)
+        var (replayed, answer) = await parts.Store.ChangeAsync(id, nonce, now.ToUnixTimeMilliseconds(), player =>
         {
-            var player = await parts.Store.FindAsync(id);
-            if (player == null) return Answers.Refused(ServiceWords.UnknownPlayer);
-            if (player.Banned) return Answers.Refused("Banned");
-            if (parts.ScoreCheck.Refusal(claim, player) is { } refusal) return Answers.Unbelievable(refusal);
-            var next = Taken(player, claim, now);
-            switch (await parts.Store.SaveAsync(next, player.Version, nonce, now.ToUnixTimeMilliseconds()))
-            {
-                case SaveOutcome.Saved: return Answers.Text(ServiceWords.Accepted);
-                case SaveOutcome.Replayed: return Answers.Conflict("Replayed post");
-            }
-        }
-        return Answers.Unavailable("Busy, post again");
+            if (player == null) return (null, Answers.Refused(ServiceWords.UnknownPlayer));
+            if (player.Banned) return (null, Answers.Refused("Banned"));
+            if (parts.ScoreCheck.Refusal(claim, player) is { } refusal) return (null, Answers.Unbelievable(refusal));
+            return (Taken(player, claim, now), Answers.Text(ServiceWords.Accepted));
+        });
+        return replayed ? Answers.Conflict("Replayed post") : answer;
     }
 
     /// <summary>An older client's post, when the operator allows them: checked the same way, but on a row of its own.</summary>

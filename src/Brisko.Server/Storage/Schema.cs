@@ -7,7 +7,13 @@ namespace Brisko.Server;
 /// </summary>
 static class Schema
 {
-    public static readonly string[] Statements =
+    /// <summary>The statements for one engine: SQLite keeps the nonces in their key's own tree (no row ids).</summary>
+    public static IEnumerable<string> For(bool isSqlite) =>
+        Statements.Select(sql => sql.Replace(WithoutRowId, isSqlite ? " WITHOUT ROWID" : "", StringComparison.Ordinal));
+
+    const string WithoutRowId = "{without rowid}";
+
+    static readonly string[] Statements =
     [
         """
         CREATE TABLE IF NOT EXISTS players (
@@ -44,7 +50,7 @@ static class Schema
             nonce TEXT NOT NULL,
             at BIGINT NOT NULL,
             PRIMARY KEY (player, nonce)
-        )
+        ){without rowid}
         """,
         "CREATE INDEX IF NOT EXISTS nonces_at ON nonces (at)",
         """

@@ -56,6 +56,20 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Where the frame time goes, with --profile; a benchmark restarts it when the part it measures begins.</summary>
     internal FrameProfile? Profile => profile;
 
+    /// <summary>True while the game runs (not in a menu, dialog or result page), for --profile's running-frame figures.</summary>
+    public Func<bool>? Running
+    {
+        get => running;
+        set
+        {
+            running = value;
+            runningAllocations = value is not null && options.Profile ? new RunningAllocations(value) : null;
+        }
+    }
+
+    private Func<bool>? running;
+    private RunningAllocations? runningAllocations;
+
     /// <summary>True once the game's menu is ready for the player: the end of the start, for --profile and --until-menu.</summary>
     public Func<bool>? MenuReady { get; set; }
 
@@ -115,9 +129,18 @@ internal sealed class DesktopHost : IDisposable
             host.World.Window = host.window;
             host.World.Links.Opener = new SystemLinkOpener();
             BootTimes.Mark("renderer, fonts and sound");
-            buildScene(host);
-            BootTimes.Mark("scene");
-            return host.Loop();
+            try
+            {
+                buildScene(host);
+                BootTimes.Mark("scene");
+                return host.Loop();
+            }
+            finally
+            {
+                // However the loop ended, a run in progress is banked and the saves are folded into their one file.
+                host.World.Quit();
+                host.World.Storage.Dispose();
+            }
         }
         finally
         {
@@ -137,6 +160,7 @@ internal sealed class DesktopHost : IDisposable
             var height = Raylib.GetRenderHeight();
             profile?.StartFrame(frame);
             steady?.AtFrame(frame);
+            runningAllocations?.FrameStarts();
             input.Poll(World.Input, width, height);
             World.Step(Raylib.GetFrameTime());
             ApplyFramePacing();
@@ -171,6 +195,7 @@ internal sealed class DesktopHost : IDisposable
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
             profile?.End(4);
+            runningAllocations?.FrameEnds();
             if (frame == 1) BootTimes.Mark(BootTimes.FirstFrame);
             if (MenuReady is { } ready && ready())
             {
@@ -187,6 +212,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(BootTimes.Report());
             Console.Error.WriteLine(BootTimes.Moments());
             if (steady?.Report(frame) is { } steadyPlay) Console.Error.WriteLine(steadyPlay);
+            if (runningAllocations is not null) Console.Error.WriteLine(runningAllocations.Report());
             Console.Error.WriteLine($"frame profile: {profile.Report()}  (last frame: {renderer.DrawCalls} scene draws, {ui.LastBatchCount} interface batches)");
             Console.Error.WriteLine($"frame profile: {profile.SceneReport()}");
         }

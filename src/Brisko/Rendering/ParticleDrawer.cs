@@ -43,7 +43,7 @@ internal sealed class ParticleDrawer : IDisposable
     }
 
     /// <summary>Draws in view space: rlgl's model-view must be the identity.</summary>
-    public void Draw(List<ParticleSystem> systems, int mask, Matrix4x4 view, Vector4 bend)
+    public void Draw(List<ParticleSystem> systems, int mask, Matrix4x4 view, Vector4 bend, Vector2 bendBias = default)
     {
         DrawCalls = 0;
         Drawn = 0;
@@ -57,12 +57,31 @@ internal sealed class ParticleDrawer : IDisposable
                 var world = system.WorldSpace ? p.Position : Vector3.Transform(p.Position, local);
                 var v = Vector3.Transform(world, view);
                 if (v.Z > -0.05f) continue; // behind the camera
-                if (bend.W > 0) v = ViewMath.BendInView(v, new Vector2(bend.X, bend.Y), bend.Z);
+                if (bend.W > 0) v = ViewMath.BendInView(v, new Vector2(bend.X, bend.Y), new Vector2(bend.Z) + bendBias);
                 var h = p.Size * 0.5f;
                 var c = ViewMath.ToRaylib(system.ColorOf(p));
                 buffer ??= new QuadBuffer(MaxParticles);
-                if (!buffer.Stage(quads, new(v.X - h, v.Y + h, v.Z, 0, 0, c), new(v.X - h, v.Y - h, v.Z, 0, 1, c),
-                        new(v.X + h, v.Y - h, v.Z, 1, 1, c), new(v.X + h, v.Y + h, v.Z, 1, 0, c))) break;
+                // A streak runs from the particle back along its motion across the view; a speck is a square.
+                var along = new Vector2(h, 0);
+                var across = new Vector2(0, h);
+                if (system.Stretch > 0)
+                {
+                    var motion = Vector3.TransformNormal(p.Velocity, view) * system.Stretch;
+                    var flat = new Vector2(motion.X, motion.Y);
+                    float length = flat.Length();
+                    if (length > 1e-4f)
+                    {
+                        var dir = flat / length;
+                        along = dir * (h + length * 0.5f);
+                        across = new Vector2(-dir.Y, dir.X) * h;
+                        v -= new Vector3(flat * 0.5f, 0);
+                    }
+                }
+                if (!buffer.Stage(quads,
+                        new(v.X - along.X + across.X, v.Y - along.Y + across.Y, v.Z, 0, 0, c),
+                        new(v.X - along.X - across.X, v.Y - along.Y - across.Y, v.Z, 0, 1, c),
+                        new(v.X + along.X - across.X, v.Y + along.Y - across.Y, v.Z, 1, 1, c),
+                        new(v.X + along.X + across.X, v.Y + along.Y + across.Y, v.Z, 1, 0, c))) break;
                 quads++;
             }
         }

@@ -115,7 +115,7 @@ internal sealed class SceneRenderer : IDisposable
         var fog = sceneLook.FogColor;
         return new FrameLook(direction, colour, new Vector3(ambient.R, ambient.G, ambient.B),
             new Vector4(fog.R, fog.G, fog.B, sceneLook.FogEnabled ? 1f : 0f),
-            new Vector2(sceneLook.FogStart, sceneLook.FogEnd));
+            new Vector2(sceneLook.FogStart, sceneLook.FogEnd), sceneLook.BendEnabled ? sceneLook.BendBias : Vector2.Zero);
     }
 
     private void DrawCamera(Camera camera, int width, int height, List<Rect> covers)
@@ -144,15 +144,16 @@ internal sealed class SceneRenderer : IDisposable
         var bendOn = sceneLook.BendEnabled;
         var bend = bendOn ? new Vector4(sceneLook.Bend, sceneLook.BendStart, 1f) : Vector4.Zero;
         var fogHidesAll = sceneLook.FogEnabled && ViewMath.SameOnScreen(camera.ClearColor, sceneLook.FogColor);
+        var bendBias = bendOn ? sceneLook.BendBias : Vector2.Zero;
         var culler = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,
-            bendOn ? sceneLook.Bend : Vector2.Zero, sceneLook.BendStart, fogHidesAll ? sceneLook.FogEnd : float.PositiveInfinity);
+            bendOn ? sceneLook.Bend : Vector2.Zero, sceneLook.BendStart, fogHidesAll ? sceneLook.FogEnd : float.PositiveInfinity, bendBias);
         var noFogCull = new ViewCuller(camera.FieldOfView, width / (float)Math.Max(height, 1), camera.Near, camera.Far,
-            bendOn ? sceneLook.Bend : Vector2.Zero, sceneLook.BendStart, float.PositiveInfinity);
+            bendOn ? sceneLook.Bend : Vector2.Zero, sceneLook.BendStart, float.PositiveInfinity, bendBias);
         var screen = new Vector2(width, height);
-        DrawOpaque(mask, bend, view, culler, screen, covers);
+        DrawOpaque(mask, bend, view, culler, noFogCull, screen, covers);
         // Fog blends a transparent surface towards the fog colour but does not hide what is behind it.
         DrawTransparent(mask, bend, view, noFogCull, screen, covers);
-        particles.Draw(snapshot.Particles, mask, view, bend);
+        particles.Draw(snapshot.Particles, mask, view, bend, bendBias);
         stats.Draws += particles.DrawCalls;
         stats.Particles += particles.Drawn;
 
@@ -165,7 +166,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawOpaque(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler, Vector2 screen, List<Rect> covers)
+    private void DrawOpaque(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller fogCuller, in ViewCuller noFogCuller, Vector2 screen,
+        List<Rect> covers)
     {
         // Near things first, so the depth test rejects the hidden pixels of what is drawn after them before
         // they are shaded: the copies of each group by depth, and the groups by their nearest copy.
@@ -175,6 +177,8 @@ internal sealed class SceneRenderer : IDisposable
             var visible = orderPool.Count > drawOrder.Count ? orderPool[drawOrder.Count] : NewPooled();
             visible.Clear();
             var mesh = key.Mesh;
+            // What the fog never covers is never hidden by it.
+            var culler = key.NoFog ? noFogCuller : fogCuller;
             for (var i = 0; i < group.Transforms.Count; i++)
             {
                 if (!Layers.InMask(group.Layers[i], mask)) continue;
@@ -219,7 +223,8 @@ internal sealed class SceneRenderer : IDisposable
                 program.SetProjection(projection);
                 bound = program;
             }
-            program.SetSurfaceOnce(new Vector3(key.Emissive.R, key.Emissive.G, key.Emissive.B), key.Unlit, key.NoBend ? Vector4.Zero : bend);
+            program.SetSurfaceOnce(new Vector3(key.Emissive.R, key.Emissive.G, key.Emissive.B), key.Unlit, key.NoFog,
+                key.NoBend ? Vector4.Zero : bend);
             if (key.Texture is not null) program.BindTexture(textures.Get(key.Texture));
             var gm = meshes.Get(key.Mesh);
             instances.Draw(gm, program.InstanceLocation, first, visible.Count);
@@ -268,7 +273,7 @@ internal sealed class SceneRenderer : IDisposable
             var program = shader.For(instanced: false, textured: s.Material.Texture is not null);
             material.Shader = program.Shader;
             var m = s.Material;
-            SetSurface(program, m.Texture, m.Color * s.Tint, m.Emissive, m.Unlit, m.NoBend, bend);
+            SetSurface(program, m.Texture, m.Color * s.Tint, m.Emissive, m.Unlit, m.NoFog, m.NoBend, bend);
             Raylib.DrawMesh(meshes.Get(s.Mesh), material, ViewMath.ToRaylib(s.Transform));
             stats.Draws++;
             stats.TransparentDraws++;
@@ -280,11 +285,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private unsafe void SetSurface(SceneShader.Program program, Platform.Texture2D? texture, PColor colour, PColor emissive,
-        bool unlit, bool noBend, Vector4 bend)
+        bool unlit, bool noFog, bool noBend, Vector4 bend)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(texture);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ViewMath.ToRaylib(colour);
-        program.SetSurface(new Vector3(emissive.R, emissive.G, emissive.B), unlit, noBend ? Vector4.Zero : bend);
+        program.SetSurface(new Vector3(emissive.R, emissive.G, emissive.B), unlit, noFog, noBend ? Vector4.Zero : bend);
     }
 
     public void Dispose()

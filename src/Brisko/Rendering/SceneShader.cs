@@ -31,10 +31,11 @@ internal sealed class SceneShader : IDisposable
         uniform vec3 emissive;
         // x: sideways per unit squared, y: downwards per unit squared, z: start distance, w: 1 on / 0 off
         uniform vec4 bend;
+        uniform vec2 bendBias;         // how much later the sideways and the downward bend start
         uniform vec3 lightDirection;   // in view space, towards where the light shines
         uniform vec3 lightColor;       // colour x intensity; black when there is no light
         uniform vec3 ambient;
-        uniform float unlit;
+        uniform float unlit;           // 1: ignores the light; 2 more: seen through no fog
         uniform vec4 fog;              // rgb colour, a: 1 on / 0 off
         uniform vec2 fogRange;         // start, end
         #ifdef TEXTURED
@@ -59,16 +60,17 @@ internal sealed class SceneShader : IDisposable
             vec4 colour = colDiffuse;
         #endif
             vec4 view = modelView * vec4(vertexPosition, 1.0);
-            float d = max(-view.z - bend.z, 0.0);
-            view.x += bend.x * d * d * bend.w;
-            view.y -= bend.y * d * d * bend.w;
+            float dx = max(-view.z - bend.z - bendBias.x, 0.0);
+            float dy = max(-view.z - bend.z - bendBias.y, 0.0);
+            view.x += bend.x * dx * dx * bend.w;
+            view.y -= bend.y * dy * dy * bend.w;
             // Inverse-transpose of rotation x scale without a matrix inverse: divide by the squared scale.
             mat3 m = mat3(modelView);
             vec3 s2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             vec3 normal = normalize(m * (vertexNormal / max(s2, vec3(1e-8))));
-            vec3 light = unlit > 0.5 ? vec3(1.0) : ambient + lightColor * max(dot(normal, -lightDirection), 0.0);
+            vec3 light = mod(unlit, 2.0) > 0.5 ? vec3(1.0) : ambient + lightColor * max(dot(normal, -lightDirection), 0.0);
             vec4 base = colour * vertexColor;
-            float f = fog.a * clamp((-view.z - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
+            float f = (unlit > 1.5 ? 0.0 : fog.a) * clamp((-view.z - fogRange.x) / max(fogRange.y - fogRange.x, 1e-4), 0.0, 1.0);
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
             fragMul = vec4(base.rgb * light * (1.0 - f), base.a);
@@ -144,6 +146,7 @@ internal sealed class SceneShader : IDisposable
         private readonly int fog = Raylib.GetShaderLocation(shader, "fog");
         private readonly int fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         private readonly int bend = Raylib.GetShaderLocation(shader, "bend");
+        private readonly int bendBias = Raylib.GetShaderLocation(shader, "bendBias");
 
         public void SetFrame(in FrameLook look)
         {
@@ -152,11 +155,12 @@ internal sealed class SceneShader : IDisposable
             Raylib.SetShaderValue(Shader, ambient, look.Ambient, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(Shader, fog, look.Fog, ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(Shader, fogRange, look.FogRange, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(Shader, bendBias, look.BendBias, ShaderUniformDataType.Vec2);
         }
 
         private readonly int projection = shader.Locs[(int)ShaderLocationIndex.MatrixProjection];
         private readonly int sampler = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
-        private (Vector3 Emissive, bool Unlit, Vector4 Bend)? surface;
+        private (Vector3 Emissive, bool Unlit, bool NoFog, Vector4 Bend)? surface;
 
         /// <summary>The attribute of the per-copy matrix (instanced variants; -1 otherwise).</summary>
         public int InstanceLocation { get; } = shader.Locs[(int)ShaderLocationIndex.MatrixModel];
@@ -177,21 +181,22 @@ internal sealed class SceneShader : IDisposable
         /// <see cref="SetSurface"/> skipping values the program already holds: each uniform change makes the
         /// software rasteriser copy the program's constants again before the next draw.
         /// </summary>
-        public void SetSurfaceOnce(Vector3 emissiveColour, bool isUnlit, Vector4 bendValue)
+        public void SetSurfaceOnce(Vector3 emissiveColour, bool isUnlit, bool noFog, Vector4 bendValue)
         {
-            if (surface is { } s && s.Emissive == emissiveColour && s.Unlit == isUnlit && s.Bend == bendValue) return;
-            SetSurface(emissiveColour, isUnlit, bendValue);
+            if (surface is { } s && s.Emissive == emissiveColour && s.Unlit == isUnlit && s.NoFog == noFog && s.Bend == bendValue) return;
+            SetSurface(emissiveColour, isUnlit, noFog, bendValue);
         }
 
-        public void SetSurface(Vector3 emissiveColour, bool isUnlit, Vector4 bendValue)
+        public void SetSurface(Vector3 emissiveColour, bool isUnlit, bool noFog, Vector4 bendValue)
         {
-            surface = (emissiveColour, isUnlit, bendValue);
+            surface = (emissiveColour, isUnlit, noFog, bendValue);
             Raylib.SetShaderValue(Shader, emissive, emissiveColour, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, unlit, (isUnlit ? 1f : 0f) + (noFog ? 2f : 0f), ShaderUniformDataType.Float);
             Raylib.SetShaderValue(Shader, bend, bendValue, ShaderUniformDataType.Vec4);
         }
     }
 }
 
 /// <summary>Scene-wide shading values of one frame.</summary>
-internal readonly record struct FrameLook(Vector3 LightDirection, Vector3 LightColor, Vector3 Ambient, Vector4 Fog, Vector2 FogRange);
+internal readonly record struct FrameLook(Vector3 LightDirection, Vector3 LightColor, Vector3 Ambient, Vector4 Fog, Vector2 FogRange,
+    Vector2 BendBias);

@@ -11,7 +11,8 @@ namespace Brisko.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneSnapshot
 {
-    public readonly record struct GroupKey(Platform.Mesh Mesh, Platform.Texture2D? Texture, Color Emissive, bool Unlit, bool NoBend);
+    public readonly record struct GroupKey(Platform.Mesh Mesh, Platform.Texture2D? Texture, Color Emissive, bool Unlit, bool NoBend,
+        bool NoFog);
 
     public sealed class Group
     {
@@ -74,7 +75,8 @@ internal sealed class SceneSnapshot
                         break;
                     }
                     // Copies built separately but alike share a group: one instanced draw for them all.
-                    var key = new GroupKey(identity.Canonical(mesh), material.Texture, material.Emissive, material.Unlit, material.NoBend);
+                    var key = new GroupKey(identity.Canonical(mesh), material.Texture, material.Emissive, material.Unlit, material.NoBend,
+                        material.NoFog);
                     // Copies of one kind usually come one after another.
                     Group? group;
                     if (lastGroup is not null && lastKey == key) group = lastGroup;

@@ -11,10 +11,13 @@ internal readonly struct ViewCuller
 {
     private readonly float tanY, tanX, secY, secX, near, far, fogCull;
     private readonly Vector2 bend;
+    private readonly Vector2 bendStarts;
+    // Where the earlier of the two bends starts: the widening of a bent shape is measured from there.
     private readonly float bendStart;
     private readonly float bendSlope;
 
-    public ViewCuller(float verticalFovDegrees, float aspect, float near, float far, Vector2 bend, float bendStart, float fogCullDepth)
+    public ViewCuller(float verticalFovDegrees, float aspect, float near, float far, Vector2 bend, float bendStart, float fogCullDepth,
+        Vector2 bendBias = default)
     {
         var half = float.DegreesToRadians(Math.Clamp(verticalFovDegrees, 1f, 179f)) / 2f;
         tanY = MathF.Tan(half);
@@ -24,7 +27,8 @@ internal readonly struct ViewCuller
         this.near = near;
         this.far = far;
         this.bend = bend;
-        this.bendStart = bendStart;
+        bendStarts = new Vector2(bendStart) + bendBias;
+        this.bendStart = MathF.Min(bendStarts.X, bendStarts.Y);
         bendSlope = 2f * MathF.Max(MathF.Abs(bend.X), MathF.Abs(bend.Y));
         fogCull = fogCullDepth;
     }
@@ -40,7 +44,7 @@ internal readonly struct ViewCuller
     {
         var depth = -viewCentre.Z;
         var d = MathF.Max(depth - bendStart, 0f);
-        var c = ViewMath.BendInView(viewCentre, bend, bendStart);
+        var c = ViewMath.BendInView(viewCentre, bend, bendStarts);
         // The bend grows with distance, so it stretches a shape along its depth; widen the sphere by as much.
         var r = radius * (1f + bendSlope * d);
         var reach = MathF.Min(depthReach, radius);
@@ -62,7 +66,7 @@ internal readonly struct ViewCuller
     {
         if (covers.Count == 0) return false;
         var depth = -viewCentre.Z;
-        var c = ViewMath.BendInView(viewCentre, bend, bendStart);
+        var c = ViewMath.BendInView(viewCentre, bend, bendStarts);
         var r = radius * (1f + bendSlope * MathF.Max(depth - bendStart, 0f));
         // Within reach of the camera the sphere's picture is unbounded: never hide it.
         var reach = MathF.Min(depthReach, radius);

@@ -35,10 +35,15 @@ public static class ViewMath
     /// Where the curved-world bend moves a point, matching the vertex shader: the view-space offset grows
     /// with the square of the distance in front of the camera past the bend's start.
     /// </summary>
-    public static Vector3 BendInView(Vector3 viewPosition, Vector2 bend, float bendStart)
+    public static Vector3 BendInView(Vector3 viewPosition, Vector2 bend, float bendStart) =>
+        BendInView(viewPosition, bend, new Vector2(bendStart));
+
+    /// <summary>The same, with the sideways and the downward bend starting at their own distances.</summary>
+    public static Vector3 BendInView(Vector3 viewPosition, Vector2 bend, Vector2 bendStarts)
     {
-        var d = MathF.Max(-viewPosition.Z - bendStart, 0f);
-        return viewPosition + new Vector3(bend.X * d * d, -bend.Y * d * d, 0f);
+        var dx = MathF.Max(-viewPosition.Z - bendStarts.X, 0f);
+        var dy = MathF.Max(-viewPosition.Z - bendStarts.Y, 0f);
+        return viewPosition + new Vector3(bend.X * dx * dx, -bend.Y * dy * dy, 0f);
     }
 
     public static Raylib_cs.Color ToRaylib(Color c) => new(

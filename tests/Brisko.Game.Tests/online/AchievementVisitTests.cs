@@ -244,7 +244,7 @@ public class AchievementVisitTests : LeaderboardFixture
 }
 
 /// <summary>A shop page as the shop would build it: a container with its page component on "MainCamera".</summary>
-sealed class FakeShop : Component
+sealed class FakeShop : Component, IResultPage
 {
     public int started;
 

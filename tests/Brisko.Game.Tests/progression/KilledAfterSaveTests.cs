@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brisko.Game.Core;
 using Brisko.Game.Progression;
 using Brisko.Platform;
@@ -34,39 +33,35 @@ public class KilledAfterSaveTests : StaticStateFixture
 
     private static void RunAndKill(string folder, string coins, string score, string hero)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in new[] { ProbePath(), folder, coins, score, hero }) start.ArgumentList.Add(arg);
-        using var probe = Process.Start(start)!;
+        using var probe = new SaveProbeProcess(folder, coins, score, hero);
+        Assert.Equal("saved", probe.Said);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_saves_nothing_and_the_first_keeps_its_earnings()
+    {
+        using var folder = new TempFolder("two-games");
+        RunAndKill(folder.Path, "5000", "300", "001");
+        var host = new HeadlessHost();
         try
         {
-            var line = probe.StandardOutput.ReadLineAsync();
-            Assert.True(line.Wait(TimeSpan.FromSeconds(60)), "the probe did not report its save");
-            // Only a probe that has stopped can be asked for its errors without waiting for it forever.
-            if (line.Result != "saved") Assert.Fail("probe said: " + line.Result + " " + probe.StandardError.ReadToEnd());
+            using (var first = new SaveProbeProcess(folder.Path, "5013", "301", "002"))
+            using (var second = new SaveProbeProcess(folder.Path, "5013", "302", "003"))
+            {
+                Assert.Equal("saved", first.Said);
+                Assert.Equal("not saved: OtherWindow", second.Said);
+            }
+
+            host.World.Storage.OpenDataFolder(folder.Path);
+            Modules.CountStart();
+            Modules.LoadDataSave();
+            Assert.Equal(5013, Modules.totalCoin);
+            Assert.Equal(301f, Modules.totalScore);
+            Assert.Equal("002", Modules.codeHeroUse);
         }
         finally
         {
-            probe.Kill(entireProcessTree: true);
-            probe.WaitForExit();
+            host.World.Storage.Dispose();
         }
-    }
-
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
-
-    /// <summary>The probe's build output beside this test project's, in the same configuration.</summary>
-    private static string ProbePath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = output.Name, configuration = output.Parent!.Name;
-        string tests = output.Parent.Parent!.Parent!.Parent!.FullName;
-        string path = Path.Combine(tests, "Brisko.Game.SaveProbe", "bin", configuration, framework, "Brisko.Game.SaveProbe.dll");
-        Assert.True(File.Exists(path), "probe not built at " + path);
-        return path;
     }
 }

@@ -32,6 +32,11 @@ public class ViewMathTests
         Assert.Equal(1 + 0.01f * 400, far.X, 3);
         Assert.Equal(2 - 0.02f * 400, far.Y, 3);
         Assert.Equal(-30f, far.Z);
+
+        // Each bend may start further away of its own (the bias of the curved world).
+        var late = ViewMath.BendInView(new Vector3(1, 2, -30), bend, new Vector2(10, 25));
+        Assert.Equal(1 + 0.01f * 400, late.X, 3);
+        Assert.Equal(2 - 0.02f * 25, late.Y, 3);
     }
 
     [Fact]

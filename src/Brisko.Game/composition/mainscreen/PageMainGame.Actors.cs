@@ -15,6 +15,10 @@ public sealed partial class PageMainGame
     {
         GetComponent<TerrainController>()?.ResetTerrain();
         GetComponent<CameraController>()?.CallStart();
+        var heightFog = GetComponent<ChangeHeightFog>();
+        if (heightFog == null) return;
+        heightFog.ResetValue();
+        heightFog.Enabled = false;
     }
 
     /// <summary>Creates the chosen character, the chaser and the police car for the menu and the run.</summary>

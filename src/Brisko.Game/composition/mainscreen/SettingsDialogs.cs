@@ -30,7 +30,6 @@ public static class SettingsDialogs
         settings.listLanguages = page.listLanguageBox;
         settings.controlsBox = page.mesControls;
         page.mesPauseGame?.GetComponent<MessagePauseGame>()?.settingBox = page.mesSetting;
-        if (page.containMenuButtons != null) MenuButton(page.containMenuButtons, page);
     }
 
     static GameObject SettingsBox(PageMainGame page, GameObject root, out MessageSetting settings)
@@ -207,9 +206,10 @@ public static class SettingsDialogs
         return HeroDialogs.Finish(box);
     }
 
-    /// <summary>The gear in the menu's row of page buttons.</summary>
-    static void MenuButton(GameObject menuRow, PageMainGame page)
+    /// <summary>The gear at the end of the menu's row of page buttons (after the pages have put theirs).</summary>
+    public static void AddMenuButton(PageMainGame page)
     {
+        if (page.containMenuButtons is not { } menuRow) return;
         var gear = UiBuild.Button(menuRow, "ButtonSetting", UiBuild.Left, Vector2.Zero, new Vector2(120, 120),
             InterfaceColors.Button, page, nameof(PageMainGame.ButtonSettingClick), 60f);
         UiBuild.Picture(gear.GameObject, "Icon", UiBuild.Center, Vector2.Zero, new Vector2(76, 76), InterfaceIcons.Gear);

@@ -14,6 +14,8 @@ public sealed class CourseLook : Component
     public Light? sun;
     /// <summary>The distant skyline; tinted to sit in the scene's haze.</summary>
     public GameObject? backdrop;
+    /// <summary>The height fog of the balloon flight, which returns to the scene's fog on the ground.</summary>
+    public ChangeHeightFog? heightFog;
 
     int shownScene = int.MinValue;
     readonly List<MeshRenderer> backdropRenderers = new();
@@ -42,6 +44,7 @@ public sealed class CourseLook : Component
         look.FogColor = theme.Fog;
         look.FogStart = theme.FogStart;
         look.FogEnd = theme.FogEnd;
+        if (heightFog != null) heightFog.fogOrigin = new System.Numerics.Vector2(theme.FogStart, theme.FogEnd);
         look.Ambient = theme.Ambient;
         if (view != null) view.ClearColor = theme.Sky;
         if (sun != null) sun.Color = theme.Sun;

@@ -29,6 +29,11 @@ public static class CourseSetup
         look.course = course;
         look.sun = sun;
         look.backdrop = backdrop;
+        // The balloon flight switches it on: the fog thins and the distant city fades as the hero climbs.
+        var heightFog = mainCamera.AddComponent<ChangeHeightFog>();
+        heightFog.matBGFakeCity = CourseMaterials.Backdrop;
+        heightFog.Enabled = false;
+        look.heightFog = heightFog;
         return course;
     }
 

@@ -48,7 +48,7 @@ public static class SceneryFactory
             {
                 case SceneryStyle.RailYard: RailYard(solid, glow, random, side, length, theme); break;
                 case SceneryStyle.City: City(solid, glow, random, side, length, theme); break;
-                case SceneryStyle.Industrial: Industrial(solid, glow, random, side, length, theme); break;
+                case SceneryStyle.Industrial: Industrial(solid, glow, random, side, length, theme, holder.Transform); break;
                 default: Bonus(solid, glow, random, side, length, theme); break;
             }
         }
@@ -138,7 +138,7 @@ public static class SceneryFactory
         }
     }
 
-    static void Industrial(MeshKit kit, MeshKit glow, Random r, int side, float length, CourseTheme t)
+    static void Industrial(MeshKit kit, MeshKit glow, Random r, int side, float length, CourseTheme t, Transform holder)
     {
         Fence(kit, side, length, new Color(0.35f, 0.4f, 0.38f), 11f);
         // A pipe run along the track on trestles.
@@ -166,9 +166,33 @@ public static class SceneryFactory
                 float cx = x + side * Range(r, -3, 3);
                 kit.Cylinder(new(cx, h, mid), 1.6f, Range(r, 10, 18), new Color(0.55f, 0.5f, 0.48f), 10);
                 glow.Box(new(side * 14.95f, h * 0.6f, mid), new(0.1f, 1.2f, depth * 0.6f), t.Glow);
+                // A ventilation fan turning in the wall that faces the track.
+                float wall = side * (15 - 0.05f);
+                kit.Box(new(wall, h * 0.3f, mid + depth * 0.25f), new(0.3f, 3.4f, 3.4f), new Color(0.25f, 0.27f, 0.27f));
+                WallFan(holder, new(wall - side * 0.2f, h * 0.3f, mid + depth * 0.25f), side);
             }
             zc += depth;
         }
+    }
+
+    static Mesh? fanBlades;
+
+    /// <summary>Four blades round a hub, turning about the wall's normal.</summary>
+    static void WallFan(Transform holder, Vector3 at, int side)
+    {
+        fanBlades ??= new MeshKit()
+            .Box(Vector3.Zero, new(2.8f, 0.5f, 0.12f), new Color(0.72f, 0.74f, 0.74f))
+            .Box(Vector3.Zero, new(0.5f, 2.8f, 0.12f), new Color(0.72f, 0.74f, 0.74f))
+            .CylinderAlongZ(Vector3.Zero, 0.7f, 0.3f, new Color(0.3f, 0.3f, 0.32f))
+            .Build("wall-fan");
+        var fan = new GameObject("WallFan", holder);
+        fan.Transform.LocalPosition = at;
+        // Its own z axis along the wall's normal, so the spin about z turns it in the wall.
+        fan.Transform.LocalEulerAngles = new Vector3(0, side * 90, 0);
+        var renderer = fan.AddComponent<MeshRenderer>();
+        renderer.Mesh = fanBlades;
+        renderer.Material = CourseMaterials.Plain;
+        fan.AddComponent<RotateQuads>().speedRotate = 240;
     }
 
     static void Bonus(MeshKit kit, MeshKit glow, Random r, int side, float length, CourseTheme t)

@@ -329,7 +329,8 @@ public sealed class UiNavigation
 
     /// <summary>
     /// The nearest widget in a direction from <paramref name="from"/>: widgets level with it (overlapping across the
-    /// direction) come first, nearer ones before farther; others pay for how far off the line they are.
+    /// direction) come first, nearer ones before farther; others pay for how far off the line they are, and those
+    /// more than twice as far across as along do not count.
     /// </summary>
     Selectable? Nearest(Selectable from, NavigationDirection direction)
     {
@@ -348,7 +349,8 @@ public sealed class UiNavigation
                 NavigationDirection.Left => (-d.X, MathF.Abs(d.Y), b.Y < a.YMax && b.YMax > a.Y),
                 _ => (d.X, MathF.Abs(d.Y), b.Y < a.YMax && b.YMax > a.Y),
             };
-            if (along <= 1f) continue;
+            // Only what lies that way: a widget further across than along is in another direction.
+            if (along <= 1f || (!level && across > 2f * along)) continue;
             float score = along + (level ? 0f : 2f * across + 100000f);
             if (score < bestScore)
             {

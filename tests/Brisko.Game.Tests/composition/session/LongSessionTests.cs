@@ -1,4 +1,5 @@
 using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Xunit.Abstractions;
 
 namespace Brisko.Game.Tests;
@@ -37,5 +38,8 @@ public class LongSessionTests(ITestOutputHelper output) : MainScreenSceneFixture
         // the session a run may leave nothing behind.
         int settled = Math.Max(1, rounds / 2);
         Assert.All(samples.Skip(settled), s => Assert.Equal(samples[settled - 1].Counts, s.Counts));
+        // The store holds each saved value with its check copy, and never anything else, however long the session.
+        int mostKeys = 2 * SavedKeys.all.Count + 2 + SavedKeys.getKey.Keys.Count() + SavedKeys.getSkis.Keys.Count();
+        Assert.All(samples, s => Assert.InRange(s.SavedKeys, 0, mostKeys));
     }
 }

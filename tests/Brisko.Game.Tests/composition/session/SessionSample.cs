@@ -57,9 +57,10 @@ readonly record struct SessionSample(
     /// <summary>The counts that depend neither on timing nor on garbage. Running updates follow the effects still
     /// playing and enabled colliders the segments laid at the moment, so those two are only shown; so are the pickup
     /// models idle in the pool, which are the ones the segments laid from the last resume point do not hold (a model
-    /// made late would show in the objects).</summary>
-    public (int, int, int, int, int, int, int, int, int) Counts =>
-        (Objects, Components, Timers, Routines, Handlers, StoreItems, SavedKeys, Segments, ActiveSegments);
+    /// made late would show in the objects). The saved keys are checked apart: a run may save a value for the first
+    /// time (the first board or head start it takes).</summary>
+    public (int, int, int, int, int, int, int, int) Counts =>
+        (Objects, Components, Timers, Routines, Handlers, StoreItems, Segments, ActiveSegments);
 
     public static SessionSample Take(World world, double frameMicroseconds, long frameBytes)
     {

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Brisko.Game.Progression;
+using Brisko.Platform;
+
+namespace Brisko.Game.Content;
+
+/// <summary>
+/// The save notice: a dark red strip with white text under the title, on a canvas of its own above every page and
+/// box, so the word that progress is not being kept is never hidden behind a result page.
+/// </summary>
+public static class SaveNoticeContent
+{
+    /// <summary>Above the result pages (5) and the main screen's boxes.</summary>
+    public const int sortOrder = 50;
+
+    public static readonly Color Strip = new(0.55f, 0.06f, 0.06f, 0.92f);
+
+    public static SaveNotice Build(World world)
+    {
+        var canvasObject = new GameObject("SaveNoticeCanvas", world) { Layer = Layers.UI };
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = UiBuild.ReferenceResolution;
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.MinimumSize = UiBuild.ReferenceResolution;
+        canvas.SortOrder = sortOrder;
+        canvasObject.AddComponent<UiRect>();
+
+        var strip = UiBuild.Panel(canvasObject, "SaveNoticeStrip", UiBuild.Top, new Vector2(0, -345), new Vector2(1000, 190),
+            Strip, cornerRadius: 24f);
+        var text = UiBuild.Text(strip.GameObject, "SaveNoticeText", UiBuild.Center, Vector2.Zero, new Vector2(940, 170),
+            "", 40, InterfaceColors.Text);
+        text.Wrap = true;
+
+        var notice = canvasObject.AddComponent<SaveNotice>();
+        notice.text = text;
+        notice.panel = strip.GameObject;
+        return notice;
+    }
+}
