@@ -67,6 +67,7 @@ public static class MainGameScene
         page.containShopItem = ShopPageContent.Build(world, page);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);
+        RaceInterface.MenuButton(page);
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
         SaveNoticeContent.Build(world);

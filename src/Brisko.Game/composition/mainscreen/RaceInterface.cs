@@ -25,10 +25,15 @@ public static class RaceInterface
         page.resultOnlineBox = ResultBox(root);
         page.parentResultOnline = ResultStage(camera);
         page.findOpponentsBox = FinderBox(page, root);
-        if (page.containMenuButtons != null)
-            page.textButOnline = ResultPageParts.TextButton(page.containMenuButtons, "ButtonOnline", UiBuild.Left, Vector2.Zero,
-                new Vector2(300, 120), InterfaceColors.Button, page, nameof(PageMainGame.ButtonOnlineClick), AllLanguages.menuOnline, 44);
         Manager(page, camera, templates, live);
+    }
+
+    /// <summary>The menu's online button, at the end of the row of the pages' buttons.</summary>
+    public static void MenuButton(PageMainGame page)
+    {
+        if (page.containMenuButtons == null) return;
+        page.textButOnline = ResultPageParts.TextButton(page.containMenuButtons, "ButtonOnline", UiBuild.Left, Vector2.Zero,
+            new Vector2(300, 120), InterfaceColors.Button, page, nameof(PageMainGame.ButtonOnlineClick), AllLanguages.menuOnline, 44);
     }
 
     /// <summary>The opponent's avatar and live picture, with a spinner until the first frame; the result pops up over it.</summary>
