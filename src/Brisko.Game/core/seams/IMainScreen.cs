@@ -1,4 +1,5 @@
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Core;
 
@@ -50,4 +51,7 @@ public interface IMainScreen
 
     /// <summary>The race's result takes the screen: the run's own interface goes.</summary>
     void HidePlayInterface();
+
+    /// <summary>A command of the run, carried out at the main screen's command point (and recorded there).</summary>
+    void GiveCommand(RunCommandKind kind, int argument = 0);
 }
