@@ -7,9 +7,13 @@ namespace Brisko.Server;
 /// </summary>
 static class Schema
 {
-    /// <summary>The statements for one engine: SQLite keeps the nonces in their key's own tree (no row ids).</summary>
+    /// <summary>
+    /// The statements for one engine: SQLite keeps the nonces in their key's own tree (no row ids), and calls a column
+    /// of bytes BLOB where PostgreSQL says BYTEA.
+    /// </summary>
     public static IEnumerable<string> For(bool isSqlite) =>
-        Statements.Select(sql => sql.Replace(WithoutRowId, isSqlite ? " WITHOUT ROWID" : "", StringComparison.Ordinal));
+        Statements.Select(sql => sql.Replace(WithoutRowId, isSqlite ? " WITHOUT ROWID" : "", StringComparison.Ordinal)
+            .Replace("{bytes}", isSqlite ? "BLOB" : "BYTEA", StringComparison.Ordinal));
 
     const string WithoutRowId = "{without rowid}";
 
@@ -62,6 +66,7 @@ static class Schema
         )
         """,
         "CREATE TABLE IF NOT EXISTS health (id BIGINT PRIMARY KEY, at BIGINT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS pictures (hash TEXT PRIMARY KEY, png {bytes} NOT NULL, created BIGINT NOT NULL)",
         "INSERT INTO health (id, at) VALUES (1, 0) ON CONFLICT (id) DO NOTHING",
     ];
 

@@ -68,7 +68,7 @@ sealed partial class StoreUpkeep : IAsyncDisposable
     {
         try
         {
-            await store.ForgetNoncesAsync((clock.GetUtcNow() - 2 * ScorePosting.TimeWindow).ToUnixTimeMilliseconds());
+            await store.ForgetNoncesAsync((clock.GetUtcNow() - 2 * SignedForm.TimeWindow).ToUnixTimeMilliseconds());
         }
         catch (Exception e) when (e is System.Data.Common.DbException or IOException)
         {

@@ -162,7 +162,7 @@ internal sealed class DesktopHost : IDisposable
             steady?.AtFrame(frame);
             runningAllocations?.FrameStarts();
             input.Poll(World.Input, width, height);
-            World.Step(Raylib.GetFrameTime());
+            World.Step(RecordableFrameTime(Raylib.GetFrameTime()));
             ApplyFramePacing();
             audio.Update();
             profile?.End(0);
@@ -219,6 +219,16 @@ internal sealed class DesktopHost : IDisposable
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;
+    }
+
+    /// <summary>
+    /// The frame time the world is stepped with: at most the game's clamp of one frame (a stalled window does not
+    /// make a frame no replay would take), in whole microseconds, so a recorded run's times stay compact.
+    /// </summary>
+    internal float RecordableFrameTime(float seconds)
+    {
+        float clamped = Math.Clamp(seconds, 0f, World.Time.MaximumDeltaTime);
+        return (float)(Math.Round(clamped * 1e6) / 1e6);
     }
 
     private int appliedFrameRate = -1;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brisko.Game.Core;
 using Brisko.Game.Presentation;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
@@ -22,7 +23,7 @@ public sealed partial class PageMainGame
     public void ButtonTapToPlayClick()
     {
         if (Modules.statusGame != StatusGame.menu || !CheckNoMessageShow()) return;
-        ClickPlayGame(true);
+        GiveCommand(RunCommandKind.play, 1);
     }
 
     /// <summary>The tap that starts a run; the hide-menu animation calls <see cref="StartMainGame"/> when it ends.</summary>

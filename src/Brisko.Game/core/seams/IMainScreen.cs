@@ -1,4 +1,5 @@
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Core;
 
@@ -41,4 +42,7 @@ public interface IMainScreen
     void UpdateKeys();
 
     void UpdateNeedKeys(int total);
+
+    /// <summary>A command of the run, carried out at the main screen's command point (and recorded there).</summary>
+    void GiveCommand(RunCommandKind kind, int argument = 0);
 }
