@@ -41,6 +41,9 @@ internal sealed class RunDriver : Component
     /// <summary>Bytes the main thread allocated in the measured frames (each counted from this update to the next).</summary>
     public long MeasuredMainThreadBytes { get; private set; }
 
+    /// <summary>The same for the second half of the measured frames, when what a run first shows has been drawn once.</summary>
+    public long SecondHalfMainThreadBytes { get; private set; }
+
     private long allocatedAtLastUpdate;
 
     /// <summary>Frames out of running after which the run counts as over (no revive came).</summary>
@@ -78,6 +81,7 @@ internal sealed class RunDriver : Component
         {
             Measured.Add(current);
             MeasuredMainThreadBytes += allocated - allocatedAtLastUpdate;
+            if (Measured.Count > MeasuredFrames / 2) SecondHalfMainThreadBytes += allocated - allocatedAtLastUpdate;
         }
         var status = Modules.statusGame;
         if (!tapped)
