@@ -110,12 +110,12 @@ internal sealed class DesktopHost : IDisposable
             return 4;
         }
         WindowIcon.Apply();
-        if (options.Size is null)
-        {
-            var monitor = Raylib.GetCurrentMonitor();
-            var (fitW, fitH) = WindowSize.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            if (fitW != width || fitH != height) Raylib.SetWindowSize(fitW, fitH);
-        }
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenW, screenH) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (fitW, fitH) = options.Size is null ? WindowSize.Fit(screenW, screenH) : WindowSize.Cap(width, height, screenW, screenH);
+        if (options.Size is not null && (fitW, fitH) != (width, height))
+            Log.Warning($"--size {width}x{height} is larger than the screen ({screenW}x{screenH}); the window is {fitW}x{fitH}");
+        if (fitW != width || fitH != height) Raylib.SetWindowSize(fitW, fitH);
         Raylib.SetWindowMinSize(120, 200);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -261,6 +261,8 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        // A race room hears at once that this player left, rather than when its connection times out.
+        World.Rooms?.Dispose();
         ui.Dispose();
         fonts.Dispose();
         renderer.Dispose();
