@@ -37,6 +37,9 @@ public static class Program
             });
         }
 
+        if (options.WatchPath is { } watch) return ReplayWindows.Watch(options, watch);
+        if (options.RecordRunPath is { } record) return ReplayWindows.Record(options, record);
+
         // The service addresses come from the settings file and the command line; saves live in the data folder.
         // The privacy document ships with the game; the settings file or --linkPrivacyPolicy may point elsewhere.
         Brisko.Game.Core.Modules.linkPrivacyPolicy =

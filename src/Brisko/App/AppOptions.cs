@@ -9,7 +9,7 @@ namespace Brisko.Desktop.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu]\n" +
+        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu] [--watch FILE] [--record-run FILE]\n" +
         "  --demo             show the demo scene instead of the game\n" +
         "  --no-live-view     the demo without its render-to-texture live view (the benchmark's scene)\n" +
         "  --frames N         quit after N frames\n" +
@@ -21,6 +21,9 @@ public sealed record AppOptions
         "  --profile          print where the frame time went (update, interface, scene, present) and when the start's\n" +
         "                     steps happened when quitting\n" +
         "  --until-menu       quit as soon as the menu is ready for the player (for measuring the start)\n" +
+        "  --watch FILE       watch a recorded run (Space pauses, F doubles the speed, Escape closes); the save is not touched\n" +
+        "  --record-run FILE  play one run on an empty save, letting the hero run on until it is lost, write its recording\n" +
+        "                     to FILE and quit\n" +
         "the game's own: --lang CODE, --service URL, --linkPost URL (and the other addresses), --settings FILE, --offline,\n" +
         "  --result-page highscore|box|leaderboard, --open SCREEN, --press KEYS (the README tells each)";
 
@@ -44,6 +47,8 @@ public sealed record AppOptions
     public string? FrameTimesPath { get; init; }
     public bool Profile { get; init; }
     public bool UntilMenu { get; init; }
+    public string? WatchPath { get; init; }
+    public string? RecordRunPath { get; init; }
 
     /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
     public IReadOnlyList<string> GameArgs { get; init; } = [];
@@ -64,6 +69,8 @@ public sealed record AppOptions
                 case "--profile": o = o with { Profile = true }; break;
                 case "--until-menu": o = o with { UntilMenu = true }; break;
                 case "--frame-times": o = o with { FrameTimesPath = Value() }; break;
+                case "--watch": o = o with { WatchPath = Value() }; break;
+                case "--record-run": o = o with { RecordRunPath = Value() }; break;
                 case "--frames":
                     var f = Value();
                     if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

@@ -70,6 +70,9 @@ internal sealed class DesktopHost : IDisposable
     private Func<bool>? running;
     private RunningAllocations? runningAllocations;
 
+    /// <summary>Takes over the frames (a replay being watched, a run being recorded); null for the game as it is played.</summary>
+    internal IFrameDriver? Driver { get; set; }
+
     /// <summary>True once the game's menu is ready for the player: the end of the start, for --profile and --until-menu.</summary>
     public Func<bool>? MenuReady { get; set; }
 
@@ -161,8 +164,17 @@ internal sealed class DesktopHost : IDisposable
             profile?.StartFrame(frame);
             steady?.AtFrame(frame);
             runningAllocations?.FrameStarts();
-            input.Poll(World.Input, width, height);
-            World.Step(RecordableFrameTime(Raylib.GetFrameTime()));
+            if (Driver is { FeedsInput: false })
+            {
+                World.Input.ScreenWidth = width;
+                World.Input.ScreenHeight = height;
+            }
+            else
+            {
+                input.Poll(World.Input, width, height);
+            }
+            if (Driver is { } driver) driver.Step(World, RecordableFrameTime(Raylib.GetFrameTime()));
+            else World.Step(RecordableFrameTime(Raylib.GetFrameTime()));
             ApplyFramePacing();
             audio.Update();
             profile?.End(0);
@@ -179,13 +191,14 @@ internal sealed class DesktopHost : IDisposable
                 profile.AddScene(renderer.Stats);
             }
             ui.Draw(World);
+            Driver?.DrawOverlay(width, height);
             if (profile is not null)
             {
                 Rlgl.DrawRenderBatchActive();
                 profile.End(3);
             }
             frame++;
-            var last = (options.Frames is { } frames && frame >= frames) || StopRequested;
+            var last = (options.Frames is { } frames && frame >= frames) || StopRequested || Driver is { Finished: true };
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
             if (ScreenshotRequest is { } requested)
             {
