@@ -1,3 +1,5 @@
+using Brisko.Protocol;
+using Brisko.Game.Progression;
 using Brisko.Game.Core;
 using Brisko.Platform;
 
@@ -36,6 +38,18 @@ public sealed partial class PageAchievement
         Modules.containMainGame?.SetActive(false);
         Page?.SetActive(true);
         CallStart();
+    }
+
+    /// <summary>Watches the run that just ended, in the machine's replay viewer; the page stays as it is.</summary>
+    public void ButtonWatchRunClick()
+    {
+        if (Modules.runRecorder.LastRun is { } run) World.Replays.Watch(RunRecordingFormat.Write(run));
+    }
+
+    /// <summary>Watches the run of the player's best score.</summary>
+    public void ButtonWatchBestClick()
+    {
+        if (BestRun.Recording is { } run) World.Replays.Watch(RunRecordingFormat.Write(run));
     }
 
     /// <summary>Back to the main screen's menu (also the device back key).</summary>

@@ -1,3 +1,5 @@
+using Brisko.Protocol;
+using Brisko.Game.Progression;
 using Brisko.Game.Core;
 using Brisko.Game.Presentation;
 using Brisko.Platform;
@@ -27,6 +29,9 @@ public sealed partial class PageAchievement
         Modules.showScorePlay = false;
 
         buttonShop?.SetActive(ResultPages.ShopExists);
+        // The run just ended and the best run can be watched when their recordings are there.
+        buttonWatchRun?.SetActive(afterRun && Modules.runRecorder.LastRun != null);
+        buttonWatchBest?.SetActive(BestRun.Recording != null);
 
         foreach (var tab in Tabs) ShowLoading(tab, !tab.Built);
 

@@ -67,6 +67,8 @@ public sealed partial class PageAchievement : Component, IResultPage
 
     /// <summary>Shown only when the game has a shop page.</summary>
     public GameObject? buttonShop;
+    /// <summary>Watch the run just ended; watch the best run.</summary>
+    public GameObject? buttonWatchRun, buttonWatchBest;
 
     /// <summary>The score post of this visit has been confirmed.</summary>
     public bool statusPost;

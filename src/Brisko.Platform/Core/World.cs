@@ -92,6 +92,9 @@ public sealed class World
     /// <summary>Work that outside services' callbacks post from other threads, run at the start of each frame.</summary>
     public MainThreadQueue MainThread { get; } = new();
 
+    /// <summary>Shows recorded runs: the desktop's replay window, or a list of what was asked when headless.</summary>
+    public IReplayViewer Replays { get; set; } = new KeptReplays();
+
     /// <summary>Opens outside links (http, https and file only).</summary>
     public Links Links { get; } = new();
 

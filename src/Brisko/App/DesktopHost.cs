@@ -131,6 +131,7 @@ internal sealed class DesktopHost : IDisposable
             host.World.AudioOutput = host.audio;
             host.World.Window = host.window;
             host.World.Links.Opener = new SystemLinkOpener();
+            host.World.Replays = new WindowReplayViewer();
             BootTimes.Mark("renderer, fonts and sound");
             try
             {

@@ -122,6 +122,12 @@ public static class LeaderboardPageContent
             new Vector2(200, 150), InterfaceColors.Button, page, nameof(PageAchievement.ButtonShopClick),
             AllLanguages.menuShop, 44);
         page.buttonShop = page.textShop.Transform.Parent!.GameObject;
+        page.buttonWatchRun = ResultPageParts.TextButton(canvas, "ButtonWatchRun", UiBuild.Bottom, new Vector2(-150, 230),
+            new Vector2(280, 96), InterfaceColors.Button, page, nameof(PageAchievement.ButtonWatchRunClick),
+            AllLanguages.topWatchRun, 36).Transform.Parent!.GameObject;
+        page.buttonWatchBest = ResultPageParts.TextButton(canvas, "ButtonWatchBest", UiBuild.Bottom, new Vector2(150, 230),
+            new Vector2(280, 96), InterfaceColors.Button, page, nameof(PageAchievement.ButtonWatchBestClick),
+            AllLanguages.topWatchBest, 36).Transform.Parent!.GameObject;
     }
 
     /// <summary>The menu's way to the leaderboard, in the main screen's row of page buttons.</summary>
