@@ -35,7 +35,7 @@ public static class ModulesBankRun
             totalCoin += coinPlayer;
             Modules.SaveCoin();
             var recorded = RecordingOfThisRun();
-            BestRun.OfferDaily(recorded);
+            BestRun.OfferDaily(recorded, recorded == null ? null : runRecorder.LastPath);
             if (scorePlayer <= totalScore) return false;
             totalScore = scorePlayer;
             totalScoreSeconds = (int)MathF.Ceiling(runSecondsPlayer);

@@ -37,6 +37,9 @@ public sealed partial class PageAchievement
 
         statusPost = false;
         if (GameObject.ActiveInHierarchy) StartRoutine(ScorePost.Run(ok => statusPost = ok));
+        // A daily race run just ended: it goes to the day's ranking with its recording.
+        if (afterRun && GameObject.ActiveInHierarchy && Modules.runRecorder.LastRun is { DailyDay.Length: > 0 } daily)
+            StartRoutine(DailyRacePost.Run(daily));
         Invoke(nameof(PostScoreWorld), 0f);
     }
 

@@ -1,3 +1,4 @@
+using Brisko.Game.Core;
 using Brisko.Platform;
 using Brisko.Protocol;
 
@@ -12,6 +13,7 @@ public static class BestRun
 {
     const string bestKey = "BestRunRecording";
     const string dailyKey = "DailyBestRecording";
+    const string dailyPathKey = "DailyBestPath";
 
     /// <summary>The run of the best score, or null.</summary>
     public static RunRecording? Recording => Load(bestKey);
@@ -25,12 +27,29 @@ public static class BestRun
     /// <summary>The player's best run of the daily race of <paramref name="day"/>, or null.</summary>
     public static RunRecording? Daily(string day) => Load(dailyKey) is { } run && run.DailyDay == day ? run : null;
 
-    /// <summary>A daily race run is kept when it is the day's first or beats the day's best.</summary>
-    public static void OfferDaily(RunRecording? run)
+    /// <summary>The hero's path in the day's best run, which the next try races as a ghost; null when there is none.</summary>
+    public static RunPath? DailyPath(string day)
+    {
+        if (Daily(day) == null) return null;
+        string text = Engine.Storage.Store.GetString(dailyPathKey);
+        try
+        {
+            return text.Length == 0 ? null : RunPath.FromBytes(Convert.FromBase64String(text));
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A daily race run is kept, with its path, when it is the day's first or beats the day's best.</summary>
+    public static void OfferDaily(RunRecording? run, RunPath? path)
     {
         if (run == null || run.DailyDay.Length == 0) return;
         if (Daily(run.DailyDay) is { } kept && kept.Claim.Score >= run.Claim.Score) return;
         Save(dailyKey, run);
+        if (path != null) Engine.Storage.Store.SetString(dailyPathKey, Convert.ToBase64String(path.ToBytes()));
+        Engine.Storage.Store.Flush();
     }
 
     static RunRecording? Load(string key)

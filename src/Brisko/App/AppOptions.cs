@@ -9,7 +9,7 @@ namespace Brisko.Desktop.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu] [--watch FILE] [--record-run FILE]\n" +
+        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu] [--watch FILE] [--record-run FILE] [--daily-ghost-shot FILE.png]\n" +
         "  --demo             show the demo scene instead of the game\n" +
         "  --no-live-view     the demo without its render-to-texture live view (the benchmark's scene)\n" +
         "  --frames N         quit after N frames\n" +
@@ -24,6 +24,8 @@ public sealed record AppOptions
         "  --watch FILE       watch a recorded run (Space pauses, F doubles the speed, Escape closes); the save is not touched\n" +
         "  --record-run FILE  play one run on an empty save, letting the hero run on until it is lost, write its recording\n" +
         "                     to FILE and quit\n" +
+        "  --daily-ghost-shot FILE.png  two tries of a daily race on an empty save; a picture of the second beside\n" +
+        "                     the first's ghost\n" +
         "the game's own: --lang CODE, --service URL, --linkPost URL (and the other addresses), --settings FILE, --offline,\n" +
         "  --result-page highscore|box|leaderboard, --open SCREEN, --press KEYS (the README tells each)";
 
@@ -49,6 +51,7 @@ public sealed record AppOptions
     public bool UntilMenu { get; init; }
     public string? WatchPath { get; init; }
     public string? RecordRunPath { get; init; }
+    public string? DailyGhostShotPath { get; init; }
 
     /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
     public IReadOnlyList<string> GameArgs { get; init; } = [];
@@ -71,6 +74,7 @@ public sealed record AppOptions
                 case "--frame-times": o = o with { FrameTimesPath = Value() }; break;
                 case "--watch": o = o with { WatchPath = Value() }; break;
                 case "--record-run": o = o with { RecordRunPath = Value() }; break;
+                case "--daily-ghost-shot": o = o with { DailyGhostShotPath = Value() }; break;
                 case "--frames":
                     var f = Value();
                     if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

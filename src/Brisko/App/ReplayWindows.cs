@@ -41,7 +41,8 @@ internal static class ReplayWindows
         });
     }
 
-    public static int Record(AppOptions options, string file) =>
+    /// <summary>A returning player's game on an empty save, its frames led by the driver made for its window.</summary>
+    public static int Record(AppOptions options, Func<DesktopHost, IFrameDriver> driver) =>
         DesktopHost.Run(options, host =>
         {
             // A returning player's save: the guided first run and the welcome bonus behind them.
@@ -53,6 +54,6 @@ internal static class ReplayWindows
             Modules.SaveBonusWinFirst();
             MainGameScene.Register(host.World.Scenes);
             GameScenes.Boot(host.World, []);
-            host.Driver = new RunRecordingDriver(file);
+            host.Driver = driver(host);
         });
 }

@@ -40,6 +40,13 @@ public static class MenuInterface
             AllLanguages.Text(AllLanguages.menuTapToPlay), 64, InterfaceColors.Text);
         MainScreenAnimations.AddPulse(tap);
 
+        // The daily race: one course for everybody today, above the tap to play.
+        var daily = UiBuild.Button(menu, "ButtonDailyRace", UiBuild.Bottom, new Vector2(0, 580), new Vector2(520, 100),
+            InterfaceColors.Button, page, nameof(PageMainGame.ButtonDailyRaceClick), 50f);
+        page.textDailyRace = UiBuild.FillText(daily.GameObject, "Text", AllLanguages.Text(AllLanguages.menuDailyRace), 46,
+            InterfaceColors.Text);
+        page.buttonDailyRace = daily.GameObject;
+
         var help = UiBuild.Panel(menu, "ControlsHelp", UiBuild.Bottom, new Vector2(0, 40), new Vector2(1020, 175),
             InterfaceColors.Panel, 30f);
         var helpText = UiBuild.FillText(help.GameObject, "TextControls", ControlsHelp.Text(),

@@ -14,6 +14,7 @@ public sealed partial class PageMainGame
         string fontA = LanguageFont(AllLanguages.listFontLangA);
         string fontB = LanguageFont(AllLanguages.listFontLangB);
         Caption(textTapToPlay, fontA, AllLanguages.menuTapToPlay);
+        Caption(textDailyRace, fontA, AllLanguages.menuDailyRace);
         Caption(textButMission, fontA, AllLanguages.menuMissions);
         Caption(textButChallenge, fontA, AllLanguages.menuChallenge);
         Caption(textButUpVideo, fontA, AllLanguages.menuUpVideo);

@@ -74,6 +74,8 @@ public sealed partial class PageMainGame
         UiHelpers.SetText(textTotalKeys, Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         Modules.ResetGame();
+        RemoveGhost();
+        buttonDailyRace?.SetActive(Modules.linkDailySeed.Length > 0);
         ResetSceneForRun();
         CreateCharacters();
         CheckTapNow();

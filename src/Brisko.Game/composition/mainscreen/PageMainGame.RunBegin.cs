@@ -40,6 +40,7 @@ public sealed partial class PageMainGame
         ResetSceneForRun();
         if (Modules.poolOthers is { IsDestroyed: false } others) others.GetComponent<HighItemsController>()?.ResetAllItems();
         CreateCharacters();
+        PlaceGhost(pendingRunDay);
 
         Modules.runDay = pendingRunDay;
         playDue = true;

@@ -122,11 +122,12 @@ public static class LeaderboardPageContent
             new Vector2(200, 150), InterfaceColors.Button, page, nameof(PageAchievement.ButtonShopClick),
             AllLanguages.menuShop, 44);
         page.buttonShop = page.textShop.Transform.Parent!.GameObject;
-        page.buttonWatchRun = ResultPageParts.TextButton(canvas, "ButtonWatchRun", UiBuild.Bottom, new Vector2(-150, 230),
-            new Vector2(280, 96), InterfaceColors.Button, page, nameof(PageAchievement.ButtonWatchRunClick),
+        // Under the run's result, either side of the character: the page's own buttons stay where they were.
+        page.buttonWatchRun = ResultPageParts.TextButton(canvas, "ButtonWatchRun", UiBuild.TopLeft, new Vector2(40, -380),
+            new Vector2(280, 90), InterfaceColors.Button, page, nameof(PageAchievement.ButtonWatchRunClick),
             AllLanguages.topWatchRun, 36).Transform.Parent!.GameObject;
-        page.buttonWatchBest = ResultPageParts.TextButton(canvas, "ButtonWatchBest", UiBuild.Bottom, new Vector2(150, 230),
-            new Vector2(280, 96), InterfaceColors.Button, page, nameof(PageAchievement.ButtonWatchBestClick),
+        page.buttonWatchBest = ResultPageParts.TextButton(canvas, "ButtonWatchBest", UiBuild.TopRight, new Vector2(-40, -380),
+            new Vector2(280, 90), InterfaceColors.Button, page, nameof(PageAchievement.ButtonWatchBestClick),
             AllLanguages.topWatchBest, 36).Transform.Parent!.GameObject;
     }
 

@@ -17,12 +17,18 @@ public sealed class RunRecorder
     long firstFrame;
     World? world;
     RunRecording? header;
+    // The hero's path, for a daily race run's ghost: made at the first daily race, kept for every later one.
+    float[]? pathX, pathY, pathDistance;
+    bool keepPath;
 
     /// <summary>A run is being recorded.</summary>
     public bool Recording => world != null;
 
     /// <summary>The last run that ended, or null.</summary>
     public RunRecording? LastRun { get; private set; }
+
+    /// <summary>The path of the last run that ended, when it was a daily race run; else null.</summary>
+    public RunPath? LastPath { get; private set; }
 
     /// <summary>Frames recorded so far in this run.</summary>
     public int FrameCount => frameCount;
@@ -38,6 +44,8 @@ public sealed class RunRecorder
         firstFrame = world.Time.FrameCount;
         frameCount = 0;
         commandCount = 0;
+        keepPath = start.DailyDay.Length > 0;
+        if (keepPath && pathX == null) (pathX, pathY, pathDistance) = (new float[frames.Length], new float[frames.Length], new float[frames.Length]);
         NoteFrames();
     }
 
@@ -49,9 +57,25 @@ public sealed class RunRecorder
         // Each frame is noted in its own step; a frame that is not (one with no main screen) repeats the last time.
         while (frameCount < upTo)
         {
-            if (frameCount == frames.Length) Array.Resize(ref frames, frames.Length * 2);
+            if (frameCount == frames.Length) Grow();
+            if (keepPath)
+            {
+                var hero = Modules.mainCharacter is { IsDestroyed: false } h ? h.Transform.Position : default;
+                pathX![frameCount] = hero.X;
+                pathY![frameCount] = hero.Y;
+                pathDistance![frameCount] = Modules.distanceRun;
+            }
             frames[frameCount++] = world.Time.UnscaledDeltaTime;
         }
+    }
+
+    void Grow()
+    {
+        Array.Resize(ref frames, frames.Length * 2);
+        if (pathX == null) return;
+        Array.Resize(ref pathX, frames.Length);
+        Array.Resize(ref pathY, frames.Length);
+        Array.Resize(ref pathDistance, frames.Length);
     }
 
     /// <summary>A command took effect in the current frame.</summary>
@@ -75,6 +99,7 @@ public sealed class RunRecorder
             Start = header.Start, FrameSeconds = frames[..frameCount], Commands = commands[..commandCount],
             Claim = result,
         };
+        LastPath = keepPath ? new RunPath(pathX![..frameCount], pathY![..frameCount], pathDistance![..frameCount]) : null;
         world = null;
         header = null;
         return LastRun;

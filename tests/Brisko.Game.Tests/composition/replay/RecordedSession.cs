@@ -47,11 +47,13 @@ sealed class RecordedSession
     /// Waits on the menu, taps, dodges for a while, crashes into a train, revives once when asked, crashes again and
     /// lets the offer run out. The run's recording and its final state's bits.
     /// </summary>
-    public (RunRecording recording, string finalState) PlayRun(int menuFrames, float dodgeSeconds, bool revive)
+    public (RunRecording recording, string finalState) PlayRun(int menuFrames, float dodgeSeconds, bool revive,
+        Action? start = null)
     {
         host.Frames(menuFrames);
         var before = Modules.runRecorder.LastRun;
-        host.Tap(new Vector2(540, 960));
+        if (start != null) start();
+        else host.Tap(new Vector2(540, 960));
         Assert.True(host.RunUntil(() => Modules.statusGame == StatusGame.play, 600), "the run did not start");
         string? state = null;
         bool Ended()
