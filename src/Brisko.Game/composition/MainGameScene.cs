@@ -2,6 +2,7 @@ using System.Numerics;
 using Brisko.Game.Content;
 using Brisko.Game.Core;
 using Brisko.Game.Online;
+using Brisko.Game.Presentation;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
@@ -45,7 +46,7 @@ public static class MainGameScene
         var animator = cameraObject.AddComponent<Animator>();
         animator.Controller = MainScreenCameraAnimation.CreateController(follow.originPoint, follow.originAngle);
         CourseSetup.AddToMainGame(cameraObject, light);
-        CurvedWorldLook.Build(world);
+        var curvedWorld = CurvedWorldLook.Build(world);
         SkyClouds.Build(rig.Transform);
 
         var page = cameraObject.AddComponent<PageMainGame>();
@@ -60,6 +61,8 @@ public static class MainGameScene
         page.itemRocket = PowerUpModels.Jetpack(templates.Transform);
         page.itemCable = PowerUpModels.Hoverbike(templates.Transform);
         MainScreenInterface.Build(page);
+        // The settings' curved-world switch takes the curved world's controller along.
+        page.mesSetting?.GetComponent<MessageSetting>()?.curvedWorld = curvedWorld;
         page.containHighScore = HighScorePageContent.Build(world);
         page.containOpenBox = MysteryBoxPageContent.Build(world);
         page.containShopItem = ShopPageContent.Build(world, page);
