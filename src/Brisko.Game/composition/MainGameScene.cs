@@ -3,6 +3,7 @@ using Brisko.Game.Content;
 using Brisko.Game.Core;
 using Brisko.Game.Online;
 using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
@@ -31,8 +32,14 @@ public static class MainGameScene
         // Templates stay switched off; the main screen copies them for each run.
         var templates = new GameObject("Templates", world);
         templates.SetActive(false);
-        Modules.listHeroUse = HeroTemplates.BuildAll(templates.Transform);
-        Modules.listSkisUse = HoverboardTemplates.BuildAll(templates.Transform);
+        // The catalogue's holder hands its lists to the store as it comes on.
+        var catalogueObject = new GameObject("ListCharacterUse", world);
+        catalogueObject.SetActive(false);
+        var catalogue = catalogueObject.AddComponent<ListCharacterUse>();
+        catalogue.listSkisUse = HoverboardTemplates.BuildAll(templates.Transform);
+        catalogue.listHeroUse = HeroTemplates.BuildAll(templates.Transform,
+            HoverboardTemplates.MeshChanger(templates.Transform, catalogue.listSkisUse));
+        catalogueObject.SetActive(true);
 
         var rig = new GameObject("CameraRig", world);
         // Built switched off, so the main screen wakes up with every part of the scene already handed to it.
