@@ -72,6 +72,7 @@ public static class MainGameScene
         page.mesSetting?.GetComponent<MessageSetting>()?.curvedWorld = curvedWorld;
         page.containHighScore = HighScorePageContent.Build(world);
         page.containOpenBox = MysteryBoxPageContent.Build(world);
+        page.containHeroConstruct = HeroPageContent.Build(world, page);
         page.containShopItem = ShopPageContent.Build(world, page);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);

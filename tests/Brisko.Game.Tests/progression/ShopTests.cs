@@ -215,7 +215,9 @@ public class ShopTests : MainScreenSceneFixture
 
         // From the menu: the focus to the shop's button, Enter.
         host.PressKey(Key.Down);
-        while (Navigation.Focused?.GameObject.Name != "ButtonShop") host.PressKey(Key.Left);
+        for (int i = 0; i < 4 && Navigation.Focused?.GameObject.Name != "ButtonShop"; i++) host.PressKey(Key.Right);
+        for (int i = 0; i < 4 && Navigation.Focused?.GameObject.Name != "ButtonShop"; i++) host.PressKey(Key.Left);
+        Assert.Equal("ButtonShop", Navigation.Focused?.GameObject.Name);
         host.PressKey(Key.Enter);
         Assert.True(Modules.containShopItem!.ActiveSelf);
 
