@@ -26,9 +26,10 @@ internal static class GameRun
             ServiceSettings.Load([]);
             var service = LocalService.StartIfUnconfigured([]);
             var driver = default(RunDriver);
-            long allocatedAtStart = 0;
+            long allocatedAtStart = 0, mainThreadAtStart = 0;
             var collectionsAtStart = 0;
             var framesAtStart = 0;
+            long objectsAtStart = 0;
             var host = default(DesktopHost);
             try
             {
@@ -52,16 +53,23 @@ internal static class GameRun
                     driver.MeasuringBegins = () =>
                     {
                         allocatedAtStart = GC.GetTotalAllocatedBytes(precise: true);
+                        mainThreadAtStart = GC.GetAllocatedBytesForCurrentThread();
                         collectionsAtStart = GC.CollectionCount(0);
                         framesAtStart = h.FrameTimes.Count;
+                        objectsAtStart = GameObject.CreatedCount;
                     };
                     // Every thread's allocations over the whole span from the first measured frame to the last
-                    // (revive dialogs included), and the main thread's in the measured running frames alone.
+                    // (revive dialogs included), the other threads' share of them, and the main thread's in the
+                    // measured running frames alone.
                     driver.MeasuringEnds = () =>
                     {
                         var frames = Math.Max(1, h.FrameTimes.Count - framesAtStart);
+                        var all = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
+                        var others = all - (GC.GetAllocatedBytesForCurrentThread() - mainThreadAtStart);
                         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                            $"frame profile: bytes allocated per frame {(GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart) / (double)frames:0} on all threads over {frames} frames, {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames, {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                            $"frame profile: bytes allocated per frame {all / (double)frames:0} on all threads over {frames} frames ({others / (double)frames:0} on other threads), {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames ({driver.SecondHalfMainThreadBytes / (double)Math.Max(1, driver.Measured.Count - driver.MeasuredFrames / 2):0.0} in their second half), {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"frame profile: {driver.PowerUpsTaken} power-ups taken, {GameObject.CreatedCount - objectsAtStart} objects created from the first measured frame to the last"));
                     };
                 });
                 if (code != 0) return code;
@@ -89,6 +97,16 @@ internal static class GameRun
     }
 
     /// <summary>A saved game that has been through the guided first run, as after a player's first session.</summary>
+    /// <summary>Makes <paramref name="folder"/> a returning player's data folder and closes it again.</summary>
+    public static int PrepareReturningPlayer(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var world = new World(1);
+        PrepareDataFolder(world.Storage, folder);
+        world.Storage.Dispose();
+        return 0;
+    }
+
     internal static void PrepareDataFolder(Storage storage, string folder)
     {
         storage.OpenDataFolder(folder);

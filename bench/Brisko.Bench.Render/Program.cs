@@ -9,12 +9,14 @@ using Brisko.Desktop.App;
 // With --game-run [--rounds N] it measures the real game instead: a run started on a fresh saved game and kept
 // going by buying revives, its running frames after a warm-up, with the frame profile of the same frames. One
 // round alone (--game-run-round TIMES FRAMES SHOT.png) also saves a picture of its last frame. With --boot [--rounds N]
-// it launches the game N times on fresh data folders and times its first frame and its menu from the launch. With
+// it launches the game N times on fresh data folders and times its first frame and its menu from the launch.
+// --returning-player DIR makes DIR the data folder of a player past the guided first run, for playing by hand
+// (BRISKO_DATA_DIR=DIR) or by scripted keys. With
 // --showcase FOLDER it plays a run showing each power-up in turn and saves a picture of each into FOLDER.
 const int warmUp = 60;
 const int measured = 600;
 // Running frames measured per round of the game run.
-const int runFrames = 1500;
+const int runFrames = 2400;
 var width = WindowSize.DefaultWidth;
 var height = WindowSize.DefaultHeight;
 
@@ -27,6 +29,7 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 
 // --showcase FOLDER: a run that shows each power-up and the curved world's drift, saving a picture of each.
 if (args.Length >= 2 && args[0] == "--showcase") return Showcase.Run(args[1], 600, 960);
+if (args.Length >= 2 && args[0] == "--returning-player") return GameRun.PrepareReturningPlayer(args[1]);
 if (args.Length >= 2 && args[0] == "--bare") return BareLoop.Run(width, height, warmUp + measured, args[1], args.Contains("--profile"));
 if (args.Length >= 2 && args[0] == "--game-run-round")
     return GameRun.Round(args[1], warmUp, args.Length >= 4 ? int.Parse(args[2], CultureInfo.InvariantCulture) : runFrames, args.Length >= 4 ? args[3] : null);

@@ -24,6 +24,9 @@ public static class FormFields
     /// <summary>A random text the player never signs twice, so a post cannot be sent again by someone who saw it.</summary>
     public const string Nonce = "nonce";
 
+    /// <summary>A picture, PNG or JPEG, in base64.</summary>
+    public const string Picture = "picture";
+
     /// <summary>The post's signature with the player's secret (<see cref="PostSignature"/>).</summary>
     public const string Signature = "sign";
 }

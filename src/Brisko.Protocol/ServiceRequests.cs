@@ -41,7 +41,15 @@ public static class ServiceRequests
     public static readonly ServiceRequest ChallengeRecord = new("linkGetChallenge", "/goals/challenge",
         ServiceTables.Challenges, [FormFields.Table]);
 
-    /// <summary>All of them, in the order of the game's address settings.</summary>
+    /// <summary>
+    /// A player's avatar picture for the service's own picture store, signed like a score post; answered with the
+    /// picture's path under the service ("/pictures/HASH.png"), which is the one avatar a score post may then name.
+    /// Not one of the game's address settings: it lives beside the first-contact address.
+    /// </summary>
+    public static readonly ServiceRequest PictureUpload = new("linkPicture", "/player/picture", ServiceTables.Scores,
+        [FormFields.Table, FormFields.IdUser, FormFields.Picture, FormFields.Time, FormFields.Nonce, FormFields.Signature]);
+
+    /// <summary>All the game's requests, in the order of its address settings.</summary>
     public static readonly IReadOnlyList<ServiceRequest> All =
         [ScorePost, WorldList, CountryList, TwoPlayerList, MissionRecord, ChallengeRecord, NewPlayer];
 }

@@ -57,6 +57,7 @@ public static class Program
                 Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
                 host.MenuReady = () => Brisko.Game.Core.Modules.statusGame == Brisko.Game.Core.StatusGame.menu
                     && Brisko.Game.Composition.PageMainGame.Current is { IsActiveAndEnabled: true };
+                host.Running = () => Brisko.Game.Core.Modules.statusGame == Brisko.Game.Core.StatusGame.play;
             });
         }
         finally

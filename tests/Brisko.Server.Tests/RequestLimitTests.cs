@@ -46,7 +46,7 @@ public sealed class RequestLimitTests : IAsyncLifetime
         Assert.Equal((HttpStatusCode.OK, "Done"), await ann.PostAsync(100, runSeconds: 10));
         foreach (var (field, value) in new[] { ("score", "-5"), ("score", "1e9"), ("runSeconds", "ten"), ("win", "99999999999") })
         {
-            var fields = ann.Fields(100, 10).Select(f => f.Key == field ? KeyValuePair.Create(field, value) : f);
+            var fields = ann.Changed(ann.Fields(100, 10), field, value);
             Assert.Equal((HttpStatusCode.BadRequest, "Bad " + field), await Raw(ServiceRequests.ScorePost.Path, new FormUrlEncodedContent(fields)));
         }
     }

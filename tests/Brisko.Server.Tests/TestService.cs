@@ -145,6 +145,14 @@ sealed class TestPlayer(HttpClient http, string address, Func<long> now, string 
         return fields;
     }
 
+    /// <summary>The fields with one value changed, signed again (a malformed post its own player sends).</summary>
+    public List<KeyValuePair<string, string>> Changed(List<KeyValuePair<string, string>> fields, string field, string value)
+    {
+        var changed = fields.SkipLast(1).Select(f => f.Key == field ? KeyValuePair.Create(field, value) : f).ToList();
+        changed.Add(new(FormFields.Signature, PostSignature.Compute(secret, changed)));
+        return changed;
+    }
+
     public async Task<(HttpStatusCode status, string body)> PostAsync(long score, long runSeconds, string name = "Ann",
         string country = "VN", long win = 0, long lose = 0, long fail = 0, string? avatar = null)
     {

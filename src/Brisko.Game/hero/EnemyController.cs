@@ -136,7 +136,7 @@ public sealed class EnemyController : Component
             }
         }
         var target = new Vector3(pointNewEnemy.X, pointNewEnemy.Y, position.Z);
-        Transform.Position = Vector3.Lerp(position, target, MathF.Min(1f, 20f * dt));
+        Transform.Position = ExactMath.Lerp(position, target, MathF.Min(1f, 20f * dt));
 
         if (status == StatusGame.play && mesRunAniNow != mesRunAniOld)
         {

@@ -3,6 +3,7 @@ using Brisko.Game.Presentation;
 using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Hero;
 
@@ -44,7 +45,7 @@ public sealed partial class MessagePauseGame : Component
         if (World.Time.FrameCount == openedOnFrame || settingBox is { ActiveSelf: true }) return;
         var input = World.Input;
         if (ResultPages.TakeBack(input) || RunControls.Pressed(input, RunAction.Pause))
-            ButtonCloseClick();
+            IMainScreen.Current?.GiveCommand(RunCommandKind.resume);
     }
 
     public void UpdateLanguages()
@@ -78,6 +79,7 @@ public sealed partial class MessagePauseGame : Component
     public void ButtonHomeClick()
     {
         CheckShowAds();
+        Modules.EndRunRecording();
         World.Time.TimeScale = 1f;
         Modules.BankRun();
         GameObject.SetActive(false);

@@ -87,6 +87,7 @@ public sealed partial class MessageSaveMe : Component
     /// <summary>The first game over of an installation pays a welcome bonus first; later ones go to the results.</summary>
     internal static void EndRunWithoutRevive()
     {
+        Modules.EndRunRecording();
         if (Modules.bonusFirst < 1) Modules.ShowBonusFirst();
         else Modules.HandleGameOver();
     }

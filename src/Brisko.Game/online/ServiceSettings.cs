@@ -30,38 +30,106 @@ public static class ServiceSettings
     /// <summary>True when at least one address is set.</summary>
     public static bool AnyConfigured => Addresses.Any(a => Get(a.name).Length > 0);
 
+    /// <summary>The setting that points every address at one service.</summary>
+    public const string service = "service";
+
+    /// <summary>Reads the settings from this file instead of the default one.</summary>
+    public const string settingsOption = "--settings";
+
+    /// <summary>No web service at all: the game starts none of its own either.</summary>
+    public const string offlineOption = "--offline";
+
+    /// <summary>The settings the file may hold; each is also a command-line option, "--" and its name, with a value.</summary>
+    public static readonly string[] Names = [service, .. Addresses.Select(a => a.name), privacyPolicy];
+
+    /// <summary>Every command-line option read here that takes a value.</summary>
+    public static IEnumerable<string> OptionsWithValues => [settingsOption, .. Names.Select(n => "--" + n)];
+
     public static void Load(string[] args)
     {
-        string file = Option(args, "--settings") ?? DefaultFile;
+        string file = Option(args, settingsOption) ?? DefaultFile;
         if (File.Exists(file)) LoadFile(file);
-        if (Option(args, "--service") is { } service) SetBase(service);
-        foreach (var (name, _) in Addresses)
-            if (Option(args, "--" + name) is { } value) Set(name, value);
-        if (Option(args, "--" + privacyPolicy) is { } policy) Modules.linkPrivacyPolicy = policy;
+        else if (Option(args, settingsOption) != null) Log.Error($"{settingsOption} {file}: no such file; ignored");
+        Apply(Names.Select(n => (n, Option(args, "--" + n))), n => "--" + n);
     }
 
-    /// <summary>The settings key and option of the privacy-policy document the settings box opens.</summary>
+    /// <summary>The settings and option of the privacy-policy document the settings box opens.</summary>
     public const string privacyPolicy = "linkPrivacyPolicy";
 
+    /// <summary>
+    /// Reads the settings file. Whatever in it cannot be used is named in one line of the log and left out: a file
+    /// that is no JSON object, an unknown setting, a value that is not an address in quotes.
+    /// </summary>
     public static void LoadFile(string file)
     {
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return;
-            if (doc.RootElement.TryGetProperty("service", out var service) && service.ValueKind == JsonValueKind.String)
-                SetBase(service.GetString()!);
-            foreach (var (name, _) in Addresses)
-                if (doc.RootElement.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String)
-                    Set(name, value.GetString()!);
-            if (doc.RootElement.TryGetProperty(privacyPolicy, out var policy) && policy.ValueKind == JsonValueKind.String)
-                Modules.linkPrivacyPolicy = policy.GetString()!;
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error($"settings file {file}: it holds {Kind(root.ValueKind)}, not settings such as " +
+                          $"{{ \"{service}\": \"http://host:5080\" }}; ignored");
+                return;
+            }
+            var found = new List<(string, string?)>();
+            foreach (var setting in root.EnumerateObject())
+            {
+                if (!Names.Contains(setting.Name))
+                    Log.Error($"settings file {file}: unknown setting \"{setting.Name}\" (the settings are " +
+                              $"{string.Join(", ", Names)}); ignored");
+                else if (setting.Value.ValueKind != JsonValueKind.String)
+                    Log.Error($"settings file {file}: \"{setting.Name}\" must be an address in quotes, not " +
+                              $"{Kind(setting.Value.ValueKind)}; ignored");
+                else
+                    found.Add((setting.Name, setting.Value.GetString()));
+            }
+            Apply(found, n => $"settings file {file}: \"{n}\"");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"settings file {file} ignored: {e.Message}");
+            Log.Error($"settings file {file} ignored: {e.Message}");
         }
     }
+
+    /// <summary>
+    /// Sets what was given, the base address first so one address given beside it wins; an address that is not http
+    /// or https (for the privacy document also a file) is named and left out, and the empty text unsets.
+    /// </summary>
+    static void Apply(IEnumerable<(string name, string? value)> given, Func<string, string> where)
+    {
+        var values = given.Where(g => g.value != null).ToDictionary(g => g.name, g => g.value!);
+        foreach (var name in Names)
+        {
+            if (!values.TryGetValue(name, out var value)) continue;
+            bool usable = IsWebAddress(value) || name == privacyPolicy && IsFileAddress(value);
+            if (value.Length > 0 && !usable)
+            {
+                Log.Error($"{where(name)} \"{value}\" is not an http or https address; ignored");
+                continue;
+            }
+            if (name == service) SetBase(value);
+            else if (name == privacyPolicy) Modules.linkPrivacyPolicy = value;
+            else Set(name, value);
+        }
+    }
+
+    /// <summary>An absolute http or https address with a host.</summary>
+    public static bool IsWebAddress(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && uri.Host.Length > 0 &&
+        (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    static bool IsFileAddress(string value) => Uri.TryCreate(value, UriKind.Absolute, out var uri) && uri.IsFile;
+
+    static string Kind(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "a list",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        JsonValueKind.Null => "null",
+        JsonValueKind.Object => "an object",
+        _ => "a text",
+    };
 
     /// <summary>
     /// What the player's keys for the configured service are kept under: the first-contact address, or the name of

@@ -1,6 +1,4 @@
-
-
-
+using Brisko.Platform;
 
 namespace Brisko.Game.Presentation;
 
@@ -48,7 +46,8 @@ public static class DeviceLanguage
 
     /// <summary>
     /// Takes "--lang=ja", "--lang ja_JP" or "--lang Japanese" from the command line. Returns the arguments that
-    /// were not this option, for the rest of the start-up to read.
+    /// were not this option, for the rest of the start-up to read. A language the game has no texts in is named in
+    /// the log with the ones it has, and the system's language stays in force.
     /// </summary>
     public static string[] ReadCommandLine(string[] args)
     {
@@ -57,21 +56,37 @@ public static class DeviceLanguage
         {
             string arg = args[i];
             if (arg.StartsWith(commandLineOption + "=", StringComparison.Ordinal))
-            {
-                overrideLanguage = Normalise(arg[(commandLineOption.Length + 1)..]);
-                chosenOnCommandLine = true;
-            }
+                Choose(arg[(commandLineOption.Length + 1)..]);
             else if (arg == commandLineOption && i + 1 < args.Length)
-            {
-                overrideLanguage = Normalise(args[++i]);
-                chosenOnCommandLine = true;
-            }
+                Choose(args[++i]);
             else
-            {
                 rest.Add(arg);
-            }
         }
         return rest.ToArray();
+    }
+
+    /// <summary>The codes <see cref="commandLineOption"/> takes for the game's eleven languages.</summary>
+    public static readonly string[] optionCodes = ["en", "ru", "fr", "de", "es", "pt", "ar", "ja", "ko", "zh", "vi"];
+
+    static void Choose(string value)
+    {
+        string language = Normalise(value);
+        if (!HasTexts(language))
+        {
+            Log.Error($"{commandLineOption} {value}: the game has no texts in that language; it speaks " +
+                      $"{string.Join(", ", optionCodes)} (the system's language is used)");
+            return;
+        }
+        overrideLanguage = language;
+        chosenOnCommandLine = true;
+    }
+
+    /// <summary>True for a language with a column of its own in the text table.</summary>
+    public static bool HasTexts(string language)
+    {
+        if (language == "English") return true;
+        int column = Array.IndexOf(AllLanguages.listLangShort, LanguageCountries.ToCountryCode(language));
+        return column > 0 && AllLanguages.listSupport[column];
     }
 
     /// <summary>

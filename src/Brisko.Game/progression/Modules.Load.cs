@@ -134,7 +134,7 @@ public static class ModulesLoad
     {
         string name = saved.Replace(" ", "");
         if (name.Length > 0) return name;
-        int number = World.HasCurrent ? Engine.Random.Range(0, 1000) : Random.Shared.Next(0, 1000);
+        int number = World.HasCurrent ? Engine.LooksRandom.Range(0, 1000) : Random.Shared.Next(0, 1000);
         return prefix + number.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -19,6 +19,9 @@ public sealed class SaveNotice : Component
     public Label? text;
     /// <summary>The strip behind the text, shown with it.</summary>
     public GameObject? panel;
+    /// <summary>Where the strip stands on the main screen (under the title) and on a result page (below its title and
+    /// score, over the picture).</summary>
+    public System.Numerics.Vector2 mainScreenPosition, resultPagePosition;
 
     /// <summary>Set once a run has started: the start's findings have been read by then.</summary>
     public static bool startNoticesShown;
@@ -50,6 +53,17 @@ public sealed class SaveNotice : Component
         bool inMenu = Modules.statusGame == StatusGame.menu;
         if (!inMenu) startNoticesShown = true;
         Show(RowFor(store.Problem, unsaved, inMenu, startNoticesShown ? [] : World.Storage.Notices));
+        if (shownRow != null) Place();
+    }
+
+    // A result page stands in for the main screen while it is open.
+    void Place()
+    {
+        var rect = panel?.GetComponent<UiRect>();
+        if (rect == null) return;
+        bool resultPage = Modules.containMainGame is { } main && !main.ActiveSelf;
+        var position = resultPage ? resultPagePosition : mainScreenPosition;
+        if (rect.AnchoredPosition != position) rect.AnchoredPosition = position;
     }
 
     /// <summary>The text to show, or null for none.</summary>

@@ -87,7 +87,7 @@ public sealed class BarrierController : Component
             if (hero == null) return;
             var h = hero.Transform.Position;
             if (MathF.Abs(h.Y - position.Y) < 7 && MathF.Abs(h.X - position.X) < 5 &&
-                World.Random.Range(0, 100) < percentPlay)
+                World.LooksRandom.Range(0, 100) < percentPlay)
             {
                 if (audioHorn != null) Modules.PlayAudioClipFree(audioHorn, false);
                 listLights?.SetActive(true);

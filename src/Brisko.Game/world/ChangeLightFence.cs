@@ -33,7 +33,7 @@ public sealed class ChangeLightFence : Component
         if (change != null && !IsInvoking(nameof(Change))) ScheduleNext();
     }
 
-    void ScheduleNext() => Invoke(nameof(Change), change!, World.Random.Range(timeChange.X, timeChange.Y));
+    void ScheduleNext() => Invoke(nameof(Change), change!, World.LooksRandom.Range(timeChange.X, timeChange.Y));
 
     public void Change()
     {

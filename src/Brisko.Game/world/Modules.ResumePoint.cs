@@ -30,6 +30,10 @@ public static class ModulesResumePoint
             Modules.SavePointRunTerrain();
             Modules.SavePointHeroTerrain();
             Modules.SaveCodeRunTerrain();
+            // The points are saved in thousandths; the next run starts from what was saved, as a restarted game or a
+            // replay of that run does, not from the finer value in memory.
+            pointRunTerrain = SavedKeys.pointRunTerrain.Read();
+            pointHeroTerrain = SavedKeys.pointHeroTerrain.Read();
         }
     }
 }

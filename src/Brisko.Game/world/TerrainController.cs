@@ -128,6 +128,7 @@ public sealed partial class TerrainController : Component
         float d = WorldSpeed * World.Time.DeltaTime;
         MoveRow(-d * runFront);
         RecycleOne();
+        if (runFront > 0) Modules.distanceRun += d;
 
         if (GameGuide.Pending || runFront < 0) return;
         Modules.scorePlayer += d * pointBySpeed * Modules.xPointPlayer;

@@ -99,8 +99,12 @@ public sealed class TerrainInformation : Component
         objectTwoSide?.SetActive(Modules.reducedEffect != Modules.effectsLow);
         if (handleSafe)
         {
+            // Everything is hidden at once and shown again over the next frames: a pooled segment then starts the
+            // same whatever an earlier run left shown or taken on it, and a run plays the same in a replay.
+            for (int i = 0; i < listInsteads.Count; i++) HideInstead(i);
+            for (int i = 0; i < listDisplays.Count; i++) listDisplays[i].SetActive(false);
             runReset = 0;
-            typeReset = resetHidingInsteads;
+            typeReset = resetShowingDisplays;
             startReset = true;
             return;
         }

@@ -9,6 +9,8 @@ public static class Engine
 
     public static RandomSource Random => World.Current.Random;
 
+    public static RandomSource LooksRandom => World.Current.LooksRandom;
+
     public static InputState Input => World.Current.Input;
 
     public static PhysicsWorld Physics => World.Current.Physics;

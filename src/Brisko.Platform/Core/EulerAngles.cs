@@ -11,7 +11,7 @@ public static class EulerAngles
     const float Deg = MathF.PI / 180f;
 
     public static Quaternion ToQuaternion(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg, degrees.X * Deg, degrees.Z * Deg);
+        ExactMath.FromYawPitchRoll(degrees.Y * Deg, degrees.X * Deg, degrees.Z * Deg);
 
     /// <summary>Degrees in 0..360, the inverse of <see cref="ToQuaternion"/>.</summary>
     public static Vector3 FromQuaternion(Quaternion q)

@@ -21,7 +21,7 @@ public sealed class GameObject
     {
         Name = name;
         World = world;
-        Interlocked.Increment(ref createdCount);
+        serial = Interlocked.Increment(ref createdCount);
         Transform = new Transform(this);
         world.Register(this);
         if (parent != null) Transform.SetParent(parent, keepWorld: false);
@@ -51,6 +51,9 @@ public sealed class GameObject
     public static long CreatedCount => Interlocked.Read(ref createdCount);
 
     internal static long createdCount;
+
+    /// <summary>The order of making: later objects have larger numbers.</summary>
+    internal readonly long serial;
 
     public bool CompareTag(string tag) => Tag == tag;
 

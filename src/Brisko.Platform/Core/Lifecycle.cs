@@ -40,6 +40,13 @@ public sealed class Lifecycle
             items.RemoveAt(last);
         }
 
+        /// <summary>Puts the calls in the order of the components' ranks.</summary>
+        public void Order(Dictionary<Component, int> rank)
+        {
+            items.Sort((a, b) => rank.GetValueOrDefault(a).CompareTo(rank.GetValueOrDefault(b)));
+            for (int i = 0; i < items.Count; i++) index[items[i]] = i;
+        }
+
         public ReadOnlySpan<Component> Snapshot()
         {
             if (snapshot.Length < items.Count) snapshot = new Component[items.Count * 2];
@@ -58,6 +65,22 @@ public sealed class Lifecycle
     internal Lifecycle(World world) => this.world = world;
 
     public int UpdateCount => updates.Count;
+
+    /// <summary>
+    /// Orders the per-step and per-frame calls (and the starts still waiting) by the scene order of their objects,
+    /// then by their place on the object: the order no longer depends on what was switched on and off before.
+    /// </summary>
+    internal void OrderInScene(List<GameObject> sceneOrder)
+    {
+        var rank = new Dictionary<Component, int>(ReferenceEqualityComparer.Instance);
+        foreach (var go in sceneOrder)
+            foreach (var c in go.components)
+                rank[c] = rank.Count;
+        fixedUpdates.Order(rank);
+        updates.Order(rank);
+        lateUpdates.Order(rank);
+        startQueue.Sort((a, b) => rank.GetValueOrDefault(a).CompareTo(rank.GetValueOrDefault(b)));
+    }
 
     internal void Awake(Component c)
     {

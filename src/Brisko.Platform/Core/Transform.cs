@@ -50,7 +50,7 @@ public sealed class Transform
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); eulerKnown = false; MarkDirty(); }
+        set { localRotation = ExactMath.Normalize(value); eulerKnown = false; MarkDirty(); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees; a value set here reads back unchanged.</summary>
@@ -82,9 +82,9 @@ public sealed class Transform
         {
             if (worldDirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                            Matrix4x4.CreateTranslation(localPosition);
-                localToWorld = parent == null ? local : local * parent.LocalToWorld;
+                // Exact arithmetic: a collider's place must come out the same on every machine (see ExactMath).
+                var local = ExactMath.ScaleRotateTranslate(localScale, localRotation, localPosition);
+                localToWorld = parent == null ? local : ExactMath.Multiply(local, parent.LocalToWorld);
                 worldDirty = false;
             }
             return localToWorld;
@@ -95,7 +95,7 @@ public sealed class Transform
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorld, out var inverse);
+            ExactMath.InvertAffine(LocalToWorld, out var inverse);
             return inverse;
         }
     }
@@ -108,8 +108,8 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(localRotation * parent.Rotation);
-        set => LocalRotation = parent == null ? value : value * Quaternion.Inverse(parent.Rotation);
+        get => parent == null ? localRotation : ExactMath.Normalize(ExactMath.Multiply(localRotation, parent.Rotation));
+        set => LocalRotation = parent == null ? value : ExactMath.Multiply(value, ExactMath.Inverse(parent.Rotation));
     }
 
     public Vector3 EulerAngles
@@ -124,17 +124,17 @@ public sealed class Transform
 
     public Vector3 LossyScale => parent == null ? localScale : localScale * parent.LossyScale;
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Forward => ExactMath.Rotate(Vector3.UnitZ, Rotation);
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Right => ExactMath.Rotate(Vector3.UnitX, Rotation);
 
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => ExactMath.Rotate(Vector3.UnitY, Rotation);
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local) => ExactMath.TransformPoint(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    public Vector3 InverseTransformPoint(Vector3 world) => ExactMath.TransformPoint(world, WorldToLocal);
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 TransformDirection(Vector3 local) => ExactMath.Rotate(local, Rotation);
 
     /// <summary>Moves by a world-space offset.</summary>
     public void Translate(Vector3 worldDelta) => Position += worldDelta;
@@ -166,7 +166,7 @@ public sealed class Transform
         if (keepWorld)
         {
             localPosition = newParent == null ? worldPos : newParent.InverseTransformPoint(worldPos);
-            localRotation = newParent == null ? worldRot : worldRot * Quaternion.Inverse(newParent.Rotation);
+            localRotation = newParent == null ? worldRot : ExactMath.Multiply(worldRot, ExactMath.Inverse(newParent.Rotation));
             eulerKnown = false;
             var parentScale = newParent?.LossyScale ?? Vector3.One;
             localScale = new(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y),

@@ -20,6 +20,7 @@ public sealed class World
     {
         Time = new GameTime();
         Random = new RandomSource(randomSeed);
+        LooksRandom = new RandomSource(randomSeed is int seed ? ~seed : null);
         Lifecycle = new Lifecycle(this);
         Timers = new TimerQueue(Time);
         Routines = new RoutineRunner(Time);
@@ -40,7 +41,17 @@ public sealed class World
 
     public GameTime Time { get; }
 
+    /// <summary>
+    /// The draws that shape what happens: the course, its obstacles and pickups, the hero's clips. Reseeded from the
+    /// run's seed at the start of every run (<see cref="BeginRunAtNextFrame"/>), so a run can be played again from its seed.
+    /// </summary>
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// Draws that only change what is seen (particles, lamps, made-up names): their own stream, so a display setting
+    /// that emits fewer particles leaves the run's draws as they were.
+    /// </summary>
+    public RandomSource LooksRandom { get; }
 
     public Lifecycle Lifecycle { get; }
 
@@ -106,6 +117,31 @@ public sealed class World
             if (go.Transform.Parent == null) into.Add(go);
     }
 
+    /// <summary>
+    /// Every object in an order that depends only on the scene as it stands: top-level objects by name (same names in
+    /// the order they were made), each followed by its children depth first.
+    /// </summary>
+    List<GameObject> ObjectsInSceneOrder()
+    {
+        var roots = new List<GameObject>();
+        GetRoots(roots);
+        roots.Sort(static (a, b) => a.Name != b.Name ? string.CompareOrdinal(a.Name, b.Name) : a.serial.CompareTo(b.serial));
+        var ordered = new List<GameObject>(objects.Count);
+        var stack = new Stack<Transform>();
+        foreach (var root in roots)
+        {
+            stack.Push(root.Transform);
+            while (stack.Count > 0)
+            {
+                var t = stack.Pop();
+                ordered.Add(t.GameObject);
+                var children = t.Children;
+                for (int i = children.Count - 1; i >= 0; i--) stack.Push(children[i]);
+            }
+        }
+        return ordered;
+    }
+
     /// <summary>The first active object with this name anywhere, or null.</summary>
     public GameObject? Find(string name)
     {
@@ -145,6 +181,11 @@ public sealed class World
         Time.FrameCount++;
         Time.UnscaledDeltaTime = frameSeconds;
         Time.UnscaledTime += frameSeconds;
+        if (runStart is { } prepare)
+        {
+            runStart = null;
+            BeginRun(runSeed, prepare);
+        }
         float scaled = Math.Min(frameSeconds, Time.MaximumDeltaTime) * Time.TimeScale;
 
         Input.BeginFrame();
@@ -177,6 +218,40 @@ public sealed class World
         RunDestroys();
         Scenes.RunPendingLoad();
         Input.EndFrame();
+    }
+
+    /// <summary>
+    /// Starts a run at the beginning of the next frame, before anything else of that frame: its randomness reseeded,
+    /// game time back to 0 (everything waiting on game time keeps its remaining delay), the physics accumulator empty,
+    /// then <paramref name="prepare"/> lays out the run's scene, and the order of the calls and colliders is made
+    /// that of the scene. The run's frames then play out the same whatever happened in the session before it.
+    /// </summary>
+    public void BeginRunAtNextFrame(int seed, Action prepare)
+    {
+        runSeed = seed;
+        runStart = prepare;
+    }
+
+    /// <summary>A run is to begin at the next frame.</summary>
+    public bool RunStartPending => runStart != null;
+
+    Action? runStart;
+    int runSeed;
+
+    void BeginRun(int seed, Action prepare)
+    {
+        Random.Reseed(seed);
+        double shift = Time.Time;
+        Timers.Rebase(shift);
+        Routines.Rebase(shift);
+        for (int i = 0; i < delayedDestroys.Count; i++)
+            delayedDestroys[i] = (delayedDestroys[i].target, delayedDestroys[i].due - shift);
+        Time.Time = 0;
+        fixedAccumulator = 0;
+        prepare();
+        var sceneOrder = ObjectsInSceneOrder();
+        Physics.NumberInSceneOrder(sceneOrder);
+        Lifecycle.OrderInScene(sceneOrder);
     }
 
     bool quitting;

@@ -25,7 +25,7 @@ public sealed class BoxCollider : Collider
         get
         {
             var m = Transform.LocalToWorld;
-            var c = Vector3.Transform(center, m);
+            var c = ExactMath.TransformPoint(center, m);
             var h = Vector3.Abs(size) * 0.5f;
             // Extents of the rotated and scaled box, projected on the world axes.
             var ext = new Vector3(

@@ -54,6 +54,13 @@ internal sealed class Broadphase
         InsertionSort();
     }
 
+    /// <summary>The colliders were numbered anew: ties are broken by the new numbers.</summary>
+    public void Resort()
+    {
+        sorted.Sort(static (a, b) => a.sweptMin.Z != b.sweptMin.Z ? a.sweptMin.Z.CompareTo(b.sweptMin.Z) : a.physicsId.CompareTo(b.physicsId));
+        longOnes.Sort(static (a, b) => a.physicsId.CompareTo(b.physicsId));
+    }
+
     /// <summary>Adds to <paramref name="into"/> every collider whose swept box overlaps the region.</summary>
     public void Query(Vector3 min, Vector3 max, List<Collider> into)
     {

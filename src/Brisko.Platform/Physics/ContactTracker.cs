@@ -165,6 +165,14 @@ internal sealed class ContactTracker
 
     static Vector3 Velocity(Collider c) => c.body is { IsKinematic: false } body ? body.Velocity : Vector3.Zero;
 
+    /// <summary>The colliders were numbered anew: every pair is filed under its new key.</summary>
+    public void Rekey()
+    {
+        byKey.Clear();
+        foreach (var pair in active)
+            if (!pair.Dead) byKey[Key(pair.A, pair.B)] = pair;
+    }
+
     static long Key(Collider a, Collider b)
     {
         int lo = Math.Min(a.physicsId, b.physicsId), hi = Math.Max(a.physicsId, b.physicsId);

@@ -99,6 +99,32 @@ public sealed partial class PhysicsWorld
         ShapeChanged();
     }
 
+    /// <summary>
+    /// Numbers every collider anew in the given order of the scene's objects, and orders the bodies the same way.
+    /// Ties in contacts and queries go by these numbers, which otherwise follow the order colliders happened to join
+    /// in over the whole session; renumbered at the start of a run, the run's ties fall the same way however the
+    /// session went before it.
+    /// </summary>
+    internal void NumberInSceneOrder(List<GameObject> sceneOrder)
+    {
+        int next = 0;
+        var bodyRank = new Dictionary<Rigidbody, int>(ReferenceEqualityComparer.Instance);
+        foreach (var go in sceneOrder)
+        {
+            foreach (var component in go.components)
+            {
+                if (component is Collider { inWorld: true } c) c.physicsId = ++next;
+                else if (component is Rigidbody b) bodyRank[b] = next;
+            }
+        }
+        nextColliderId = next;
+        colliders.Sort(static (a, b) => a.physicsId.CompareTo(b.physicsId));
+        bodies.Sort((a, b) => bodyRank.GetValueOrDefault(a).CompareTo(bodyRank.GetValueOrDefault(b)));
+        broadphase.Resort();
+        contacts.Rekey();
+        ShapeChanged();
+    }
+
     /// <summary>Bumped when a collider's shape, trigger flag or membership changes, so queries know to re-read.</summary>
     internal static int shapeVersion;
 

@@ -74,7 +74,7 @@ public sealed class ParticleSystem : Component
 
     public void Emit(int count)
     {
-        var random = World.Random;
+        var random = World.LooksRandom;
         var origin = Transform.Position;
         var up = Transform.Up;
         for (int i = 0; i < count && AliveCount < particles.Length; i++)

@@ -25,7 +25,7 @@ public sealed class GameTime
         set => timeScale = Math.Max(0f, value);
     }
 
-    /// <summary>Game seconds since the world began.</summary>
+    /// <summary>Game seconds since the world began, or since the current run began (<see cref="World.BeginRunAtNextFrame"/>).</summary>
     public double Time { get; internal set; }
 
     public double UnscaledTime { get; internal set; }

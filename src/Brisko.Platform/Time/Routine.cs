@@ -52,6 +52,11 @@ public sealed class RoutineRunner
             if (r.Owner.GameObject == owner) r.IsRunning = false;
     }
 
+    internal void Rebase(double shift)
+    {
+        foreach (var r in routines) r.waiting?.Rebase(shift);
+    }
+
     internal void Run()
     {
         snapshot.Clear();

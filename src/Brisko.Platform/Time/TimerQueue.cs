@@ -58,6 +58,13 @@ public sealed class TimerQueue
         return false;
     }
 
+    /// <summary>Game time starts again from 0, <paramref name="shift"/> seconds earlier: game-time timers keep their delays.</summary>
+    internal void Rebase(double shift)
+    {
+        foreach (var t in timers)
+            if (!t.Unscaled) t.Due -= shift;
+    }
+
     /// <summary>Fires the timers that are due, in order of due time; a repeating timer fires at most once a frame.</summary>
     internal void Run()
     {

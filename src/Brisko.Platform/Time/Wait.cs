@@ -8,6 +8,9 @@ public abstract class Wait
 
     internal virtual void Begin(GameTime time) { }
 
+    /// <summary>Game time restarted <paramref name="shift"/> seconds earlier.</summary>
+    internal virtual void Rebase(double shift) { }
+
     public static Wait Seconds(float seconds) => new WaitSeconds(seconds, unscaled: false);
 
     /// <summary>Waits in real time: it keeps counting while game time is frozen.</summary>
@@ -37,6 +40,11 @@ public sealed class WaitSeconds : Wait
     internal override void Begin(GameTime time) => until = (unscaled ? time.UnscaledTime : time.Time) + seconds;
 
     internal override bool Done(GameTime time) => (unscaled ? time.UnscaledTime : time.Time) >= until - 1e-9;
+
+    internal override void Rebase(double shift)
+    {
+        if (!unscaled) until -= shift;
+    }
 }
 
 public sealed class WaitUntil : Wait

@@ -2,6 +2,7 @@ using System.Data.Common;
 using Brisko.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
 
@@ -14,11 +15,13 @@ namespace Brisko.Server;
 /// </summary>
 static partial class FormEndpoint
 {
+    /// <param name="mostBytes">a larger body than the service's limit, for the one request that carries a picture</param>
     public static RouteHandlerBuilder Map(IEndpointRouteBuilder app, ServiceRequest request,
-        Func<IFormCollection, HttpContext, Task<IResult>> answer, IResult? otherTable = null) =>
+        Func<IFormCollection, HttpContext, Task<IResult>> answer, IResult? otherTable = null, int? mostBytes = null) =>
         app.MapPost(request.Path, async (HttpContext http, ILogger<ScoreStore> log) =>
         {
             if (!http.Request.HasFormContentType) return Answers.Bad("Not a form");
+            if (mostBytes is { } most) AllowLargerBody(http, most);
             IFormCollection form;
             try
             {
@@ -43,6 +46,18 @@ static partial class FormEndpoint
                 return Answers.Unavailable("Scores cannot be kept now");
             }
         });
+
+    static void AllowLargerBody(HttpContext http, int most)
+    {
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size) size.MaxRequestBodySize = most;
+        http.Features.Set<IFormFeature>(new FormFeature(http.Request, new FormOptions
+        {
+            ValueCountLimit = RequestLimits.MostFields,
+            KeyLengthLimit = RequestLimits.LongestFieldName,
+            ValueLengthLimit = most,
+            BufferBody = false,
+        }));
+    }
 
     [LoggerMessage(Level = LogLevel.Error, Message = "{Path}: the score store failed: {Reason}")]
     static partial void StoreFailed(ILogger log, string path, string reason);

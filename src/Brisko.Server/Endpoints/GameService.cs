@@ -14,6 +14,7 @@ public static class GameService
         PlayerEndpoints.Map(app, parts);
         ScoreEndpoints.Map(app, parts);
         GoalEndpoints.Map(app, parts.Clock);
+        PictureEndpoints.Map(app, parts);
         OperatorEndpoints.Map(app, parts);
     }
 }

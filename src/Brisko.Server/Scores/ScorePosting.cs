@@ -12,15 +12,10 @@ namespace Brisko.Server;
 /// </summary>
 sealed class ScorePosting
 {
-    /// <summary>How far a post's time may be from the service's clock; nonces are kept twice as long.</summary>
-    public static readonly TimeSpan TimeWindow = TimeSpan.FromMinutes(5);
-
     const long MostPerCounter = 1_000_000;
 
     readonly ServiceParts parts;
     readonly PartitionedRateLimiter<string> perPlayer;
-    static readonly string[] signedFields =
-        [.. ServiceRequests.ScorePost.Fields.TakeWhile(f => f != FormFields.Signature)];
 
     public ScorePosting(ServiceParts parts)
     {
@@ -44,33 +39,21 @@ sealed class ScorePosting
     {
         string id = form[FormFields.IdUser].ToString();
         string nonce = form[FormFields.Nonce].ToString();
-        if (!PlayerKeys.IsToken(id)) return Answers.Bad("Bad idUser");
-        if (!PlayerKeys.IsToken(nonce)) return Answers.Bad("Bad nonce");
-        if (!TryNumber(form, FormFields.Time, long.MaxValue, out long time)) return Answers.Bad("Bad time");
-        if (ReadClaim(form, id, out var badField) is not { } claim) return Answers.Bad("Bad " + badField);
-
         var now = parts.Clock.GetUtcNow();
-        if (Math.Abs(time - now.ToUnixTimeSeconds()) > TimeWindow.TotalSeconds)
-            return Answers.Bad(ServiceWords.BadTime + ";" + now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-        if (!PostSignature.Matches(parts.Secrets.PlayerSecret(id), SignedValues(form), form[FormFields.Signature].ToString()))
-            return Answers.Refused("Bad signature");
+        if (SignedForm.Refusal(form, ServiceRequests.ScorePost, parts, now) is { } unsigned) return unsigned;
+        if (ReadClaim(form, id, out var badField) is not { } claim) return Answers.Bad("Bad " + badField);
         using var lease = perPlayer.AttemptAcquire(id);
         if (!lease.IsAcquired) return Answers.TooMany("Too many posts");
+        claim = await WithKnownAvatar(claim);
 
-        for (int attempt = 0; attempt < 4; attempt++)
+        var (replayed, answer) = await parts.Store.ChangeAsync(id, nonce, now.ToUnixTimeMilliseconds(), player =>
         {
-            var player = await parts.Store.FindAsync(id);
-            if (player == null) return Answers.Refused(ServiceWords.UnknownPlayer);
-            if (player.Banned) return Answers.Refused("Banned");
-            if (parts.ScoreCheck.Refusal(claim, player) is { } refusal) return Answers.Unbelievable(refusal);
-            var next = Taken(player, claim, now);
-            switch (await parts.Store.SaveAsync(next, player.Version, nonce, now.ToUnixTimeMilliseconds()))
-            {
-                case SaveOutcome.Saved: return Answers.Text(ServiceWords.Accepted);
-                case SaveOutcome.Replayed: return Answers.Conflict("Replayed post");
-            }
-        }
-        return Answers.Unavailable("Busy, post again");
+            if (player == null) return (null, Answers.Refused(ServiceWords.UnknownPlayer));
+            if (player.Banned) return (null, Answers.Refused("Banned"));
+            if (parts.ScoreCheck.Refusal(claim, player) is { } refusal) return (null, Answers.Unbelievable(refusal));
+            return (Taken(player, claim, now), Answers.Text(ServiceWords.Accepted));
+        });
+        return replayed ? Answers.Conflict("Replayed post") : answer;
     }
 
     /// <summary>An older client's post, when the operator allows them: checked the same way, but on a row of its own.</summary>
@@ -86,6 +69,7 @@ sealed class ScorePosting
         if (ReadClaim(form, id, out var badField, runSeconds) is not { } claim) return Answers.Bad("Bad " + badField);
         using var lease = perPlayer.AttemptAcquire(id);
         if (!lease.IsAcquired) return Answers.TooMany("Too many posts");
+        claim = await WithKnownAvatar(claim);
 
         var now = parts.Clock.GetUtcNow();
         var player = await parts.Store.FindAsync(id) ?? new PlayerRow { Id = id, Created = now.ToUnixTimeMilliseconds() };
@@ -129,7 +113,8 @@ sealed class ScorePosting
         if (!TryNumber(form, FormFields.Fail, MostPerCounter, out long fail, optional: true)) return null;
         badField = "";
         return new ScoreClaim(id, PlayerText.Name(form[FormFields.Name], parts.Words),
-            PlayerPictures.Avatar(form[FormFields.Avatar]), PlayerText.Country(form[FormFields.Country]),
+            PlayerPictures.HashOf(form[FormFields.Avatar]) is { } hash ? PlayerPictures.PathOf(hash) : ServiceWords.NoValue,
+            PlayerText.Country(form[FormFields.Country]),
             score, seconds, win, lose, fail);
     }
 
@@ -144,6 +129,9 @@ sealed class ScorePosting
                && value <= most;
     }
 
-    static IEnumerable<KeyValuePair<string, string>> SignedValues(IFormCollection form) =>
-        signedFields.Select(f => new KeyValuePair<string, string>(f, form[f].ToString()));
+    /// <summary>The claim's avatar when the picture store has it, else "Null".</summary>
+    async Task<ScoreClaim> WithKnownAvatar(ScoreClaim claim) =>
+        PlayerPictures.HashOf(claim.Avatar) is { } hash && await parts.Store.HasPictureAsync(hash)
+            ? claim
+            : claim with { Avatar = ServiceWords.NoValue };
 }

@@ -3,8 +3,7 @@ using System.Data.Common;
 namespace Brisko.Server;
 
 /// <summary>
-/// A player's line in the score table. <see cref="Version"/> grows with every change, so a write made from an older
-/// reading is refused rather than lost.
+/// A player's line in the score table. <see cref="Version"/> grows with every change of the row.
 /// </summary>
 public sealed record PlayerRow
 {
@@ -33,12 +32,17 @@ public sealed record PlayerRow
     public long LastPost { get; init; }
     public bool HasPosted { get; init; }
     public long Version { get; init; }
+    /// <summary>
+    /// Unix milliseconds of the last change of what the lists rank by (score, wins, country): equal scores rank the
+    /// earlier one first. Posts that change nothing ranked leave it, and so leave the ranking indexes alone.
+    /// </summary>
+    public long Updated { get; init; }
 
     public long Races => Wins + Losses + Fails;
 
     internal const string Columns =
         "id, name, avatar, country, score, run_seconds, wins, losses, fails, race_day, races_today, signed, hidden, " +
-        "banned, test, created, last_post, posted, version";
+        "banned, test, created, last_post, posted, version, updated";
 
     internal static PlayerRow Read(DbDataReader r) => new()
     {
@@ -61,7 +65,12 @@ public sealed record PlayerRow
         LastPost = r.GetInt64(16),
         HasPosted = r.GetInt64(17) != 0,
         Version = r.GetInt64(18),
+        Updated = r.GetInt64(19),
     };
+
+    /// <summary>Whether <paramref name="next"/> differs from this row in anything a ranking index holds.</summary>
+    internal bool RanksDifferently(PlayerRow next) =>
+        next.Score != Score || next.Country != Country || next.Wins != Wins || next.Races != Races || next.HasPosted != HasPosted;
 }
 
 /// <summary>A row of a ranking list.</summary>

@@ -7,7 +7,17 @@ namespace Brisko.Server;
 /// </summary>
 static class Schema
 {
-    public static readonly string[] Statements =
+    /// <summary>
+    /// The statements for one engine: SQLite keeps the nonces in their key's own tree (no row ids), and calls a column
+    /// of bytes BLOB where PostgreSQL says BYTEA.
+    /// </summary>
+    public static IEnumerable<string> For(bool isSqlite) =>
+        Statements.Select(sql => sql.Replace(WithoutRowId, isSqlite ? " WITHOUT ROWID" : "", StringComparison.Ordinal)
+            .Replace("{bytes}", isSqlite ? "BLOB" : "BYTEA", StringComparison.Ordinal));
+
+    const string WithoutRowId = "{without rowid}";
+
+    static readonly string[] Statements =
     [
         """
         CREATE TABLE IF NOT EXISTS players (
@@ -44,7 +54,7 @@ static class Schema
             nonce TEXT NOT NULL,
             at BIGINT NOT NULL,
             PRIMARY KEY (player, nonce)
-        )
+        ){without rowid}
         """,
         "CREATE INDEX IF NOT EXISTS nonces_at ON nonces (at)",
         """
@@ -56,6 +66,7 @@ static class Schema
         )
         """,
         "CREATE TABLE IF NOT EXISTS health (id BIGINT PRIMARY KEY, at BIGINT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS pictures (hash TEXT PRIMARY KEY, png {bytes} NOT NULL, created BIGINT NOT NULL)",
         "INSERT INTO health (id, at) VALUES (1, 0) ON CONFLICT (id) DO NOTHING",
     ];
 

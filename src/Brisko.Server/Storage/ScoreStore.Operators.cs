@@ -23,7 +23,7 @@ public sealed partial class ScoreStore
     public Task<bool> SetFlagsAsync(string id, bool hidden, bool banned) =>
         writes.Write(async (db, tx) =>
         {
-            await using var command = Command(db, tx,
+            var command = Command(db, tx,
                 "UPDATE players SET hidden = @hidden, banned = @banned, version = version + 1 WHERE id = @id");
             Add(command, "hidden", hidden || banned ? 1L : 0L);
             Add(command, "banned", banned ? 1L : 0L);
@@ -35,9 +35,9 @@ public sealed partial class ScoreStore
     public Task<int> RemoveTestPlayersAsync() =>
         writes.Write(async (db, tx) =>
         {
-            await using (var nonces = Command(db, tx, "DELETE FROM nonces WHERE player IN (SELECT id FROM players WHERE test = 1)"))
-                await nonces.ExecuteNonQueryAsync();
-            await using var players = Command(db, tx, "DELETE FROM players WHERE test = 1");
+            var nonces = Command(db, tx, "DELETE FROM nonces WHERE player IN (SELECT id FROM players WHERE test = 1)");
+            await nonces.ExecuteNonQueryAsync();
+            var players = Command(db, tx, "DELETE FROM players WHERE test = 1");
             return await players.ExecuteNonQueryAsync();
         });
 }

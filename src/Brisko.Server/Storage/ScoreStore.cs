@@ -2,16 +2,6 @@ using System.Data.Common;
 
 namespace Brisko.Server;
 
-/// <summary>What became of a post's write.</summary>
-public enum SaveOutcome
-{
-    Saved,
-    /// <summary>This player already signed a post with this nonce.</summary>
-    Replayed,
-    /// <summary>The row changed since it was read (another post of the same player); read it again and retry.</summary>
-    Changed,
-}
-
 /// <summary>
 /// The score table and its neighbours (nonces seen, registrations per address and day, the health row), on SQLite or
 /// PostgreSQL alike: the statements are written once for both, and every value from the network is a parameter,
@@ -22,8 +12,12 @@ public sealed partial class ScoreStore : IAsyncDisposable
     readonly DbDataSource readers;
     readonly IWriteGate writes;
 
-    internal ScoreStore(DbDataSource readers, IWriteGate writes, string description)
+    /// <summary>PostgreSQL locks a row read for a change until the commit; SQLite has one writer, which is lock enough.</summary>
+    readonly string rowLock;
+
+    internal ScoreStore(DbDataSource readers, IWriteGate writes, string description, bool locksRows)
     {
+        rowLock = locksRows ? " FOR UPDATE" : "";
         this.readers = readers;
         this.writes = writes;
         Description = description;
@@ -54,21 +48,17 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public Task<bool> RegisterAsync(PlayerRow player, string address, long day, int mostPerDay) =>
         writes.Write(async (db, tx) =>
         {
-            await using (var count = Command(db, tx, "SELECT count FROM registrations WHERE address = @address AND day = @day"))
-            {
-                Add(count, "address", address);
-                Add(count, "day", day);
-                if (await count.ExecuteScalarAsync() is long n && n >= mostPerDay) return false;
-            }
-            await using (var counted = Command(db, tx, """
+            var count = Command(db, tx, "SELECT count FROM registrations WHERE address = @address AND day = @day");
+            Add(count, "address", address);
+            Add(count, "day", day);
+            if (await count.ExecuteScalarAsync() is long n && n >= mostPerDay) return false;
+            var counted = Command(db, tx, """
                 INSERT INTO registrations (address, day, count) VALUES (@address, @day, 1)
                 ON CONFLICT (address, day) DO UPDATE SET count = registrations.count + 1
-                """))
-            {
-                Add(counted, "address", address);
-                Add(counted, "day", day);
-                await counted.ExecuteNonQueryAsync();
-            }
+                """);
+            Add(counted, "address", address);
+            Add(counted, "day", day);
+            await counted.ExecuteNonQueryAsync();
             await Insert(db, tx, player);
             return true;
         });
@@ -82,39 +72,45 @@ public sealed partial class ScoreStore : IAsyncDisposable
         });
 
     /// <summary>
-    /// Writes the row of a signed post: refused when the nonce was seen for this player, or when the row is no longer
-    /// at <paramref name="readVersion"/>. The nonce is kept with the row, so the post can never be taken twice.
+    /// A signed post's change of a player's row, in one write: the row is read (and on PostgreSQL locked until the
+    /// commit), <paramref name="decide"/> says what it becomes (null: nothing) and what to answer, and the nonce is
+    /// kept with the change, so the post can never be taken twice. Replayed when this player used the nonce before.
     /// </summary>
-    public Task<SaveOutcome> SaveAsync(PlayerRow next, long readVersion, string nonce, long nonceTime) =>
+    public Task<(bool replayed, T answer)> ChangeAsync<T>(string id, string nonce, long nonceTime,
+        Func<PlayerRow?, (PlayerRow? next, T answer)> decide) =>
         writes.Write(async (db, tx) =>
         {
-            await using (var seen = Command(db, tx, "SELECT 1 FROM nonces WHERE player = @player AND nonce = @nonce"))
-            {
-                Add(seen, "player", next.Id);
-                Add(seen, "nonce", nonce);
-                if (await seen.ExecuteScalarAsync() != null) return SaveOutcome.Replayed;
-            }
-            await using (var update = Command(db, tx, """
-                UPDATE players SET name = @name, avatar = @avatar, country = @country, score = @score,
-                    run_seconds = @run_seconds, wins = @wins, losses = @losses, fails = @fails, races = @races,
-                    race_day = @race_day, races_today = @races_today, last_post = @last_post, posted = 1,
-                    updated = @updated, version = version + 1
-                WHERE id = @id AND version = @version
-                """))
-            {
-                AddRow(update, next);
-                Add(update, "updated", next.LastPost);
-                Add(update, "version", readVersion);
-                if (await update.ExecuteNonQueryAsync() == 0) return SaveOutcome.Changed;
-            }
-            await using (var keep = Command(db, tx, "INSERT INTO nonces (player, nonce, at) VALUES (@player, @nonce, @at)"))
-            {
-                Add(keep, "player", next.Id);
-                Add(keep, "nonce", nonce);
-                Add(keep, "at", nonceTime);
-                await keep.ExecuteNonQueryAsync();
-            }
-            return SaveOutcome.Saved;
+            var find = Command(db, tx, $"SELECT {PlayerRow.Columns} FROM players WHERE id = @id{rowLock}");
+            Add(find, "id", id);
+            PlayerRow? player;
+            await using (var reader = await find.ExecuteReaderAsync())
+                player = await reader.ReadAsync() ? PlayerRow.Read(reader) : null;
+            var (next, answer) = decide(player);
+            if (next == null) return (false, answer);
+            var keep = Command(db, tx, "INSERT INTO nonces (player, nonce, at) VALUES (@player, @nonce, @at) ON CONFLICT (player, nonce) DO NOTHING");
+            Add(keep, "player", id);
+            Add(keep, "nonce", nonce);
+            Add(keep, "at", nonceTime);
+            if (await keep.ExecuteNonQueryAsync() == 0) return (true, answer);
+            // SQLite rewrites an index whenever the UPDATE sets one of its columns, changed or not: the ranked columns
+            // are set only when one of them changes, which most posts (the same best again) do not.
+            var update = Command(db, tx, """
+                UPDATE players SET name = @name, avatar = @avatar, run_seconds = @run_seconds, losses = @losses,
+                    fails = @fails, race_day = @race_day, races_today = @races_today, last_post = @last_post,
+                    version = version + 1
+                WHERE id = @id
+                """);
+            AddRow(update, next);
+            await update.ExecuteNonQueryAsync();
+            if (player != null && !player.RanksDifferently(next)) return (false, answer);
+            var ranked = Command(db, tx, """
+                UPDATE players SET score = @score, country = @country, wins = @wins, races = @races, posted = 1,
+                    updated = @last_post
+                WHERE id = @id
+                """);
+            AddRow(ranked, next);
+            await ranked.ExecuteNonQueryAsync();
+            return (false, answer);
         });
 
     /// <summary>
@@ -124,7 +120,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public Task<bool> SaveUnsignedAsync(PlayerRow post) =>
         writes.Write(async (db, tx) =>
         {
-            await using var upsert = Command(db, tx, $"""
+            var upsert = Command(db, tx, $"""
                 INSERT INTO players ({InsertColumns}, updated) VALUES ({InsertValues}, @last_post)
                 ON CONFLICT (id) DO UPDATE SET name = excluded.name, avatar = excluded.avatar, country = excluded.country,
                     score = CASE WHEN excluded.score > players.score THEN excluded.score ELSE players.score END,
@@ -165,7 +161,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public Task ProveWriteAsync(long now) =>
         writes.Write(async (db, tx) =>
         {
-            await using var command = Command(db, tx, "UPDATE health SET at = @at WHERE id = 1");
+            var command = Command(db, tx, "UPDATE health SET at = @at WHERE id = 1");
             Add(command, "at", now);
             return await command.ExecuteNonQueryAsync();
         });
@@ -177,11 +173,22 @@ public sealed partial class ScoreStore : IAsyncDisposable
         return Convert.ToInt64(await command.ExecuteScalarAsync(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// Copies what the SQLite log holds back into the database file, as far as readers allow, without stopping the
+    /// writer; the log then starts over from its beginning. Nothing to do on PostgreSQL.
+    /// </summary>
+    public async Task CheckpointAsync()
+    {
+        if (File == null) return;
+        await using var command = readers.CreateCommand("PRAGMA wal_checkpoint(PASSIVE)");
+        await command.ExecuteNonQueryAsync();
+    }
+
     /// <summary>Forgets the nonces older than <paramref name="before"/>: posts that old are refused by their time.</summary>
     public Task<int> ForgetNoncesAsync(long before) =>
         writes.Write(async (db, tx) =>
         {
-            await using var command = Command(db, tx, "DELETE FROM nonces WHERE at < @before");
+            var command = Command(db, tx, "DELETE FROM nonces WHERE at < @before");
             Add(command, "before", before);
             return await command.ExecuteNonQueryAsync();
         });
@@ -196,7 +203,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
 
     static async Task Insert(DbConnection db, DbTransaction tx, PlayerRow player)
     {
-        await using var insert = Command(db, tx, $"INSERT INTO players ({InsertColumns}, updated) VALUES ({InsertValues}, @last_post)");
+        var insert = Command(db, tx, $"INSERT INTO players ({InsertColumns}, updated) VALUES ({InsertValues}, @last_post)");
         AddRow(insert, player);
         await insert.ExecuteNonQueryAsync();
     }
@@ -224,11 +231,16 @@ public sealed partial class ScoreStore : IAsyncDisposable
         Add(command, "posted", row.HasPosted ? 1L : 0L);
     }
 
+    /// <summary>
+    /// A command of a write. On the SQLite writer's one connection each statement is prepared once and kept (compiling
+    /// an UPDATE costs more than running it); elsewhere it is a new command. Either way its parameters start empty.
+    /// </summary>
     internal static DbCommand Command(DbConnection db, DbTransaction tx, string sql)
     {
-        var command = db.CreateCommand();
+        var command = PreparedStatements.For(db, sql) ?? db.CreateCommand();
         command.Transaction = tx;
         command.CommandText = sql;
+        command.Parameters.Clear();
         return command;
     }
 

@@ -47,6 +47,8 @@ public sealed record StoreAddress
             Database = database,
             // Enough connections for concurrent posts; PostgreSQL's own limit is 100 by default.
             MaxPoolSize = 64,
+            // The service's few statements are prepared on the server once per connection.
+            MaxAutoPrepare = 20,
         };
         if (user.Length > 0) builder.Username = user;
         return Postgres(builder.ConnectionString);

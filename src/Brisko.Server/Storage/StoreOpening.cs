@@ -24,6 +24,11 @@ static class StoreOpening
             Execute(writer, "PRAGMA journal_mode=WAL");
             // Each commit reaches the disk before it is acknowledged; the group commit keeps that affordable.
             Execute(writer, "PRAGMA synchronous=FULL");
+            // The writer touches the table and its indexes for every post: keep them in memory (64 MB).
+            Execute(writer, "PRAGMA cache_size=-65536");
+            // Copying the log back into the file is left to the store's upkeep, on a connection of its own, so no
+            // post waits for it inside a commit.
+            Execute(writer, "PRAGMA wal_autocheckpoint=0");
             CheckIntact(writer);
             await CreateTablesAsync(writer, isSqlite: true);
         }
@@ -32,9 +37,10 @@ static class StoreOpening
             await writer.DisposeAsync();
             throw;
         }
+        PreparedStatements.Keep(writer);
         var file = new DatabaseFile(path);
         var readers = SqliteFactory.Instance.CreateDataSource(connectionString);
-        return new ScoreStore(readers, new GroupCommit(writer, file.Problem), path) { File = file };
+        return new ScoreStore(readers, new GroupCommit(writer, file.Problem), path, locksRows: false) { File = file };
     }
 
     public static async Task<ScoreStore> OpenPostgresAsync(string connectionString)
@@ -50,7 +56,7 @@ static class StoreOpening
             await source.DisposeAsync();
             throw;
         }
-        return new ScoreStore(source, new TransactionPerWrite(source), StoreAddress.Postgres(connectionString).ToString());
+        return new ScoreStore(source, new TransactionPerWrite(source), StoreAddress.Postgres(connectionString).ToString(), locksRows: true);
     }
 
     /// <summary>A file whose pages are damaged can still open; the quick check reads them all before it is trusted.</summary>
@@ -67,7 +73,7 @@ static class StoreOpening
         await using var transaction = await db.BeginTransactionAsync();
         if (await HasOldTableAsync(db, transaction, isSqlite))
             foreach (var sql in Schema.OldTableSetAside) await ExecuteAsync(db, transaction, sql);
-        foreach (var sql in Schema.Statements) await ExecuteAsync(db, transaction, sql);
+        foreach (var sql in Schema.For(isSqlite)) await ExecuteAsync(db, transaction, sql);
         await transaction.CommitAsync();
     }
 

@@ -5,8 +5,8 @@ namespace Brisko.Server;
 
 /// <summary>
 /// Looks after the store while the service runs: once a second, whether the SQLite file is still the one opened (a
-/// deleted or replaced file stops the service with a message, since everything written from then on would be lost);
-/// once a minute, forgets the nonces too old to matter.
+/// deleted or replaced file stops the service with a message, since everything written from then on would be lost)
+/// and a checkpoint of its log; once a minute, forgets the nonces too old to matter.
 /// </summary>
 sealed partial class StoreUpkeep : IAsyncDisposable
 {
@@ -43,6 +43,7 @@ sealed partial class StoreUpkeep : IAsyncDisposable
                     lifetime.StopApplication();
                     return;
                 }
+                await Checkpoint();
                 if (++seconds % 60 == 0) await ForgetOldNonces();
             }
         }
@@ -51,11 +52,23 @@ sealed partial class StoreUpkeep : IAsyncDisposable
         }
     }
 
+    async Task Checkpoint()
+    {
+        try
+        {
+            await store.CheckpointAsync();
+        }
+        catch (Exception e) when (e is System.Data.Common.DbException or IOException)
+        {
+            CouldNotCheckpoint(log, e.Message);
+        }
+    }
+
     async Task ForgetOldNonces()
     {
         try
         {
-            await store.ForgetNoncesAsync((clock.GetUtcNow() - 2 * ScorePosting.TimeWindow).ToUnixTimeMilliseconds());
+            await store.ForgetNoncesAsync((clock.GetUtcNow() - 2 * SignedForm.TimeWindow).ToUnixTimeMilliseconds());
         }
         catch (Exception e) when (e is System.Data.Common.DbException or IOException)
         {
@@ -72,6 +85,9 @@ sealed partial class StoreUpkeep : IAsyncDisposable
 
     [LoggerMessage(Level = LogLevel.Critical, Message = "{Problem}: the service stops, since nothing it wrote now would be kept")]
     static partial void FileGone(ILogger log, string problem);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "database log not copied back: {Reason}")]
+    static partial void CouldNotCheckpoint(ILogger log, string reason);
 
     [LoggerMessage(Level = LogLevel.Warning, Message = "old nonces not removed: {Reason}")]
     static partial void CouldNotForget(ILogger log, string reason);

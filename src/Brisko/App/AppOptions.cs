@@ -1,4 +1,7 @@
 using System.Globalization;
+using Brisko.Game.Composition;
+using Brisko.Game.Online;
+using Brisko.Game.Presentation;
 
 namespace Brisko.Desktop.App;
 
@@ -17,7 +20,18 @@ public sealed record AppOptions
         "  --frame-times FILE write each frame's milliseconds to FILE when quitting (for measuring)\n" +
         "  --profile          print where the frame time went (update, interface, scene, present) and when the start's\n" +
         "                     steps happened when quitting\n" +
-        "  --until-menu       quit as soon as the menu is ready for the player (for measuring the start)";
+        "  --until-menu       quit as soon as the menu is ready for the player (for measuring the start)\n" +
+        "the game's own: --lang CODE, --service URL, --linkPost URL (and the other addresses), --settings FILE, --offline,\n" +
+        "  --result-page highscore|box|leaderboard, --open SCREEN, --press KEYS (the README tells each)";
+
+    /// <summary>The game's own options, handed on to it: those taking a value, and the one that takes none.</summary>
+    static readonly HashSet<string> GameOptionsWithValues =
+    [
+        .. ServiceSettings.OptionsWithValues, DeviceLanguage.commandLineOption, ResultPagePreview.commandLineOption,
+        ScreenPreview.openOption, ScreenPreview.pressOption,
+    ];
+
+    static readonly HashSet<string> GameSwitches = [ServiceSettings.offlineOption];
 
     public bool Demo { get; init; }
     public bool NoLiveView { get; init; }
@@ -60,8 +74,20 @@ public sealed record AppOptions
                 case "--size": o = o with { Size = ParseSize(Value()) }; break;
                 default:
                     if (!args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"unexpected \"{args[i]}\"");
-                    rest.Add(args[i]);
-                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) rest.Add(args[++i]);
+                    var name = args[i].Split('=', 2)[0];
+                    if (GameSwitches.Contains(args[i]))
+                    {
+                        rest.Add(args[i]);
+                    }
+                    else if (GameOptionsWithValues.Contains(name))
+                    {
+                        rest.Add(args[i]);
+                        if (name == args[i]) rest.Add(Value());
+                    }
+                    else
+                    {
+                        throw new ArgumentException($"unknown option \"{name}\"");
+                    }
                     break;
             }
         }

@@ -56,6 +56,20 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Where the frame time goes, with --profile; a benchmark restarts it when the part it measures begins.</summary>
     internal FrameProfile? Profile => profile;
 
+    /// <summary>True while the game runs (not in a menu, dialog or result page), for --profile's running-frame figures.</summary>
+    public Func<bool>? Running
+    {
+        get => running;
+        set
+        {
+            running = value;
+            runningAllocations = value is not null && options.Profile ? new RunningAllocations(value) : null;
+        }
+    }
+
+    private Func<bool>? running;
+    private RunningAllocations? runningAllocations;
+
     /// <summary>True once the game's menu is ready for the player: the end of the start, for --profile and --until-menu.</summary>
     public Func<bool>? MenuReady { get; set; }
 
@@ -96,12 +110,12 @@ internal sealed class DesktopHost : IDisposable
             return 4;
         }
         WindowIcon.Apply();
-        if (options.Size is null)
-        {
-            var monitor = Raylib.GetCurrentMonitor();
-            var (fitW, fitH) = WindowSize.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            if (fitW != width || fitH != height) Raylib.SetWindowSize(fitW, fitH);
-        }
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenW, screenH) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (fitW, fitH) = options.Size is null ? WindowSize.Fit(screenW, screenH) : WindowSize.Cap(width, height, screenW, screenH);
+        if (options.Size is not null && (fitW, fitH) != (width, height))
+            Log.Warning($"--size {width}x{height} is larger than the screen ({screenW}x{screenH}); the window is {fitW}x{fitH}");
+        if (fitW != width || fitH != height) Raylib.SetWindowSize(fitW, fitH);
         Raylib.SetWindowMinSize(120, 200);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -146,8 +160,9 @@ internal sealed class DesktopHost : IDisposable
             var height = Raylib.GetRenderHeight();
             profile?.StartFrame(frame);
             steady?.AtFrame(frame);
+            runningAllocations?.FrameStarts();
             input.Poll(World.Input, width, height);
-            World.Step(Raylib.GetFrameTime());
+            World.Step(RecordableFrameTime(Raylib.GetFrameTime()));
             ApplyFramePacing();
             audio.Update();
             profile?.End(0);
@@ -180,6 +195,7 @@ internal sealed class DesktopHost : IDisposable
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
             profile?.End(4);
+            runningAllocations?.FrameEnds();
             if (frame == 1) BootTimes.Mark(BootTimes.FirstFrame);
             if (MenuReady is { } ready && ready())
             {
@@ -196,12 +212,23 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(BootTimes.Report());
             Console.Error.WriteLine(BootTimes.Moments());
             if (steady?.Report(frame) is { } steadyPlay) Console.Error.WriteLine(steadyPlay);
+            if (runningAllocations is not null) Console.Error.WriteLine(runningAllocations.Report());
             Console.Error.WriteLine($"frame profile: {profile.Report()}  (last frame: {renderer.DrawCalls} scene draws, {ui.LastBatchCount} interface batches)");
             Console.Error.WriteLine($"frame profile: {profile.SceneReport()}");
         }
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;
+    }
+
+    /// <summary>
+    /// The frame time the world is stepped with: at most the game's clamp of one frame (a stalled window does not
+    /// make a frame no replay would take), in whole microseconds, so a recorded run's times stay compact.
+    /// </summary>
+    internal float RecordableFrameTime(float seconds)
+    {
+        float clamped = Math.Clamp(seconds, 0f, World.Time.MaximumDeltaTime);
+        return (float)(Math.Round(clamped * 1e6) / 1e6);
     }
 
     private int appliedFrameRate = -1;
@@ -234,6 +261,8 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        // A race room hears at once that this player left, rather than when its connection times out.
+        World.Rooms?.Dispose();
         ui.Dispose();
         fonts.Dispose();
         renderer.Dispose();

@@ -32,7 +32,7 @@ public static class LocalService
     /// </summary>
     public static Starting? StartInBackground(IReadOnlyList<string> gameArgs)
     {
-        if (ServiceSettings.AnyConfigured || gameArgs.Contains("--offline")) return null;
+        if (ServiceSettings.AnyConfigured || gameArgs.Contains(ServiceSettings.offlineOption)) return null;
         string? throwaway = ResultPagePreview.IsAskedFor(gameArgs)
             ? Path.Combine(Path.GetTempPath(), $"brisko-preview-{Environment.ProcessId}")
             : null;

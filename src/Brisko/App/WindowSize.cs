@@ -15,4 +15,8 @@ public static class WindowSize
         height = width * DefaultHeight / DefaultWidth;
         return (Math.Max(width, 120), Math.Max(height, 200));
     }
+
+    /// <summary>A size asked for on the command line, cut to the screen (a screen that reports no size cuts nothing).</summary>
+    public static (int Width, int Height) Cap(int width, int height, int screenWidth, int screenHeight) =>
+        (screenWidth > 0 ? Math.Min(width, screenWidth) : width, screenHeight > 0 ? Math.Min(height, screenHeight) : height);
 }

@@ -21,7 +21,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly InstanceStream instances = new();
     private readonly SceneSnapshot snapshot = new();
     private readonly List<(float Nearest, SceneSnapshot.GroupKey Key, List<(float Depth, Matrix4x4 ModelView)> Visible)> drawOrder = [];
-    private readonly List<List<(float Depth, Matrix4x4 ModelView)>> orderPool = [];
     private readonly List<(float Distance, SceneSnapshot.Surface Surface)> transparentScratch = [];
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     // The ambient light, fog and bend of the world being drawn this frame.
@@ -174,7 +173,7 @@ internal sealed class SceneRenderer : IDisposable
         drawOrder.Clear();
         foreach (var (key, group) in snapshot.Groups)
         {
-            var visible = orderPool.Count > drawOrder.Count ? orderPool[drawOrder.Count] : NewPooled();
+            var visible = group.Visible;
             visible.Clear();
             var mesh = key.Mesh;
             // What the fog never covers is never hidden by it.
@@ -242,13 +241,6 @@ internal sealed class SceneRenderer : IDisposable
         }
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
-    }
-
-    private List<(float Depth, Matrix4x4 ModelView)> NewPooled()
-    {
-        var list = new List<(float Depth, Matrix4x4 ModelView)>();
-        orderPool.Add(list);
-        return list;
     }
 
     private void DrawTransparent(int mask, Vector4 bend, in Matrix4x4 view, in ViewCuller culler, Vector2 screen, List<Rect> covers)

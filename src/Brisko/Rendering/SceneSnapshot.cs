@@ -19,6 +19,8 @@ internal sealed class SceneSnapshot
         public readonly List<Matrix4x4> Transforms = [];
         public readonly List<int> Layers = [];
         public readonly List<Color> Colours = [];
+        /// <summary>The renderer's copies of this group that a camera sees, nearest first; kept with the group so its room is.</summary>
+        public readonly List<(float Depth, Matrix4x4 ModelView)> Visible = [];
     }
 
     public readonly record struct Surface(Platform.Mesh Mesh, Material Material, Color Tint, Matrix4x4 Transform, int Layer);

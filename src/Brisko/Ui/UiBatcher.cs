@@ -43,10 +43,12 @@ internal sealed class UiBatcher : IDisposable
         public float X0 = float.MaxValue, Y0 = float.MaxValue, X1 = float.MinValue, Y1 = float.MinValue;
     }
 
+    // The batches and pending parts of a frame come from pools by position, so that the n-th batch of one frame
+    // is the n-th of the next: each keeps the room its place needs, and a steady picture creates nothing.
     private readonly List<Batch> batches = [];
-    private readonly List<Batch> spare = [];
+    private readonly List<Batch> batchPool = [];
     private readonly List<Pending> pending = [];
-    private readonly List<Pending> sparePending = [];
+    private readonly List<Pending> pendingPool = [];
     private Rect clip;
     private bool itemOpaque;
     private bool staged, fits;
@@ -118,8 +120,8 @@ internal sealed class UiBatcher : IDisposable
             if (target >= 0) batch = batches[target];
             else
             {
-                batch = spare.Count > 0 ? spare[^1] : new Batch();
-                if (spare.Count > 0) spare.RemoveAt(spare.Count - 1);
+                if (batchPool.Count == batches.Count) batchPool.Add(new Batch());
+                batch = batchPool[batches.Count];
                 batch.Texture = p.Texture;
                 batch.Opaque = itemOpaque;
                 batch.Clip = clip;
@@ -128,7 +130,6 @@ internal sealed class UiBatcher : IDisposable
             batch.Vertices.AddRange(p.Vertices);
             batch.Areas.Add(area);
             p.Vertices.Clear();
-            sparePending.Add(p);
         }
         pending.Clear();
     }
@@ -228,7 +229,6 @@ internal sealed class UiBatcher : IDisposable
             }
             b.Vertices.Clear();
             b.Areas.Clear();
-            spare.Add(b);
         }
         if (fits) gpu!.End();
         else Rlgl.DrawRenderBatchActive();
@@ -260,8 +260,8 @@ internal sealed class UiBatcher : IDisposable
     {
         foreach (var p in pending)
             if (p.Texture == texture) return p;
-        var fresh = sparePending.Count > 0 ? sparePending[^1] : new Pending();
-        if (sparePending.Count > 0) sparePending.RemoveAt(sparePending.Count - 1);
+        if (pendingPool.Count == pending.Count) pendingPool.Add(new Pending());
+        var fresh = pendingPool[pending.Count];
         fresh.Texture = texture;
         fresh.X0 = fresh.Y0 = float.MaxValue;
         fresh.X1 = fresh.Y1 = float.MinValue;

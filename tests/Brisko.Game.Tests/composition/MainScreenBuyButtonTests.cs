@@ -21,7 +21,12 @@ public class MainScreenBuyButtonTests : MainScreenSceneFixture
         return icon.GetComponent<UiImage>()!.Enabled && icon.Transform.Children.All(c => c.GameObject.ActiveSelf);
     }
 
-    static void Press(ButtonItemBuy button) => button.GetComponent<Button>()!.Click();
+    /// <summary>A click on the button; its command takes effect at the next frame's command point.</summary>
+    void Press(ButtonItemBuy button)
+    {
+        button.GetComponent<Button>()!.Click();
+        host.Frame();
+    }
 
     [Fact]
     public void Two_head_starts_pressed_twice_count_down_to_zero_and_the_button_closes()

@@ -17,6 +17,8 @@ public class MainScreenInputTests : StaticStateFixture
         f.Page.InputButtonDown();
         f.Page.touchPosition = from + new Vector2(dx, dy);
         f.Page.InputButtonStay();
+        // A swipe is a command of the run: it takes effect at the frame's command point.
+        f.Host.Frame();
         return f.Runner.Commands;
     }
 

@@ -39,12 +39,15 @@ public class MainScreenRunStartTests : MainScreenSceneFixture
         LoadScene();
         StopSounds();
         host.Tap(new System.Numerics.Vector2(540, 960));
+        // The tap starts the run at the next frame's boundary and takes effect in that frame.
+        host.Frame();
         Assert.Equal(["tap", "siren"], SoundsPlayed());
 
         Assert.True(host.RunUntil(() => Modules.statusGame == StatusGame.play, 600));
         StopSounds();
         Modules.autoTapPlay = true;
         page.ResetGame();
+        host.Frames(2);
         Assert.Equal(["siren"], SoundsPlayed());
         Assert.False(Modules.autoTapPlay);
         Assert.False(page.containUIMenu!.ActiveSelf);
@@ -58,6 +61,7 @@ public class MainScreenRunStartTests : MainScreenSceneFixture
         var animator = page.GetComponent<Animator>()!;
         Assert.Equal(MainScreenCameraAnimation.MenuState, animator.CurrentStateName);
         host.Tap(new System.Numerics.Vector2(540, 960));
+        host.Frame();
         Assert.False(page.containUIMenu!.ActiveSelf);
         host.Seconds(MainScreenCameraAnimation.swingSeconds - 0.1f);
         Assert.Equal(StatusGame.menu, Modules.statusGame);

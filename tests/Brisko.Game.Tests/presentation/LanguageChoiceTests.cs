@@ -111,6 +111,34 @@ public class LanguageChoiceTests : SavedGameFixture
     }
 
     [Theory]
+    [InlineData("it")]
+    [InlineData("klingon")]
+    [InlineData("")]
+    public void A_language_the_game_has_no_texts_in_is_named_and_the_system_language_stays(string asked)
+    {
+        using var log = new LogCapture();
+        DeviceLanguage.overrideLanguage = null;
+        DeviceLanguage.ReadCommandLine(["--lang", asked]);
+        Assert.Null(DeviceLanguage.overrideLanguage);
+        Assert.False(DeviceLanguage.chosenOnCommandLine);
+        var line = Assert.Single(log.Lines);
+        Assert.Contains($"--lang {asked}:", line);
+        Assert.Contains("en, ru, fr, de, es, pt, ar, ja, ko, zh, vi", line);
+    }
+
+    [Fact]
+    public void Every_code_the_readme_names_picks_its_own_column()
+    {
+        var columns = DeviceLanguage.optionCodes.Select(code =>
+        {
+            DeviceLanguage.ReadCommandLine(["--lang", code]);
+            Restart();
+            return Modules.indexLanguage;
+        });
+        Assert.Equal(Enumerable.Range(0, AllLanguages.columnCount), columns);
+    }
+
+    [Theory]
     [InlineData("English", "US")]
     [InlineData("Catalan", "ES")]
     [InlineData("Czech", "HK")]

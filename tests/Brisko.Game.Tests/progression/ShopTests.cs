@@ -214,6 +214,8 @@ public class ShopTests : MainScreenSceneFixture
         Assert.True(host.RunUntil(() => page.containUIMenu!.ActiveInHierarchy, 60));
 
         // From the menu: the focus to the shop's button, Enter.
+        // The focus shows at the top (the settings), down to the row of pages, then along it.
+        host.PressKey(Key.Down);
         host.PressKey(Key.Down);
         for (int i = 0; i < 4 && Navigation.Focused?.GameObject.Name != "ButtonShop"; i++) host.PressKey(Key.Right);
         for (int i = 0; i < 4 && Navigation.Focused?.GameObject.Name != "ButtonShop"; i++) host.PressKey(Key.Left);

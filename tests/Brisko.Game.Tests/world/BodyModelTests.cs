@@ -53,6 +53,8 @@ public sealed class BodyModelTests : MainScreenSceneFixture
 
         TapAndStartRun();
         host.Frames(3);
+        // The run's hero is made afresh when the run begins.
+        carried = Modules.GetChildGameObject(Hero, "CarriedBoard")!;
         Assert.Null(Worn("Skis"));
         Assert.True(carried.ActiveSelf);
         Modules.totalSkis = 0;

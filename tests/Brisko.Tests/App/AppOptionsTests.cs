@@ -28,6 +28,38 @@ public class AppOptionsTests
     }
 
     [Theory]
+    [InlineData("--lang", "ja")]
+    [InlineData("--lang=ja")]
+    [InlineData("--service", "http://scores.example")]
+    [InlineData("--linkPost=http://scores.example/post")]
+    [InlineData("--offline")]
+    [InlineData("--result-page", "box")]
+    public void The_games_own_options_go_to_the_game_as_they_were_given(params string[] args)
+    {
+        Assert.Equal(args, AppOptions.Parse(args).GameArgs);
+    }
+
+    [Theory]
+    [InlineData("--ofline")]
+    [InlineData("--servce", "http://scores.example")]
+    [InlineData("--sizee=400x600")]
+    public void An_unknown_option_is_refused_by_its_name(params string[] args)
+    {
+        var refused = Assert.Throws<ArgumentException>(() => AppOptions.Parse(args));
+        Assert.Equal($"unknown option \"{args[0].Split('=')[0]}\"", refused.Message);
+    }
+
+    [Theory]
+    [InlineData(5000, 4000, 1280, 1024, 1280, 1024)]
+    [InlineData(800, 4000, 1280, 1024, 800, 1024)]
+    [InlineData(480, 800, 1280, 1024, 480, 800)]
+    [InlineData(480, 800, 0, 0, 480, 800)]
+    public void A_size_asked_for_is_cut_to_the_screen(int w, int h, int screenW, int screenH, int capW, int capH)
+    {
+        Assert.Equal((capW, capH), WindowSize.Cap(w, h, screenW, screenH));
+    }
+
+    [Theory]
     [InlineData(1366, 768, 414, 690)]
     [InlineData(1920, 1080, 420, 700)]
     [InlineData(800, 600, 324, 540)]

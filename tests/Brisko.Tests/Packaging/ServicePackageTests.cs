@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Brisko.Tests.Packaging;
 
-/// <summary>The operator's package: started from its unpacked folder with no .NET installed, it takes scores and stops on SIGTERM.</summary>
+/// <summary>
+/// The operator's package: started from its unpacked folder with its own settings file and no .NET installed, it takes
+/// signed scores and stops on SIGTERM; its install.sh puts in place everything its systemd units name.
+/// </summary>
 [SupportedOSPlatform("linux")]
 public class ServicePackageTests
 {
@@ -20,7 +23,8 @@ public class ServicePackageTests
             var bare = ChildProcess.Environment(("HOME", scratch),
                 ("PATH", Directory.CreateDirectory(Path.Combine(scratch, "empty-path")).FullName));
             using var service = ChildProcess.Start(Path.Combine(unpacked, "brisko-service", "Brisko.Server"),
-                ["--urls", "http://127.0.0.1:0", "--db", Path.Combine(scratch, "data", "service.db")], bare);
+                ["--urls", "http://127.0.0.1:0", "--db", Path.Combine(scratch, "data", "service.db"),
+                    "--settings", Path.Combine(unpacked, "settings.json")], bare);
             var address = service.WaitForLine(new Regex(@"Brisko service on (http://127\.0\.0\.1:\d+)"), Timeout).Groups[1].Value;
 
             using (var http = new HttpClient())
@@ -42,27 +46,38 @@ public class ServicePackageTests
     }
 
     [SkippableFact]
-    public void Every_setting_the_units_read_is_in_the_settings_file_and_the_scripts_can_run()
+    public void Install_lays_out_everything_the_units_name_and_a_second_install_keeps_the_operators_settings()
     {
         var archive = ReleasePackages.Find("service-linux-x64");
-        var scratch = Directory.CreateTempSubdirectory("brisko-service-files-").FullName;
+        var scratch = Directory.CreateTempSubdirectory("brisko-service-install-").FullName;
         try
         {
             var unpacked = ReleasePackages.Unpack(archive, Path.Combine(scratch, "unpacked"));
-            var settings = File.ReadAllLines(Path.Combine(unpacked, "service.conf"))
-                .Select(line => Regex.Match(line, @"^([A-Z_]+)=\S")).Where(m => m.Success).Select(m => m.Groups[1].Value).ToHashSet();
+            var root = Path.Combine(scratch, "root");
+            var shell = ChildProcess.Environment(("PATH", "/usr/bin:/bin"), ("DESTDIR", root));
+            var install = ChildProcess.Run(Path.Combine(unpacked, "install.sh"), [], shell, Timeout);
+            Assert.True(install.ExitCode == 0, $"install.sh failed: {install.Output}");
+
+            var conf = Path.Combine(root, "etc", "brisko", "service.conf");
+            var settings = File.ReadAllLines(conf)
+                .Select(line => Regex.Match(line, @"^([A-Z_]+)=")).Where(m => m.Success).Select(m => m.Groups[1].Value).ToHashSet();
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(conf));
             foreach (var unit in new[] { "brisko-service.service", "brisko-service@.service" })
             {
-                var text = File.ReadAllText(Path.Combine(unpacked, unit));
+                var text = File.ReadAllText(Path.Combine(root, "etc", "systemd", "system", unit));
+                // Every setting the unit reads is in the settings file, and every file it names is in place.
                 Assert.Contains("EnvironmentFile=/etc/brisko/service.conf", text);
-                var used = Regex.Matches(text, @"\$\{([A-Z_]+)\}").Select(m => m.Groups[1].Value).ToList();
-                Assert.NotEmpty(used);
-                Assert.All(used, name => Assert.Contains(name, settings));
-                Assert.Contains("ExecStart=/opt/brisko-service/Brisko.Server ", text);
+                Assert.All(Regex.Matches(text, @"\$\{?([A-Z_]+)\}?").Select(m => m.Groups[1].Value), name => Assert.Contains(name, settings));
+                var start = Regex.Match(text, @"^ExecStart=(.*)$", RegexOptions.Multiline).Groups[1].Value;
+                Assert.All(start.Split(' ').Where(word => word.StartsWith('/')),
+                    path => Assert.True(File.Exists(root + path), $"{unit} starts with {path}, which install.sh did not put in place"));
             }
-            Assert.True(File.Exists(Path.Combine(unpacked, "brisko-service", "Brisko.Server")));
-            Assert.True(File.GetUnixFileMode(Path.Combine(unpacked, "install.sh")).HasFlag(UnixFileMode.UserExecute));
-            Assert.True(File.Exists(Path.Combine(unpacked, "brisko-service", "licenses", "THIRD-PARTY.md")));
+
+            File.AppendAllText(conf, "BRISKO_OPTIONS=--redis 127.0.0.1:6379\n");
+            var again = ChildProcess.Run(Path.Combine(unpacked, "install.sh"), [], shell, Timeout);
+            Assert.True(again.ExitCode == 0, $"the second install.sh failed: {again.Output}");
+            Assert.EndsWith("BRISKO_OPTIONS=--redis 127.0.0.1:6379\n", File.ReadAllText(conf));
+            Assert.True(File.Exists(Path.Combine(root, "opt", "brisko-service", "licenses", "THIRD-PARTY.md")));
         }
         finally
         {

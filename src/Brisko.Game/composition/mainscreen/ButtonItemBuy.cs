@@ -19,7 +19,11 @@ public sealed class ButtonItemBuy : Component, IHeadStartButton
     /// <summary>"headStart" or "scoreBooster".</summary>
     public string codeItem = "";
 
-    public void ClickButton()
+    /// <summary>The button's click: a command of the run, carried out at the main screen's command point.</summary>
+    public void ClickButton() => PageMainGame.Current?.GiveBuy(codeItem);
+
+    /// <summary>Spends the item, as the run's buy command does.</summary>
+    public void Press()
     {
         if (Modules.statusGame != StatusGame.play) return;
         if (codeItem == headStart) UseHeadStart();

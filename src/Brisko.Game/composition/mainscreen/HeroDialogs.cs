@@ -47,7 +47,9 @@ public static class HeroDialogs
         // A tap anywhere outside the panel declines the offer.
         var outside = box.Transform.Find("PanelOutside")!.GameObject;
         var decline = outside.AddComponent<Button>();
-        decline.AddListener(saveMe, nameof(MessageSaveMe.PanelOutsideClick));
+        // On the game's screen the box's answers are commands of the run, carried out and recorded by the main screen.
+        if (page != null) decline.AddListener(page, nameof(PageMainGame.GiveDecline));
+        else decline.AddListener(saveMe, nameof(MessageSaveMe.PanelOutsideClick));
         // Not a place for the focus: the back key declines.
         decline.Navigable = false;
         outside.GetComponent<UiImage>()!.BlocksTouches = true;
@@ -59,7 +61,8 @@ public static class HeroDialogs
         ring.FillMethod = FillMethod.Radial360;
         saveMe.iconCooldown = ring;
         var revive = UiBuild.Button(panel, "ButtonSaveMe", UiBuild.Center, new Vector2(0, -40), new Vector2(280, 280),
-            InterfaceColors.Button, saveMe, nameof(MessageSaveMe.ButtonSaveMeClick), 140f);
+            InterfaceColors.Button, (Component?)page ?? saveMe,
+            page != null ? nameof(PageMainGame.GiveRevive) : nameof(MessageSaveMe.ButtonSaveMeClick), 140f);
         revive.IsDefault = true;
         UiBuild.Picture(revive.GameObject, "IconKey", UiBuild.Center, new Vector2(0, 45), new Vector2(120, 120), InterfaceIcons.Key);
         saveMe.textKey = UiBuild.Text(revive.GameObject, "TextKey", UiBuild.Center, new Vector2(0, -60), new Vector2(240, 90),
@@ -136,11 +139,13 @@ public static class HeroDialogs
         stack.FitContent = true;
         UiBuild.Picture(panel, "IconPause", UiBuild.Top, new Vector2(0, -40), new Vector2(120, 120), InterfaceIcons.Pause);
         var resume = UiBuild.Button(panel, "ButtonResume", UiBuild.Center, new Vector2(0, 60), new Vector2(420, 140),
-            InterfaceColors.Button, pause, nameof(MessagePauseGame.ButtonCloseClick));
+            InterfaceColors.Button, (Component?)page ?? pause,
+            page != null ? nameof(PageMainGame.GiveResume) : nameof(MessagePauseGame.ButtonCloseClick));
         resume.IsDefault = true;
         UiBuild.Picture(resume.GameObject, "IconResume", UiBuild.Center, Vector2.Zero, new Vector2(100, 100), HeroIcons.Resume);
         var home = UiBuild.Button(panel, "ButtonHome", UiBuild.Center, new Vector2(0, -110), new Vector2(420, 120),
-            InterfaceColors.ButtonDisabled, pause, nameof(MessagePauseGame.ButtonHomeClick));
+            InterfaceColors.ButtonDisabled, (Component?)page ?? pause,
+            page != null ? nameof(PageMainGame.GiveHome) : nameof(MessagePauseGame.ButtonHomeClick));
         pause.textGoHome = UiBuild.FillText(home.GameObject, "TextGoHome", "HOME", 50, InterfaceColors.Text);
         if (page != null)
         {

@@ -50,7 +50,7 @@ public sealed partial class PageMainGame
         bool pause = PauseKeyPressed(input) || !input.HasFocus;
         if (!back && !pause) return;
         if (!CheckNoMessageShow()) return;
-        if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
+        if (Modules.statusGame == StatusGame.play) GivePause();
         // Only from the menu itself: a page shown over it (the rankings) answers the back key on its own.
         else if (back && Modules.statusGame == StatusGame.menu && containUIMenu is { ActiveInHierarchy: true }) ButtonSettingClick();
     }

@@ -1,5 +1,6 @@
 using Brisko.Game.Core;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
@@ -63,7 +64,7 @@ public sealed partial class PageMainGame
         }
         if (RunControls.Pressed(input, RunAction.Hoverboard))
         {
-            Runner()?.UseSkis();
+            GiveCommand(RunCommandKind.doubleTap);
             oldTap = new(-1000, -1000);
         }
     }
@@ -79,7 +80,7 @@ public sealed partial class PageMainGame
             {
                 var buy = child.GameObject.GetComponent<ButtonItemBuy>();
                 if (buy == null || buy.codeItem != code || !child.GameObject.ActiveInHierarchy) continue;
-                child.GameObject.GetComponent<Button>()?.Click();
+                GiveBuy(code);
                 break;
             }
         }
@@ -93,7 +94,7 @@ public sealed partial class PageMainGame
         foreach (var key in playKeys)
         {
             if (!input.GetKeyDown(key)) continue;
-            ClickPlayGame(true);
+            GiveCommand(RunCommandKind.play, 1);
             return;
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brisko.Game.Core;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
@@ -41,7 +42,7 @@ public sealed partial class PageMainGame
         var screen = ScreenSize();
         if (Vector2.Distance(oldTap, touchPosition) <= 10f * (screen.X / Modules.KTCScenes.X))
         {
-            Runner()?.UseSkis();
+            GiveCommand(RunCommandKind.doubleTap);
             oldTap = noTap;
         }
         else
@@ -86,19 +87,18 @@ public sealed partial class PageMainGame
 
     void ResetDoubleTap() => oldTap = noTap;
 
-    /// <summary>Sends a recognised swipe to the runner.</summary>
+    /// <summary>Gives a recognised swipe to the runner, as a command of the run.</summary>
     void Swipe(RunnerMove swipe)
     {
         bool first = oldSwipe == RunnerMove.none;
         oldSwipe = swipe;
-        var runner = Runner();
-        if (runner == null) return;
+        int firstOfTouch = first ? 1 : 0;
         switch (swipe)
         {
-            case RunnerMove.left: runner.MoveLeft(first); break;
-            case RunnerMove.right: runner.MoveRight(first); break;
-            case RunnerMove.up: runner.MoveUp(first); break;
-            case RunnerMove.down: runner.MoveDown(first); break;
+            case RunnerMove.left: GiveCommand(RunCommandKind.left, firstOfTouch); break;
+            case RunnerMove.right: GiveCommand(RunCommandKind.right, firstOfTouch); break;
+            case RunnerMove.up: GiveCommand(RunCommandKind.up, firstOfTouch); break;
+            case RunnerMove.down: GiveCommand(RunCommandKind.down, firstOfTouch); break;
         }
     }
 

@@ -1,5 +1,6 @@
 using Brisko.Game.Core;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
@@ -84,7 +85,7 @@ public sealed partial class PageMainGame
         if (Modules.autoTapPlay)
         {
             Modules.autoTapPlay = false;
-            ClickPlayGame(false);
+            GiveCommand(RunCommandKind.play, 0);
             return;
         }
         if (Modules.totalUseGame >= 3 && Modules.clickRate == 0 && rateBox != null) Invoke(nameof(AskForRating), 1f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brisko.Game.Core;
 using Brisko.Game.Presentation;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
@@ -22,7 +23,7 @@ public sealed partial class PageMainGame
     public void ButtonTapToPlayClick()
     {
         if (Modules.statusGame != StatusGame.menu || !CheckNoMessageShow()) return;
-        ClickPlayGame(true);
+        GiveCommand(RunCommandKind.play, 1);
     }
 
     /// <summary>The tap that starts a run; the hide-menu animation calls <see cref="StartMainGame"/> when it ends.</summary>
@@ -80,7 +81,9 @@ public sealed partial class PageMainGame
         }
         CreateButtonItemBuys();
         SetupCharacterPlay();
-        Invoke(nameof(CheckAvatarEnemy), 1f);
+        // A race shows its opponent at once; the rival marker waits a second for the rivals to be known.
+        if (Modules.startViewOnline) Modules.panelViewEnemy?.SetActive(true);
+        else Invoke(nameof(CheckAvatarEnemy), 1f);
         Modules.panelMissions?.SetActive(false);
         Modules.panelChallenge?.SetActive(false);
         if (GameGuide.Pending)

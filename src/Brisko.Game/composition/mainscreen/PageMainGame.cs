@@ -28,28 +28,41 @@ public sealed partial class PageMainGame : Component, IMainScreen
     {
         InvokeRepeating(nameof(UpdateMenuCounters), 2f, 2f);
         ResetGame();
+        Started = true;
     }
+
+    /// <summary>The screen has made its first reset: the menu is laid out and a run can be tapped.</summary>
+    public bool Started { get; private set; }
 
     protected override void OnDestroy()
     {
         if (IMainScreen.Current == this) IMainScreen.Current = null;
+        // A run cut off with its scene has no result to keep.
+        Modules.runRecorder.Abandon();
     }
 
     protected override void Update()
     {
         var input = World.Input;
+        // A replay plays its recorded commands: the touches and keys of whoever watches never reach its run.
+        bool live = Modules.runReplay == null;
         // The interface answers first: a submit key that pressed a dialog's button is gone from the frame's keys.
-        UiSystem.Of(World).Input.Process();
+        if (live) UiSystem.Of(World).Input.Process();
         if (World.Time.TimeScale == 0f)
         {
             // A dialog holds the game: nothing the player does reaches the run, and no half-made swipe survives.
             InputButtonUp();
+            RunCommands();
             return;
         }
-        ReadMenuKeys(input);
-        ReadStartKeys(input);
-        ReadGestureKeys(input);
-        ReadBuyKeys(input);
+        if (live)
+        {
+            ReadMenuKeys(input);
+            ReadStartKeys(input);
+            ReadGestureKeys(input);
+            ReadBuyKeys(input);
+        }
+        RunCommands();
         RunStartStep(World.Time.DeltaTime);
     }
 }

@@ -38,7 +38,7 @@ public static class RunInterface
             new Vector2(200, 90), "0", 60, InterfaceColors.Coin, TextAlignment.MiddleRight);
 
         var pause = UiBuild.Button(play, "ButtonPause", UiBuild.TopLeft, new Vector2(30, -30), new Vector2(112, 112),
-            InterfaceColors.Panel, page, nameof(PageMainGame.ButtonPauseGameClick), 28f);
+            InterfaceColors.Panel, page, nameof(PageMainGame.GivePause), 28f);
         // The run's buttons have their keys (P, E, Q); the arrows that steer the hero must never move a focus to them.
         pause.Navigable = false;
         var pauseIcon = UiBuild.Picture(pause.GameObject, "Icon", UiBuild.Center, Vector2.Zero, new Vector2(80, 80),

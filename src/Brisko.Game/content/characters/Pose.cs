@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brisko.Platform;
 
 namespace Brisko.Game.Content;
 
@@ -62,12 +63,12 @@ public sealed class Pose
     /// <summary>Blends towards another pose: 0 gives this pose, 1 the other.</summary>
     public Pose Blend(Pose other, float t)
     {
-        var result = new Pose { Offset = Vector3.Lerp(Offset, other.Offset, t), BodyTurn = Vector3.Lerp(BodyTurn, other.BodyTurn, t) };
+        var result = new Pose { Offset = ExactMath.Lerp(Offset, other.Offset, t), BodyTurn = ExactMath.Lerp(BodyTurn, other.BodyTurn, t) };
         foreach (var bone in CharacterBones.Animated)
         {
             var a = this[bone];
             var b = other[bone];
-            if (a != Vector3.Zero || b != Vector3.Zero) result[bone] = Vector3.Lerp(a, b, t);
+            if (a != Vector3.Zero || b != Vector3.Zero) result[bone] = ExactMath.Lerp(a, b, t);
         }
         return result;
     }

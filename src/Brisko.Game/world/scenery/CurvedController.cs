@@ -8,6 +8,7 @@ namespace Brisko.Game.WorldItems;
 /// The slowly wandering bend of the curved world. Each of its four values (sideways and downward bend, and the
 /// distance each bend starts at) drifts at a random speed to one of its limits, then sets off at another speed; the
 /// drift goes with the run's speed and only while the hero runs. With the setting off the bend stays off.
+/// Only the look changes: its draws come from the world's stream of looks, so the bend never shifts a run's draws.
 /// </summary>
 public sealed class CurvedController : Component
 {
@@ -48,7 +49,7 @@ public sealed class CurvedController : Component
     {
         if (!running)
         {
-            change = World.Random.Range(speed.X, speed.Y) * Modules.speedGame;
+            change = World.LooksRandom.Range(speed.X, speed.Y) * Modules.speedGame;
             running = true;
             return value;
         }

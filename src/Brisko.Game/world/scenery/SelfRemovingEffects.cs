@@ -19,7 +19,7 @@ public sealed class DestroyParticle : Component
 
     protected override void Start()
     {
-        if (listSound.Count > 0) sound = listSound[World.Random.Range(0, listSound.Count)];
+        if (listSound.Count > 0) sound = listSound[World.LooksRandom.Range(0, listSound.Count)];
         if (sound != null) Modules.PlayAudioClipFree(sound, sound.Name == CoinClip);
         if (timeMore < 0) return;
         var particles = GetComponent<ParticleSystem>();

@@ -22,6 +22,10 @@ public class LongSessionTests(ITestOutputHelper output) : MainScreenSceneFixture
         int seconds = Setting("BRISKO_SOAK_SECONDS", 6);
         Modules.gameGuide = "NO";
         Modules.bonusFirst = 1;
+        // The stocks a run can add to are saved from the start: which round first picks up a board or a key
+        // depends on the course, and a key saved for the first time is not a leak.
+        Modules.SaveSkis();
+        Modules.SaveKey();
         LoadScene();
         var player = new SessionPlayer(host);
         var samples = new List<SessionSample>();
