@@ -52,7 +52,7 @@ sealed class ServiceUnderTest : IDisposable
     /// <summary>User and system CPU seconds of the service process so far.</summary>
     public double CpuSeconds()
     {
-        var fields = File.ReadAllText($"/proc/{process.Id}/stat").Split(') ')[1].Split(' ');
+        var fields = File.ReadAllText($"/proc/{process.Id}/stat").Split(") ")[1].Split(' ');
         long ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
         return ticks / 100.0;
     }
