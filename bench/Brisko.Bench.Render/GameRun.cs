@@ -29,6 +29,7 @@ internal static class GameRun
             long allocatedAtStart = 0, mainThreadAtStart = 0;
             var collectionsAtStart = 0;
             var framesAtStart = 0;
+            long objectsAtStart = 0;
             var host = default(DesktopHost);
             try
             {
@@ -55,6 +56,7 @@ internal static class GameRun
                         mainThreadAtStart = GC.GetAllocatedBytesForCurrentThread();
                         collectionsAtStart = GC.CollectionCount(0);
                         framesAtStart = h.FrameTimes.Count;
+                        objectsAtStart = GameObject.CreatedCount;
                     };
                     // Every thread's allocations over the whole span from the first measured frame to the last
                     // (revive dialogs included), the other threads' share of them, and the main thread's in the
@@ -66,6 +68,8 @@ internal static class GameRun
                         var others = all - (GC.GetAllocatedBytesForCurrentThread() - mainThreadAtStart);
                         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                             $"frame profile: bytes allocated per frame {all / (double)frames:0} on all threads over {frames} frames ({others / (double)frames:0} on other threads), {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames ({driver.SecondHalfMainThreadBytes / (double)Math.Max(1, driver.Measured.Count - driver.MeasuredFrames / 2):0.0} in their second half), {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"frame profile: {driver.PowerUpsTaken} power-ups taken, {GameObject.CreatedCount - objectsAtStart} objects created from the first measured frame to the last"));
                     };
                 });
                 if (code != 0) return code;

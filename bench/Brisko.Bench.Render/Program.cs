@@ -16,7 +16,7 @@ using Brisko.Desktop.App;
 const int warmUp = 60;
 const int measured = 600;
 // Running frames measured per round of the game run.
-const int runFrames = 1500;
+const int runFrames = 2400;
 var width = WindowSize.DefaultWidth;
 var height = WindowSize.DefaultHeight;
 

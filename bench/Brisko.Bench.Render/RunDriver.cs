@@ -1,6 +1,7 @@
 using Brisko.Game.Composition;
 using Brisko.Game.Core;
 using Brisko.Game.Hero;
+using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Bench.Render;
@@ -8,8 +9,11 @@ namespace Brisko.Bench.Render;
 /// <summary>
 /// Plays the part of the player in the game-run benchmark: once the menu has settled it taps to play, and after
 /// every crash it buys the revive (the saved game holds keys enough), as a player keeping a run going would. It
-/// gives no steering. The frames of running, after a warm-up at the start and a few frames after every revive,
-/// are the measured ones; the others are kept out of the host's profile.
+/// gives no steering, but every few seconds of measured running it takes the next power-up of the game (the board,
+/// the magnet, the sneakers, the multiplier, the jetpack, the trampoline, the hoverbike), as the pickups on the course
+/// would start them, so their timers, models and flights are part of the load. The frames of running, after a warm-up
+/// at the start and a few frames after every revive, are the measured ones; the others are kept out of the host's
+/// profile.
 /// </summary>
 internal sealed class RunDriver : Component
 {
@@ -48,6 +52,16 @@ internal sealed class RunDriver : Component
 
     /// <summary>Frames out of running after which the run counts as over (no revive came).</summary>
     public const int GiveUpFrames = 1500;
+
+    /// <summary>Measured running frames between two power-ups.</summary>
+    public const int PowerUpEvery = 300;
+
+    static readonly TypeItems[] powerUps =
+        [TypeItems.hoverboard, TypeItems.magnet, TypeItems.sneaker, TypeItems.xpoint, TypeItems.jetpack,
+            TypeItems.trampoline, TypeItems.hoverbike];
+
+    /// <summary>Power-ups taken in the measured frames.</summary>
+    public int PowerUpsTaken { get; private set; }
 
     private int menuFrames;
     private int idleFrames;
@@ -109,7 +123,18 @@ internal sealed class RunDriver : Component
         idleFrames = 0;
         if (settle > 0) settle--;
         Measure(settle == 0);
+        if (measuring && Measured.Count % PowerUpEvery == PowerUpEvery / 2) TakePowerUp();
         if (Measured.Count >= MeasuredFrames) Finish();
+    }
+
+    private void TakePowerUp()
+    {
+        var hero = Modules.mainCharacter?.GetComponent<HeroController>();
+        if (hero == null) return;
+        var kind = powerUps[PowerUpsTaken % powerUps.Length];
+        if (kind == TypeItems.hoverboard) hero.UseSkis();
+        else hero.RunFunctionItem(kind, hero.Transform.Position.X, false);
+        PowerUpsTaken++;
     }
 
     private void Measure(bool next)

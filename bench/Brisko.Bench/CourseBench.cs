@@ -10,8 +10,9 @@ namespace Brisko.Bench;
 /// The shipped course run headless for ten minutes of game time at 60 frames a second: the whole pool built first as
 /// the loading screen does, then the course laid and run in play with the score label attached. A stand-in runner
 /// takes the pickups it passes in the middle lane and, for ten seconds of every minute, flies with a jetpack and a
-/// magnet so the flight trail and the magnet's pull are part of the load. It ignores obstacles: the course is measured,
-/// not the hero.
+/// magnet so the flight trail and the magnet's pull are part of the load: it wears the game's jetpack and magnet
+/// models on a character's body, borrowed from the pool as the hero's power-ups borrow them, with their timer panels
+/// counting in a column of the run's interface. It ignores obstacles: the course is measured, not the hero.
 /// </summary>
 public static class CourseBench
 {
@@ -69,22 +70,36 @@ public static class CourseBench
         var box = hero.AddComponent<BoxCollider>();
         box.Center = new Vector3(0, 1.7f, 0);
         box.Size = new Vector3(1.3f, 3.4f, 1f);
+        CharacterBodyBuilder.Build(CharacterLooks.Max, hero.Transform);
         Modules.mainCharacter = hero;
-        var magnet = new GameObject("Magnet", hero.Transform);
-        magnet.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
-        var pull = magnet.AddComponent<MagnetController>();
-        pull.speedMove = 1.2f;
-        magnet.SetActive(false);
-        var runner = hero.AddComponent<BenchRunner>();
-        runner.magnet = magnet;
-        return runner;
+
+        // The power-up models and the timer panels, as the game scene builds them, with their copies made up front.
+        var templates = new GameObject("Templates", world);
+        templates.SetActive(false);
+        Modules.itemMagnet = PowerUpModels.Magnet(templates.Transform);
+        Modules.itemRocket = PowerUpModels.Jetpack(templates.Transform);
+        var canvas = new GameObject("Canvas", world);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>();
+        UiBuild.Rect(canvas, "Floor", UiBuild.Bottom, new Vector2(0, 40), new Vector2(1080, 20)).AddComponent<UiCollider2D>();
+        Modules.containMesItems = UiBuild.Rect(canvas, "ItemTimers", UiBuild.Bottom, new Vector2(0, 60), new Vector2(1080, 760));
+        Modules.panelShowEatItemsLeft = TimerPanelTemplates.Left(canvas);
+        Modules.panelShowEatItemsRight = TimerPanelTemplates.Right(canvas);
+        PickupModelPool.Prewarm(Modules.itemMagnet, 1, templates);
+        PickupModelPool.Prewarm(Modules.itemRocket, 1, templates);
+        TimerPanels.Prewarm(Modules.panelShowEatItemsLeft, Modules.panelShowEatItemsRight, templates);
+        // Long enough to last the ten seconds of the flight.
+        Modules.timeUseMagnet = Modules.timeUseRocket = new Vector2(30, 30);
+        return hero.AddComponent<BenchRunner>();
     }
 }
 
-/// <summary>The stand-in runner: takes what it touches and flies for ten seconds of every minute.</summary>
+/// <summary>
+/// The stand-in runner: takes what it touches and flies for ten seconds of every minute, wearing the jetpack and the
+/// magnet with their timers up for the flight.
+/// </summary>
 sealed class BenchRunner : Component
 {
-    public GameObject? magnet;
     public int Flights;
     float clock;
 
@@ -94,15 +109,26 @@ sealed class BenchRunner : Component
     {
         clock += World.Time.DeltaTime;
         bool flying = clock % 60f >= 50f;
-        if (flying != Modules.useRocket)
+        if (flying == Modules.useRocket) return;
+        Modules.useRocket = flying;
+        Modules.useMagnet = flying;
+        Modules.speedAddMoreUse = flying ? Modules.speedAddUseRocket : 1f;
+        if (flying)
         {
-            Modules.useRocket = flying;
-            Modules.useMagnet = flying;
-            Modules.speedAddMoreUse = flying ? Modules.speedAddUseRocket : 1f;
-            magnet?.SetActive(flying);
-            var p = Transform.Position;
-            Transform.Position = new Vector3(p.X, flying ? 25f : 0f, p.Z);
-            if (flying) Flights++;
+            Modules.SetModelUseItem(Transform, CharacterBones.CodeBody, Modules.itemRocket, WornModelNames.Rocket, true);
+            Modules.SetModelUseItem(Transform, CharacterBones.CodeBody, Modules.itemMagnet, WornModelNames.Magnet, true);
+            Modules.SetPanelShowItem(TypeItems.jetpack, null);
+            Modules.SetPanelShowItem(TypeItems.magnet, null);
+            Flights++;
         }
+        else
+        {
+            Modules.RemoveModelUseItem(Transform, WornModelNames.Rocket);
+            Modules.RemoveModelUseItem(Transform, WornModelNames.Magnet);
+            TimerPanels.Remove(TypeItems.jetpack);
+            TimerPanels.Remove(TypeItems.magnet);
+        }
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, flying ? HeroTuning.FlightHeight : 0f, p.Z);
     }
 }

@@ -59,12 +59,15 @@ public static class MainGameScene
         page.itemMagnet = PowerUpModels.Magnet(templates.Transform);
         page.itemRocket = PowerUpModels.Jetpack(templates.Transform);
         page.itemCable = PowerUpModels.Hoverbike(templates.Transform);
-        MainScreenInterface.Build(page);
+        var interfaceRoot = MainScreenInterface.Build(page);
+        if (world.Rooms == null && Modules.linkRoom.Length > 0) world.Rooms = new SignalRRoomService(world, Modules.linkRoom);
+        RaceInterface.Build(page, interfaceRoot, page.containUIPlay!, cameraObject, templates.Transform);
         page.containHighScore = HighScorePageContent.Build(world);
         page.containOpenBox = MysteryBoxPageContent.Build(world);
         page.containShopItem = ShopPageContent.Build(world, page);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);
+        RaceInterface.MenuButton(page);
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
         SaveNoticeContent.Build(world);

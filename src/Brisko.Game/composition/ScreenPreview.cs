@@ -15,7 +15,7 @@ public sealed class ScreenPreview : Component
 {
     public const string openOption = "--open";
     public const string pressOption = "--press";
-    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero"];
+    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -93,6 +93,9 @@ public sealed class ScreenPreview : Component
                 break;
             case "hero":
                 main.ButtonHeroClick();
+                break;
+            case "online":
+                main.ButtonOnlineClick();
                 break;
         }
         // Once the box has popped in, the focus shows where a first key would put it.

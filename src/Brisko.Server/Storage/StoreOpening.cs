@@ -75,6 +75,11 @@ static class StoreOpening
             foreach (var sql in Schema.OldTableSetAside) await ExecuteAsync(db, transaction, sql);
         foreach (var sql in Schema.For(isSqlite)) await ExecuteAsync(db, transaction, sql);
         await transaction.CommitAsync();
+        // Fresh statistics, so the planner takes the ranking indexes from the first list on (a table filled or
+        // changed much since the last analysis would otherwise be scanned and sorted whole).
+        await using var analyze = db.CreateCommand();
+        analyze.CommandText = isSqlite ? "PRAGMA optimize=0x10002" : "ANALYZE players";
+        await analyze.ExecuteNonQueryAsync();
     }
 
     static async Task<bool> HasOldTableAsync(DbConnection db, DbTransaction transaction, bool isSqlite)

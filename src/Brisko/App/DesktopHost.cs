@@ -261,6 +261,8 @@ internal sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        // A race room hears at once that this player left, rather than when its connection times out.
+        World.Rooms?.Dispose();
         ui.Dispose();
         fonts.Dispose();
         renderer.Dispose();

@@ -60,6 +60,11 @@ public class ModulesHelpersTests : StaticStateFixture
         Assert.Equal("+4", Modules.GetChildGameObject(copy, "TextXPoint")!.GetComponent<Label>()!.Text);
         Assert.Equal("", label.Text);
         host.Seconds(0.5f);
-        Assert.True(copy.IsDestroyed);
+        // Gone from its parent and from view, kept for the next "+N".
+        Assert.False(copy.ActiveInHierarchy);
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Modules.ShowPanelEffectAddPoint(2, System.Numerics.Vector3.Zero, parent, 0.3f);
+        Assert.Same(copy, parent.Transform.GetChild(0).GameObject);
+        Assert.Equal("+2", Modules.GetChildGameObject(copy, "TextXPoint")!.GetComponent<Label>()!.Text);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Content;
+using Brisko.Game.Core;
 using Brisko.Platform;
 
 namespace Brisko.Game.Composition;
@@ -36,6 +37,8 @@ public static class MainScreenInterface
 
         // The "+N" template lives switched off beside the interface it is copied into.
         page.panelEffectAddPoint = InterfaceTemplates.EffectAddPoint(root);
+        // A multiplier's "+N" in play comes from these; the menu counters' two share them too.
+        EffectAddPointCopy.Prewarm(page.panelEffectAddPoint, 4, root);
         page.panelShowBuyItems = InterfaceTemplates.BuyButton(root);
         page.panelShowEatItemsLeft = TimerPanelTemplates.Left(root);
         page.panelShowEatItemsRight = TimerPanelTemplates.Right(root);

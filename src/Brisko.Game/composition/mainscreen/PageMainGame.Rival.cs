@@ -23,17 +23,9 @@ public sealed partial class PageMainGame
         }
         Runtime = 0;
 
-        GameObject? panel;
-        if (Modules.startViewOnline)
-        {
-            panel = Modules.panelViewEnemy;
-            panel?.SetActive(true);
-        }
-        else
-        {
-            panel = Modules.panelHighScoreNow;
-            panel?.SetActive(true);
-        }
+        // A race shows its opponent panel instead, from the start of play (see BeginPlay).
+        var panel = Modules.panelHighScoreNow;
+        panel?.SetActive(true);
         Modules.totalScoreNow = Modules.totalScore;
         if (panel == null) return;
 

@@ -81,7 +81,9 @@ public sealed partial class PageMainGame
         }
         CreateButtonItemBuys();
         SetupCharacterPlay();
-        Invoke(nameof(CheckAvatarEnemy), 1f);
+        // A race shows its opponent at once; the rival marker waits a second for the rivals to be known.
+        if (Modules.startViewOnline) Modules.panelViewEnemy?.SetActive(true);
+        else Invoke(nameof(CheckAvatarEnemy), 1f);
         Modules.panelMissions?.SetActive(false);
         Modules.panelChallenge?.SetActive(false);
         if (GameGuide.Pending)

@@ -43,6 +43,15 @@ public interface IMainScreen
 
     void UpdateNeedKeys(int total);
 
+    /// <summary>A two-player race starts: a run begins at once, as a tap on the menu starts one.</summary>
+    void StartRaceRun();
+
+    /// <summary>The race is over for the room: the pause button works again.</summary>
+    void EnablePauseButton();
+
+    /// <summary>The race's result takes the screen: the run's own interface goes.</summary>
+    void HidePlayInterface();
+
     /// <summary>A command of the run, carried out at the main screen's command point (and recorded there).</summary>
     void GiveCommand(RunCommandKind kind, int argument = 0);
 }

@@ -1,0 +1,130 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.Json;
+using Brisko.Game.Composition;
+using Brisko.Game.Core;
+using Brisko.Game.Hero;
+using Brisko.Game.Online;
+using Brisko.Game.Progression;
+using Brisko.Platform;
+
+// Usage: Brisko.Game.RaceProbe <room hub address> <player name>
+// One whole headless game, in real time, whose player is scripted through standard input, one command a line:
+//   finder            the menu's online button
+//   wins N PAID       sets and saves the races won and the milestone paid
+//   crash             the runner runs into an obstacle
+//   ok                the result box's button
+//   state             writes the game's state as one JSON line ("state {...}")
+//   quit              leaves the game as closing its window does
+// It writes "ready" once the menu is up, "count N" as the finder counts down and "call NAME" for each remote call
+// of the race it receives.
+if (args.Length != 2)
+{
+    Console.Error.WriteLine("usage: <room hub address> <player name>");
+    return 2;
+}
+
+var commands = new BlockingCollection<string>();
+var reader = new Thread(() =>
+{
+    while (Console.In.ReadLine() is { } line) commands.Add(line.Trim());
+    commands.Add("quit");
+})
+{ IsBackground = true };
+reader.Start();
+
+var host = new HeadlessHost(randomSeed: Environment.ProcessId);
+World.Current = host.World;
+Modules.linkRoom = args[0];
+MainGameScene.Register(host.World.Scenes);
+GameScenes.Boot(host.World, []);
+if (!host.RunUntil(() => IMainScreen.Current is PageMainGame && Modules.statusGame == StatusGame.menu, 60 * 120))
+{
+    Console.Error.WriteLine("the game scene did not come up");
+    return 1;
+}
+var page = (PageMainGame)IMainScreen.Current!;
+Modules.namePlayOnline = args[1];
+Modules.gameGuide = GameGuide.done;
+var manager = Modules.networkManager!.GetComponent<NetworkMagnager>()!;
+host.World.Rooms!.CallReceived += call => Say("call " + call.Method);
+var finder = page.findOpponentsBox!.GetComponent<MessageFindOpponent>()!;
+string shownCount = "";
+Say("ready");
+
+var frame = TimeSpan.FromSeconds(host.FrameSeconds);
+var next = DateTime.UtcNow;
+while (true)
+{
+    while (commands.TryTake(out var command))
+    {
+        var words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0) continue;
+        switch (words[0])
+        {
+            case "finder":
+                page.ButtonOnlineClick();
+                break;
+            case "wins":
+                Modules.totalWin = int.Parse(words[1], CultureInfo.InvariantCulture);
+                Modules.bonusWin = int.Parse(words[2], CultureInfo.InvariantCulture);
+                Modules.SaveBonusWinFirst();
+                break;
+            case "crash":
+                Modules.mainCharacter?.GetComponent<HeroController>()?.ColliderWithBarrier(TypeFalling.front);
+                break;
+            case "ok":
+                Modules.resultOnlineBox?.GetComponent<MessageResultOnline>()?.ButtonOkayClick();
+                break;
+            case "state":
+                Say("state " + State());
+                break;
+            case "quit":
+                host.World.Rooms?.Dispose();
+                return 0;
+        }
+    }
+    host.Frame();
+    if (finder.numLoading is { } count && count.GameObject.ActiveInHierarchy && count.Text != shownCount)
+    {
+        shownCount = count.Text;
+        Say("count " + shownCount);
+    }
+    next += frame;
+    var wait = next - DateTime.UtcNow;
+    if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+    else next = DateTime.UtcNow;
+}
+
+string State()
+{
+    var view = Modules.panelViewEnemy?.GetComponent<RunEffectViewEnemy>();
+    var rooms = host.World.Rooms!;
+    return JsonSerializer.Serialize(new Dictionary<string, object?>
+    {
+        ["status"] = Modules.statusGame.ToString(),
+        ["race"] = Modules.startViewOnline,
+        ["winNow"] = Modules.winNow,
+        ["loseNow"] = Modules.loseNow,
+        ["failNow"] = Modules.failNow,
+        ["totalWin"] = Modules.totalWin,
+        ["bonusWin"] = Modules.bonusWin,
+        ["totalCoin"] = Modules.totalCoin,
+        ["players"] = Modules.listNamePlayer,
+        ["inRoom"] = rooms.InRoom,
+        ["connected"] = rooms.IsConnected,
+        ["framesShown"] = manager.syncRead?.FramesShown ?? 0,
+        ["framesSent"] = manager.syncWrite?.FramesSent ?? 0,
+        ["spinner"] = view?.imageLoading?.ActiveSelf ?? false,
+        ["panel"] = Modules.panelViewEnemy?.ActiveSelf ?? false,
+        ["message"] = view?.textMessage?.Text ?? "",
+        ["resultBox"] = Modules.resultOnlineBox?.ActiveSelf ?? false,
+        ["finder"] = page.findOpponentsBox?.ActiveSelf ?? false,
+    });
+}
+
+static void Say(string line)
+{
+    Console.Out.WriteLine(line);
+    Console.Out.Flush();
+}
