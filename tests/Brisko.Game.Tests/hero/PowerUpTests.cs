@@ -165,4 +165,25 @@ public sealed class PowerUpTests : PowerUpFixture
         Assert.True(Modules.HandleReborn());
         Assert.All(WornModelNames.All, name => Assert.Null(Worn(name)));
     }
+
+    [Fact]
+    public void A_power_up_without_its_model_or_icon_starts_bare_and_says_so_once_and_an_unknown_kind_starts_nothing()
+    {
+        using var log = new LogCapture();
+        Modules.itemMagnet = null;
+        Modules.listIconItem = [];
+        Modules.timeUseMagnet = new(1, 1);
+        Take(TypeItems.magnet);
+        Assert.True(Modules.useMagnet);
+        Assert.NotNull(Panel(TypeItems.magnet));
+        Assert.True(RunUntil(() => !Modules.useMagnet, 2f));
+        Take(TypeItems.magnet);
+        Assert.Single(log.Lines, l => l.Contains("Magnet", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Contains("icon 2", StringComparison.Ordinal));
+
+        var before = (Modules.coinPlayer, Modules.totalKey, Modules.xPointPlayer);
+        hero.RunFunctionItem((TypeItems)99, 0, false);
+        Assert.Equal(before, (Modules.coinPlayer, Modules.totalKey, Modules.xPointPlayer));
+        Assert.Single(log.Lines, l => l.Contains("99", StringComparison.Ordinal));
+    }
 }
