@@ -27,6 +27,21 @@ public static class FormFields
     /// <summary>A picture, PNG or JPEG, in base64.</summary>
     public const string Picture = "picture";
 
+    /// <summary>Coins picked up in the run that set the posted score.</summary>
+    public const string Coins = "coins";
+
+    /// <summary>
+    /// The recording of the run that set the posted score (<see cref="RunRecordingFormat"/>), in base64. The service
+    /// replays it and marks the score verified when the replay reaches it; an older client sends none.
+    /// </summary>
+    public const string Replay = "replay";
+
+    /// <summary>"1": the ranking rows carry a fourth field, "1" for a verified score and "0" otherwise.</summary>
+    public const string Marks = "marks";
+
+    /// <summary>A daily race's day, "yyyy-MM-dd" (UTC).</summary>
+    public const string Day = "day";
+
     /// <summary>The post's signature with the player's secret (<see cref="PostSignature"/>).</summary>
     public const string Signature = "sign";
 }

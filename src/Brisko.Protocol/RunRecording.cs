@@ -44,6 +44,12 @@ public sealed class RunRecording
     /// <summary>The game build; a replay on another build would not play the same run, so it is refused.</summary>
     public string GameVersion { get; init; } = "";
 
+    /// <summary>
+    /// The player identifier the service issued to the installation that played the run (empty before its first
+    /// contact). A recording verifies only the score of this player, so a downloaded run cannot be posted as one's own.
+    /// </summary>
+    public string Player { get; init; } = "";
+
     public int Seed { get; init; }
 
     /// <summary>The daily race's day ("yyyy-MM-dd"), or empty for an ordinary run.</summary>

@@ -46,6 +46,7 @@ public static class RunRecordingFormat
         {
             var w = new BinaryWriter(deflate, Encoding.UTF8, leaveOpen: true);
             w.Write(run.GameVersion);
+            w.Write(run.Player);
             w.Write(run.Seed);
             w.Write(run.DailyDay);
             w.Write(run.ClockTicks);
@@ -107,6 +108,7 @@ public static class RunRecordingFormat
             using var inflated = new BoundedStream(new DeflateStream(new MemoryStream(body.ToArray()), CompressionMode.Decompress), mostBodyBytes);
             var r = new BinaryReader(inflated, Encoding.UTF8);
             string version = Text(r);
+            string player = Text(r);
             int seed = r.ReadInt32();
             string day = Text(r);
             long clock = r.ReadInt64();
@@ -147,7 +149,7 @@ public static class RunRecordingFormat
             if (inflated.ReadByte() != -1) throw Refused("the recording has more than one run");
             return new RunRecording
             {
-                GameVersion = version, Seed = seed, DailyDay = day, ClockTicks = clock, ScreenWidth = width,
+                GameVersion = version, Player = player, Seed = seed, DailyDay = day, ClockTicks = clock, ScreenWidth = width,
                 ScreenHeight = height, Start = start, FrameSeconds = steps, Commands = commands, Claim = claim,
             };
         }

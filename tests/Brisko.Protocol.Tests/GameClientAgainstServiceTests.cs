@@ -59,6 +59,14 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
         (ServiceRequests.MissionRecord, WebServiceRequests.GetMissionRecord),
         (ServiceRequests.ChallengeRecord, WebServiceRequests.GetChallengeRecord),
         (ServiceRequests.NewPlayer, WebServiceRequests.GetNewPlayer),
+        (ServiceRequests.DailySeed, WebServiceRequests.GetDailySeed),
+        (ServiceRequests.DailyPost, () =>
+        {
+            Assert.True(ServicePlayer.TryLoad(out string id, out string secret), "the first contact gave no keys");
+            return WebServiceRequests.PostDailyRun(id, secret, new RunRecording { DailyDay = day.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture) }, ServiceNow);
+        }),
+        (ServiceRequests.DailyList, () => WebServiceRequests.GetDailyList("2026-12-24")),
+        (ServiceRequests.DailyBest, () => WebServiceRequests.GetDailyBest("2026-12-24")),
     ];
 
     static long ServiceNow => new DateTimeOffset(day.ToDateTime(new TimeOnly(12, 0)), TimeSpan.Zero).ToUnixTimeSeconds();
@@ -73,11 +81,13 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
         {
             // The game keeps each address under the setting the protocol names.
             Assert.Equal(service.Address + request.Path, ServiceSettings.Get(request.Setting));
-            string answer = Answer(send());
+            // The daily post's run here is an empty recording: the service reads the post and refuses the run.
+            string answer = request == ServiceRequests.DailyPost ? Refusal(send()) : Answer(send());
             var sent = wire.LastSentTo(request.Path);
             Assert.Equal(request.Fields, sent.Select(f => f.name));
             Assert.Equal(request.Table, sent[0].value);
-            Assert.NotEqual(ServiceWords.NoRows, answer);
+            // A daily race nobody has run yet has no rows and no best run.
+            if (request != ServiceRequests.DailyList && request != ServiceRequests.DailyBest) Assert.NotEqual(ServiceWords.NoRows, answer);
         }
     }
 
@@ -170,6 +180,16 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
         Assert.True(RunUntil(() => waited), $"no answer from {request.Url}");
         Assert.True(request.Succeeded, $"{request.Url}: {request.Error}");
         return request.Text;
+    }
+
+    /// <summary>Waits for a refused request's answer and gives its body.</summary>
+    string Refusal(WebRequest request)
+    {
+        bool waited = false;
+        routines.StartRoutine(Then(WebServiceRequests.WaitForAnswer(request), () => waited = true));
+        Assert.True(RunUntil(() => waited), $"no answer from {request.Url}");
+        Assert.False(request.Succeeded, $"{request.Url} took an empty run");
+        return request.ErrorBody ?? "";
     }
 
     /// <summary>Game frames, with real time between them for the network.</summary>

@@ -28,6 +28,11 @@ public static partial class Modules
     public static string linkRoom = "";
     /// <summary>Where an installation gets its player identifier and secret from the service (first contact).</summary>
     public static string linkPlayer = "";
+    /// <summary>The daily race: its day and seed, posting a run, the day's ranking and its best run's recording.</summary>
+    public static string linkDailySeed = "";
+    public static string linkDailyPost = "";
+    public static string linkDailyList = "";
+    public static string linkDailyBest = "";
     /// <summary>Polling interval of web requests, seconds.</summary>
     public static float requestTime = 0.1f;
     /// <summary>Time limit of web requests, seconds.</summary>

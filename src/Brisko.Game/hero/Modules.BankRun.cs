@@ -1,6 +1,7 @@
 using Brisko.Game.Core;
 using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
+using Brisko.Protocol;
 using static Brisko.Game.Core.Modules;
 
 namespace Brisko.Game.Hero;
@@ -21,15 +22,25 @@ public static class ModulesBankRun
         /// Banks the run: where the course resumes, the coins, and a strictly better score as the new best. True when
         /// the score is the new best.
         /// </summary>
+        /// <summary>
+        /// The recording of the run being banked: ended with it, and ending in its score and coins. A run cut off
+        /// (the window closed mid-run) has none: its recording never reached the run's end.
+        /// </summary>
+        private static RunRecording? RecordingOfThisRun() =>
+            !runRecorder.Recording && runRecorder.LastRun is { } run && run.Claim == RunResultNow() ? run : null;
+
         public static bool BankRun()
         {
             Modules.UpdateIndexRunTerrain();
             totalCoin += coinPlayer;
             Modules.SaveCoin();
+            var recorded = RecordingOfThisRun();
+            BestRun.OfferDaily(recorded);
             if (scorePlayer <= totalScore) return false;
             totalScore = scorePlayer;
             totalScoreSeconds = (int)MathF.Ceiling(runSecondsPlayer);
             Modules.SaveScore();
+            BestRun.KeepBest(recorded);
             return true;
         }
     }

@@ -109,7 +109,9 @@ public sealed partial class PageAchievement
             while (avatars.Count <= i) avatars.Add(null);
             var avatar = Modules.GetChildGameObject(line, "Avatar")?.GetComponent<UiImage>();
             if (GameObject.ActiveInHierarchy && row.HasAvatar) StartRoutine(LoadImage(avatars, row.Avatar, i, avatar));
-            SetRowText(line, "Score", row.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            // A score the service replayed carries the verified mark.
+            string score = row.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            SetRowText(line, "Score", row.Verified ? score + VerifiedMark : score);
             SetRowText(line, "Index", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             built++;
         }
@@ -119,6 +121,9 @@ public sealed partial class PageAchievement
         content.GetComponent<LayoutGroup>()?.Rebuild();
         ShowLoading(tab, false);
     }
+
+    /// <summary>After a score whose run the service replayed and found to make it.</summary>
+    public const string VerifiedMark = " \u2713";
 
     static void TintBackground(GameObject row)
     {

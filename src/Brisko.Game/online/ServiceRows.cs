@@ -3,8 +3,11 @@ using Brisko.Protocol;
 
 namespace Brisko.Game.Online;
 
-/// <summary>One row of a ranking list: name, avatar address (or "Null") and score, with its rank in the body.</summary>
-public readonly record struct ServiceRow(int Rank, string Name, string Avatar, long Score)
+/// <summary>
+/// One row of a ranking list: name, avatar address (or "Null") and score, with its rank in the body, and whether the
+/// service replayed the run that made the score.
+/// </summary>
+public readonly record struct ServiceRow(int Rank, string Name, string Avatar, long Score, bool Verified = false)
 {
     public bool HasAvatar => !string.IsNullOrEmpty(Avatar) && Avatar != ServiceWords.NoValue;
 }
@@ -33,7 +36,8 @@ public static class ServiceRows
             if (!long.TryParse(fields[RankingRows.ScoreField].Trim('\r'), NumberStyles.AllowLeadingSign,
                     CultureInfo.InvariantCulture, out long score))
                 continue;
-            rows.Add(new ServiceRow(i + 1, fields[RankingRows.NameField], fields[RankingRows.AvatarField], score));
+            bool verified = fields.Length > RankingRows.VerifiedField && fields[RankingRows.VerifiedField].Trim('\r') == "1";
+            rows.Add(new ServiceRow(i + 1, fields[RankingRows.NameField], fields[RankingRows.AvatarField], score, verified));
         }
         return rows;
     }

@@ -157,6 +157,10 @@ public static class ServiceSettings
         "linkGetChallenge" => Modules.linkGetChallenge,
         RoomHubNames.Setting => Modules.linkRoom,
         "linkPlayer" => Modules.linkPlayer,
+        "linkDailySeed" => Modules.linkDailySeed,
+        "linkDailyPost" => Modules.linkDailyPost,
+        "linkDailyList" => Modules.linkDailyList,
+        "linkDailyBest" => Modules.linkDailyBest,
         _ => "",
     };
 
@@ -172,6 +176,10 @@ public static class ServiceSettings
             case "linkGetChallenge": Modules.linkGetChallenge = value; break;
             case RoomHubNames.Setting: Modules.linkRoom = value; break;
             case "linkPlayer": Modules.linkPlayer = value; break;
+            case "linkDailySeed": Modules.linkDailySeed = value; break;
+            case "linkDailyPost": Modules.linkDailyPost = value; break;
+            case "linkDailyList": Modules.linkDailyList = value; break;
+            case "linkDailyBest": Modules.linkDailyBest = value; break;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 using Brisko.Protocol;
 
@@ -36,6 +37,10 @@ public static class WebServiceRequests
             new(FormFields.Nonce, PostSignature.NewNonce()),
         };
         fields.Add(new(FormFields.Signature, PostSignature.Compute(secret, fields)));
+        // The best's own run goes with it, for the service to replay; a best from before recordings goes without.
+        var best = BestRun.Recording is { } run && run.Claim.Score == (long)Math.Round(Modules.totalScore, MidpointRounding.ToEven) ? run : null;
+        fields.Add(new(FormFields.Coins, best == null ? "" : Text(best.Claim.Coins)));
+        fields.Add(new(FormFields.Replay, best == null ? "" : Convert.ToBase64String(RunRecordingFormat.Write(best))));
         return Http.PostForm(Modules.linkPost, fields);
     }
 
@@ -59,6 +64,7 @@ public static class WebServiceRequests
             new(FormFields.Table, ServiceTables.Scores),
             new(FormFields.Limit, ListLimit),
             new(FormFields.Country, OrNoValue(countryCode)),
+            new(FormFields.Marks, "1"),
         });
 
     public static WebRequest GetTwoPlayerList() =>
@@ -73,6 +79,7 @@ public static class WebServiceRequests
         {
             new(FormFields.Table, ServiceTables.Scores),
             new(FormFields.Limit, ListLimit),
+            new(FormFields.Marks, "1"),
         });
 
     public static WebRequest GetMissionRecord() =>
@@ -80,6 +87,47 @@ public static class WebServiceRequests
 
     public static WebRequest GetChallengeRecord() =>
         Http.PostForm(Modules.linkGetChallenge, new KeyValuePair<string, string>[] { new(FormFields.Table, ServiceTables.Challenges) });
+
+    /// <summary>Today's daily race: answered "yyyy-MM-dd;seed".</summary>
+    public static WebRequest GetDailySeed() =>
+        Http.PostForm(Modules.linkDailySeed, new KeyValuePair<string, string>[] { new(FormFields.Table, ServiceTables.Scores) });
+
+    /// <summary>A daily race run with its recording, signed as the score post is.</summary>
+    public static WebRequest PostDailyRun(string playerId, string secret, RunRecording run, long unixTime)
+    {
+        var fields = new List<KeyValuePair<string, string>>
+        {
+            new(FormFields.Table, ServiceTables.Scores),
+            new(FormFields.IdUser, playerId),
+            new(FormFields.Name, Modules.fbName),
+            new(FormFields.Avatar, OrNoValue(Modules.fbLinkAvatar)),
+            new(FormFields.Day, run.DailyDay),
+            new(FormFields.Score, run.Claim.Score.ToString(CultureInfo.InvariantCulture)),
+            new(FormFields.Coins, Text(run.Claim.Coins)),
+            new(FormFields.Time, unixTime.ToString(CultureInfo.InvariantCulture)),
+            new(FormFields.Nonce, PostSignature.NewNonce()),
+        };
+        fields.Add(new(FormFields.Signature, PostSignature.Compute(secret, fields)));
+        fields.Add(new(FormFields.Replay, Convert.ToBase64String(RunRecordingFormat.Write(run))));
+        return Http.PostForm(Modules.linkDailyPost, fields);
+    }
+
+    /// <summary>A day's race ranking, as ranking rows.</summary>
+    public static WebRequest GetDailyList(string day) =>
+        Http.PostForm(Modules.linkDailyList, new KeyValuePair<string, string>[]
+        {
+            new(FormFields.Table, ServiceTables.Scores),
+            new(FormFields.Limit, ListLimit),
+            new(FormFields.Day, day),
+        });
+
+    /// <summary>The recording of a day's best run in base64, or "null".</summary>
+    public static WebRequest GetDailyBest(string day) =>
+        Http.PostForm(Modules.linkDailyBest, new KeyValuePair<string, string>[]
+        {
+            new(FormFields.Table, ServiceTables.Scores),
+            new(FormFields.Day, day),
+        });
 
     /// <summary>True when the score post was accepted: the body is exactly "Done".</summary>
     public static bool IsAccepted(WebRequest request) => request.Succeeded && request.Text == ServiceWords.Accepted;

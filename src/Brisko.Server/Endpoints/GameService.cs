@@ -16,5 +16,6 @@ public static class GameService
         GoalEndpoints.Map(app, parts.Clock);
         PictureEndpoints.Map(app, parts);
         OperatorEndpoints.Map(app, parts);
+        DailyRaceEndpoints.Map(app, parts);
     }
 }

@@ -30,7 +30,10 @@ public sealed record OperatorSettings
     /// <summary>Log every request (at information level); by default only warnings and errors are logged.</summary>
     public bool LogRequests { get; init; }
 
-    /// <summary>Longest request body in bytes; a score post is a few hundred.</summary>
+    /// <summary>Replays of the runs score posts carry: workers at once, the longest run, the time per replay.</summary>
+    public ReplaySettings Replays { get; init; } = new();
+
+    /// <summary>Longest request body in bytes; a score post is a few hundred (one with its run's recording may be longer).</summary>
     public int MaxRequestBytes { get; init; } = 4096;
 
     static readonly JsonSerializerOptions json = new()
@@ -72,6 +75,8 @@ public sealed record OperatorSettings
                      ("newPlayersPerAddressPerDay", NewPlayersPerAddressPerDay), ("maxRequestBytes", MaxRequestBytes),
                  })
             if (value < 1) throw new ArgumentException($"settings {file}: {name} must be at least 1");
+        if (Replays.Workers < 1 || Replays.MostRunSeconds <= 0 || Replays.CpuSeconds <= 0 || Replays.WallSeconds <= 0)
+            throw new ArgumentException($"settings {file}: replays need at least one worker and positive times");
         if (BlockedWordsFile != null && !File.Exists(BlockedWordsFile))
             throw new ArgumentException($"settings {file}: blockedWordsFile {BlockedWordsFile} does not exist");
     }

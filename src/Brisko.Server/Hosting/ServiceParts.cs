@@ -10,4 +10,5 @@ public sealed class ServiceParts(ScoreStore store, TimeProvider clock, OperatorS
     public ServiceSecrets Secrets { get; } = secrets;
     public WordFilter Words { get; } = words;
     public IScoreCheck ScoreCheck { get; init; } = new PlausibleScore();
+    public ReplayCheck Replays { get; init; } = new(settings.Replays);
 }

@@ -42,18 +42,30 @@ sealed class ScorePosting
         var now = parts.Clock.GetUtcNow();
         if (SignedForm.Refusal(form, ServiceRequests.ScorePost, parts, now) is { } unsigned) return unsigned;
         if (ReadClaim(form, id, out var badField) is not { } claim) return Answers.Bad("Bad " + badField);
+        // Coins and a recording come together; a post without a recording (an older client's) sends neither.
+        long coins = 0;
+        if (!string.IsNullOrEmpty(form[FormFields.Coins]) && !TryNumber(form, FormFields.Coins, int.MaxValue, out coins))
+            return Answers.Bad("Bad " + FormFields.Coins);
         using var lease = perPlayer.AttemptAcquire(id);
         if (!lease.IsAcquired) return Answers.TooMany("Too many posts");
         claim = await WithKnownAvatar(claim);
+        // A recording that cannot be replayed refuses the whole post: nothing of the stored best changes.
+        var replay = await parts.Replays.CheckAsync(form[FormFields.Replay].ToString(), id, claim.Score, coins);
+        if (replay.Refusal is { } badReplay) return Answers.Bad(badReplay);
 
+        bool verifiedBest = false;
         var (replayed, answer) = await parts.Store.ChangeAsync(id, nonce, now.ToUnixTimeMilliseconds(), player =>
         {
             if (player == null) return (null, Answers.Refused(ServiceWords.UnknownPlayer));
             if (player.Banned) return (null, Answers.Refused("Banned"));
             if (parts.ScoreCheck.Refusal(claim, player) is { } refusal) return (null, Answers.Unbelievable(refusal));
-            return (Taken(player, claim, now), Answers.Text(ServiceWords.Accepted));
+            var next = Taken(player, claim, now);
+            verifiedBest = replay.Verified && next.Score == claim.Score;
+            return (next, Answers.Text(ServiceWords.Accepted));
         });
-        return replayed ? Answers.Conflict("Replayed post") : answer;
+        if (replayed) return Answers.Conflict("Replayed post");
+        if (verifiedBest) await parts.Store.MarkVerifiedAsync(id, claim.Score, now.ToUnixTimeMilliseconds());
+        return answer;
     }
 
     /// <summary>An older client's post, when the operator allows them: checked the same way, but on a row of its own.</summary>

@@ -68,6 +68,23 @@ static class Schema
         "CREATE TABLE IF NOT EXISTS health (id BIGINT PRIMARY KEY, at BIGINT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS pictures (hash TEXT PRIMARY KEY, png {bytes} NOT NULL, created BIGINT NOT NULL)",
         "INSERT INTO health (id, at) VALUES (1, 0) ON CONFLICT (id) DO NOTHING",
+        // The score a player's replayed run reached; the player's best is verified while it is that score.
+        "CREATE TABLE IF NOT EXISTS verified_bests (id TEXT PRIMARY KEY, score BIGINT NOT NULL, at BIGINT NOT NULL)",
+        // Each player's best verified run of each daily race, with its recording to watch.
+        """
+        CREATE TABLE IF NOT EXISTS daily_runs (
+            day TEXT NOT NULL,
+            id TEXT NOT NULL,
+            name TEXT NOT NULL,
+            avatar TEXT NOT NULL,
+            score BIGINT NOT NULL,
+            coins BIGINT NOT NULL,
+            recording {bytes} NOT NULL,
+            at BIGINT NOT NULL,
+            PRIMARY KEY (day, id)
+        )
+        """,
+        "CREATE INDEX IF NOT EXISTS daily_runs_rank ON daily_runs (day, score DESC, at)",
     ];
 
     /// <summary>

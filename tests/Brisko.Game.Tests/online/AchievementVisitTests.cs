@@ -82,7 +82,7 @@ public class AchievementVisitTests : LeaderboardFixture
                      "&win=3&lose=1&fail=2&runSeconds=42", string.Join('&', Form(Received("/score/post")).Split('&').Take(10)));
         Assert.DoesNotContain("device-1234", Received("/score/post"), StringComparison.Ordinal);
         Assert.True(RunUntil(() => Requests("/score/country") == 1));
-        Assert.Equal("table=useVardemink&limit=30&country=Null", Form(Received("/score/country")));
+        Assert.Equal("table=useVardemink&limit=30&country=Null&marks=1", Form(Received("/score/country")));
     }
 
     [Fact]

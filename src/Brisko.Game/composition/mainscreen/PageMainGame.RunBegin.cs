@@ -1,4 +1,5 @@
 using Brisko.Game.Core;
+using Brisko.Game.Online;
 using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Protocol;
@@ -45,6 +46,7 @@ public sealed partial class PageMainGame
         Modules.runRecorder.Begin(World, new RunRecording
         {
             GameVersion = ReplayBuild.Version,
+            Player = ServicePlayer.TryLoad(out string player, out _) ? player : "",
             Seed = pendingRunSeed,
             DailyDay = pendingRunDay,
             ClockTicks = World.Time.Now.Ticks,

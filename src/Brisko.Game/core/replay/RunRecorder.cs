@@ -70,7 +70,7 @@ public sealed class RunRecorder
         NoteFrames();
         LastRun = new RunRecording
         {
-            GameVersion = header.GameVersion, Seed = header.Seed, DailyDay = header.DailyDay,
+            GameVersion = header.GameVersion, Player = header.Player, Seed = header.Seed, DailyDay = header.DailyDay,
             ClockTicks = header.ClockTicks, ScreenWidth = header.ScreenWidth, ScreenHeight = header.ScreenHeight,
             Start = header.Start, FrameSeconds = frames[..frameCount], Commands = commands[..commandCount],
             Claim = result,
