@@ -2,6 +2,8 @@ using System.Numerics;
 using Brisko.Game.Content;
 using Brisko.Game.Core;
 using Brisko.Game.Online;
+using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
@@ -30,8 +32,14 @@ public static class MainGameScene
         // Templates stay switched off; the main screen copies them for each run.
         var templates = new GameObject("Templates", world);
         templates.SetActive(false);
-        Modules.listHeroUse = HeroTemplates.BuildAll(templates.Transform);
-        Modules.listSkisUse = HoverboardTemplates.BuildAll(templates.Transform);
+        // The catalogue's holder hands its lists to the store as it comes on.
+        var catalogueObject = new GameObject("ListCharacterUse", world);
+        catalogueObject.SetActive(false);
+        var catalogue = catalogueObject.AddComponent<ListCharacterUse>();
+        catalogue.listSkisUse = HoverboardTemplates.BuildAll(templates.Transform);
+        catalogue.listHeroUse = HeroTemplates.BuildAll(templates.Transform,
+            HoverboardTemplates.MeshChanger(templates.Transform, catalogue.listSkisUse));
+        catalogueObject.SetActive(true);
 
         var rig = new GameObject("CameraRig", world);
         // Built switched off, so the main screen wakes up with every part of the scene already handed to it.
@@ -45,7 +53,7 @@ public static class MainGameScene
         var animator = cameraObject.AddComponent<Animator>();
         animator.Controller = MainScreenCameraAnimation.CreateController(follow.originPoint, follow.originAngle);
         CourseSetup.AddToMainGame(cameraObject, light);
-        CurvedWorldLook.Build(world);
+        var curvedWorld = CurvedWorldLook.Build(world);
         SkyClouds.Build(rig.Transform);
 
         var page = cameraObject.AddComponent<PageMainGame>();
@@ -60,14 +68,18 @@ public static class MainGameScene
         page.itemRocket = PowerUpModels.Jetpack(templates.Transform);
         page.itemCable = PowerUpModels.Hoverbike(templates.Transform);
         var interfaceRoot = MainScreenInterface.Build(page);
+        // The settings' curved-world switch takes the curved world's controller along.
+        page.mesSetting?.GetComponent<MessageSetting>()?.curvedWorld = curvedWorld;
         if (world.Rooms == null && Modules.linkRoom.Length > 0) world.Rooms = new SignalRRoomService(world, Modules.linkRoom);
         RaceInterface.Build(page, interfaceRoot, page.containUIPlay!, cameraObject, templates.Transform);
         page.containHighScore = HighScorePageContent.Build(world);
         page.containOpenBox = MysteryBoxPageContent.Build(world);
+        page.containHeroConstruct = HeroPageContent.Build(world, page);
         page.containShopItem = ShopPageContent.Build(world, page);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);
         RaceInterface.MenuButton(page);
+        MenuRowLayout.Fit(page.containMenuButtons);
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
         SaveNoticeContent.Build(world);

@@ -108,16 +108,19 @@ public static class ModulesLoad
     /// <summary>
     /// Saved values that all fail their checks were saved under another device identifier (the file was changed or
     /// copied from elsewhere): they read as new, and the player is told why, with how to get them back. A value or
-    /// two failing is a hand edit, which reads as new without a word.
+    /// two failing is a hand edit, which reads as new without a word. Only values of four characters or more count:
+    /// the check copy of a shorter one depends on so few characters of the identifier that another identifier often
+    /// passes it by chance (every start saves a longer one, the day of the last start).
     /// </summary>
     private static void CheckDeviceKey()
     {
+        const int telling = 4;
         var storage = Engine.Storage;
         if (storage.Notices.Any(n => n.Kind == StorageNoticeKind.IdentifierReplaced)) return;
         int saved = 0, readable = 0;
         foreach (var value in SavedKeys.all)
         {
-            if (storage.Store.GetString(value.Key).Length == 0 ||
+            if (storage.Store.GetString(value.Key).Length < telling ||
                 storage.Store.GetString(value.Key + SaveLoadData.checkSuffix).Length == 0)
                 continue;
             saved++;

@@ -29,7 +29,20 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
 
     /// <summary>The children in order; do not change the hierarchy while enumerating.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
+
+    /// <summary>
+    /// A transform's children as a list to read. A foreach over it uses the list's own enumerator, so walking a
+    /// hierarchy (finding a child by name when a panel opens) creates nothing, as an interface's enumerator would.
+    /// </summary>
+    public readonly struct ChildList(List<Transform> children) : IReadOnlyList<Transform>
+    {
+        public int Count => children.Count;
+        public Transform this[int index] => children[index];
+        public List<Transform>.Enumerator GetEnumerator() => children.GetEnumerator();
+        IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => children.GetEnumerator();
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => children.GetEnumerator();
+    }
 
     public Transform Root
     {

@@ -24,6 +24,32 @@ public static class PictureCodec
         return picture is null ? null : new Texture2D(name, picture.Width, picture.Height, picture.Pixels);
     }
 
+    static readonly Lock boundedDecoding = new();
+
+    /// <summary>
+    /// For pictures from addresses other people chose: a picture wider or taller than <paramref name="maxSide"/> is
+    /// refused from its header, before any decoding (a few kilobytes of PNG can unpack to gigabytes), and the ones
+    /// that fit are decoded one at a time across all threads, so at most one such picture is being unpacked at once.
+    /// Null when refused or not a valid picture.
+    /// </summary>
+    public static RgbaPicture? TryDecodeBounded(ReadOnlySpan<byte> data, int maxSide)
+    {
+        if (!IsJpeg(data) && !IsPng(data)) return null;
+        try
+        {
+            using var stream = new MemoryStream(data.ToArray(), writable: false);
+            if (ImageInfo.FromStream(stream) is not { } size || size.Width <= 0 || size.Height <= 0 ||
+                size.Width > maxSide || size.Height > maxSide)
+                return null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentException
+                                      or OverflowException or NotSupportedException or IOException)
+        {
+            return null;
+        }
+        lock (boundedDecoding) return TryDecode(data);
+    }
+
     /// <summary>Encodes tightly packed RGB (3 bytes a pixel) or RGBA (4) rows, top row first.</summary>
     public static byte[] EncodeJpeg(ReadOnlySpan<byte> pixels, int width, int height, int channels, int quality)
     {

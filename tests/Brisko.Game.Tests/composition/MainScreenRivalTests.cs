@@ -36,6 +36,8 @@ public class MainScreenRivalTests : MainScreenSceneFixture
         var jpeg = PictureCodec.EncodeJpeg(picture, 200, 150, 3, 80);
         using var server = new LocalHttpServer((request, _) =>
             request.Url!.AbsolutePath == "/bob.jpg" ? (200, jpeg) : (404, Array.Empty<byte>()));
+        // Pictures come from the game's own service only.
+        Brisko.Game.Online.ServiceSettings.SetBase(server.Url.TrimEnd('/'));
         Modules.gameGuide = "NO";
         LoadScene();
         TapAndStartRun();

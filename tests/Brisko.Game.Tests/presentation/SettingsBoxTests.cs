@@ -185,12 +185,10 @@ public class SettingsBoxTests : MainScreenSceneFixture
     }
 
     [Fact]
-    public void Music_off_keeps_the_loop_playing_silently_and_the_curved_world_switch_takes_its_controller_along()
+    public void Music_off_keeps_the_loop_playing_silently_and_the_curved_world_switch_stops_the_bend()
     {
         Modules.audioBackgrond = new AudioClip("music", new float[44100]);
         StartGame();
-        var controller = new GameObject("CurvedWorld", host.World);
-        Settings.curvedWorld = controller;
         page.ButtonSettingClick();
         var music = page.GetComponent<AudioSource>()!;
 
@@ -199,10 +197,16 @@ public class SettingsBoxTests : MainScreenSceneFixture
         Settings.ButtonVolumeBGClick();
         Assert.Equal(1f, music.Volume);
 
+        // The scene's curved world bends the course; switched off in the box, the course is drawn flat at once.
+        host.Frames(2);
+        Assert.True(host.World.RenderSettings.BendEnabled);
         Settings.ButtonCurvedWorld();
-        Assert.False(controller.ActiveSelf);
+        host.Frames(2);
+        Assert.False(host.World.RenderSettings.BendEnabled);
+        Assert.False(Settings.curvedWorld!.ActiveSelf);
         Settings.ButtonCurvedWorld();
-        Assert.True(controller.ActiveSelf);
+        host.Frames(2);
+        Assert.True(host.World.RenderSettings.BendEnabled);
     }
 
     [Fact]

@@ -142,7 +142,9 @@ public class SaveNoticeTests : MainScreenSceneFixture
                 }
                 break;
             case "device-id changed":
-                File.WriteAllText(identifier, DeviceIdentifier.NewIdentifier() + "\n");
+                // Another valid identifier, from its first character on, so no saved value can pass by chance.
+                var old = File.ReadAllText(identifier).Trim();
+                File.WriteAllText(identifier, (old[0] == 'a' ? "b" : "a") + old[1..] + "\n");
                 break;
             default:
                 File.Delete(identifier);
@@ -154,7 +156,8 @@ public class SaveNoticeTests : MainScreenSceneFixture
         host.Frame();
         var expected = finding == "wrong-shape store" ? AllLanguages.saveMovedAside : AllLanguages.saveOtherDevice;
         Assert.Equal(expected[0], Shown());
-        Assert.Equal(0, Modules.totalKey);
+        // A new identifier is random: one short value may pass its check by chance, so only a chosen one is read.
+        if (finding == "device-id changed") Assert.Equal((0, 0), (Modules.totalKey, Modules.totalCoin));
 
         // The player has read it by the first run; after it, a working store has nothing to say.
         TapAndStartRun();

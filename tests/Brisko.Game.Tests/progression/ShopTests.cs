@@ -214,8 +214,12 @@ public class ShopTests : MainScreenSceneFixture
         Assert.True(host.RunUntil(() => page.containUIMenu!.ActiveInHierarchy, 60));
 
         // From the menu: the focus to the shop's button, Enter.
+        // The focus shows at the top (the settings), down to the row of pages, then along it.
         host.PressKey(Key.Down);
-        while (Navigation.Focused?.GameObject.Name != "ButtonShop") host.PressKey(Key.Left);
+        host.PressKey(Key.Down);
+        for (int i = 0; i < 4 && Navigation.Focused?.GameObject.Name != "ButtonShop"; i++) host.PressKey(Key.Right);
+        for (int i = 0; i < 4 && Navigation.Focused?.GameObject.Name != "ButtonShop"; i++) host.PressKey(Key.Left);
+        Assert.Equal("ButtonShop", Navigation.Focused?.GameObject.Name);
         host.PressKey(Key.Enter);
         Assert.True(Modules.containShopItem!.ActiveSelf);
 

@@ -206,12 +206,12 @@ public static class SettingsDialogs
         return HeroDialogs.Finish(box);
     }
 
-    /// <summary>The gear at the end of the menu's row of page buttons (after the pages have put theirs).</summary>
+    /// <summary>The gear at the top of the menu, between the counters.</summary>
     public static void AddMenuButton(PageMainGame page)
     {
-        if (page.containMenuButtons is not { } menuRow) return;
-        var gear = UiBuild.Button(menuRow, "ButtonSetting", UiBuild.Left, Vector2.Zero, new Vector2(120, 120),
-            InterfaceColors.Button, page, nameof(PageMainGame.ButtonSettingClick), 60f);
-        UiBuild.Picture(gear.GameObject, "Icon", UiBuild.Center, Vector2.Zero, new Vector2(76, 76), InterfaceIcons.Gear);
+        if (page.containUIMenu is not { } menu) return;
+        var gear = UiBuild.Button(menu, "ButtonSetting", UiBuild.Top, new Vector2(0, -36), new Vector2(110, 110),
+            InterfaceColors.Panel, page, nameof(PageMainGame.ButtonSettingClick), 55f);
+        UiBuild.Picture(gear.GameObject, "Icon", UiBuild.Center, Vector2.Zero, new Vector2(72, 72), InterfaceIcons.Gear);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Hero;
+using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
@@ -16,15 +17,17 @@ public static class HeroTemplates
     public const string ShowPointName = "PointShowHero";
 
     /// <summary>The seven characters, in the hero list's order.</summary>
-    public static List<GameObject> BuildAll(Transform holder)
+    public static List<GameObject> BuildAll(Transform holder, GameObject? boardMeshChanger = null)
     {
         var list = new List<GameObject>();
-        for (int i = 0; i < CharacterLooks.All.Count; i++) list.Add(Build(CharacterLooks.All[i], holder, i));
+        for (int i = 0; i < CharacterLooks.All.Count; i++) list.Add(Build(CharacterLooks.All[i], holder, i, boardMeshChanger));
         return list;
     }
 
     /// <summary>One character template: body, collider, probes, model with its bones and every clip.</summary>
-    public static GameObject Build(CharacterLook look, Transform? parent, int noteHero = 0)
+    /// <param name="boardMeshChanger">Makes the board carried on the back look like the board in use (see
+    /// <see cref="HoverboardTemplates.MeshChanger"/>); without it the back carries the first board.</param>
+    public static GameObject Build(CharacterLook look, Transform? parent, int noteHero = 0, GameObject? boardMeshChanger = null)
     {
         var root = new GameObject("Hero" + look.Name.Replace(" ", ""), parent) { Layer = Layers.Hero, Tag = "Player" };
         var body = root.AddComponent<Rigidbody>();
@@ -62,7 +65,7 @@ public static class HeroTemplates
         foreach (var clip in clips.All()) player.AddClip(clip);
         player.Clip = clips.IdleMenu;
 
-        CarryBoard(root, model);
+        CarryBoard(root, model, boardMeshChanger);
         var shadow = root.AddComponent<ShadowFixed>();
         shadow.fakeShadow = BlobShadow.Template(root.Transform);
         shadow.pointRaycast = probe;
@@ -70,7 +73,7 @@ public static class HeroTemplates
     }
 
     /// <summary>While the character has boards and rides none, it carries one on its back.</summary>
-    static void CarryBoard(GameObject root, GameObject model)
+    static void CarryBoard(GameObject root, GameObject model, GameObject? meshChanger)
     {
         var back = model.FindDescendant(CharacterBones.Back);
         if (back == null) return;
@@ -83,6 +86,7 @@ public static class HeroTemplates
         var deck = new GameObject("Deck", carried.Transform) { Layer = Layers.Hero };
         deck.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
         HoverboardTemplates.Deck(HoverboardTemplates.Starter).AttachTo(deck, "CarriedBoard");
+        if (meshChanger != null) deck.AddComponent<AddChangeMesh>().objectCheck = meshChanger;
         var check = root.AddComponent<CheckUseSkis>();
         check.boneControllSkis = model.FindDescendant(CharacterBones.BoneSkis);
         check.meshShowSkis = carried;

@@ -13,13 +13,34 @@ namespace Brisko.Game.Content;
 /// </summary>
 public static class HoverboardTemplates
 {
-    public sealed record BoardLook(string IdSkis, float Cost, int Note, Color Deck, Color Stripe, Color Pad);
+    /// <summary>
+    /// A board of the catalogue: its code, price in coins, description row, colours, deck shape and the length and
+    /// width its description gives.
+    /// </summary>
+    public sealed record BoardLook(string IdSkis, float Cost, int Note, Color Deck, Color Stripe, Color Pad,
+        BoardDesign Design = BoardDesign.Tourister, float LengthCm = 75, float WidthCm = 24);
+
+    static Color Hex(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     /// <summary>The first board, owned from the start.</summary>
     public static readonly BoardLook Starter = new("001", 0, 0, new(0.2f, 0.62f, 0.95f), new(1f, 0.85f, 0.25f),
         new(0.35f, 1f, 0.95f));
 
-    public static readonly IReadOnlyList<BoardLook> All = [Starter];
+    /// <summary>The ten boards in the list's order; the descriptions of the text table follow it.</summary>
+    public static readonly IReadOnlyList<BoardLook> All =
+    [
+        Starter,
+        // The first game over gives this one away.
+        new("002", 6000, 1, Hex(0x1B1F4A), Hex(0xFFF6C8), Hex(0xB066FF), BoardDesign.Outspace, 70, 22),
+        new("003", 8000, 2, Hex(0x1E1E24), Hex(0xC6FF3A), Hex(0x3AFF8C), BoardDesign.Splitex, 65, 20),
+        new("004", 10000, 3, Hex(0xE0261C), Hex(0xF7F7F7), Hex(0xFFB23A), BoardDesign.Speedster, 80, 26),
+        new("005", 15000, 4, Hex(0x5A6270), Hex(0xE8C33A), Hex(0x5AD7FF), BoardDesign.Impedus, 82, 30),
+        new("006", 12000, 5, Hex(0xFF8FC8), Hex(0xFFFFFF), Hex(0xFFD6EC), BoardDesign.HunnyBunny, 78, 25),
+        new("007", 18000, 6, Hex(0xB3141C), Hex(0xF2F2F2), Hex(0xFF6A3A), BoardDesign.RockGuitar, 88, 23),
+        new("008", 25000, 7, Hex(0xE8B52A), Hex(0xFFF0A8), Hex(0x2E6FD0), BoardDesign.GoldWings, 80, 28),
+        new("009", 20000, 8, Hex(0x2F8A4E), Hex(0x8ED16A), Hex(0x5BC8B0), BoardDesign.Kareta, 75, 40),
+        new("010", 30000, 9, Hex(0x17171B), Hex(0xFF7A1A), Hex(0xFF9A2E), BoardDesign.TurboGx, 80, 50),
+    ];
 
     /// <summary>Where the board sits under the riding bone: a hand's breadth up, so it floats clear of the ground.</summary>
     static readonly Vector3 ridePoint = new(0, 0.28f, 0.08f);
@@ -47,14 +68,26 @@ public static class HoverboardTemplates
         return board;
     }
 
+    /// <summary>
+    /// A switched-off object whose copies make the board model they are put under look like the board in use: it
+    /// knows every board's deck mesh by code.
+    /// </summary>
+    public static GameObject MeshChanger(Transform holder, IEnumerable<GameObject> boards)
+    {
+        var changer = new GameObject("ChangeMeshHoverboard", holder);
+        changer.SetActive(false);
+        var meshes = changer.AddComponent<ChangeMeshHoverboard>();
+        foreach (var board in boards)
+        {
+            var skis = board.GetComponent<SkisController>();
+            var renderer = board.GetComponent<MeshRenderer>();
+            if (skis != null && renderer != null) meshes.listHoverboard.Add(new SetupMeshHoverboard(skis.idSkis, renderer.Mesh, renderer.Material));
+        }
+        return changer;
+    }
+
     /// <summary>The deck alone, also carried on a character's back while it has boards and rides none.</summary>
-    public static BodyParts Deck(BoardLook look) => new BodyParts()
-        .Box(new(0, 0, 0), new(0.9f, 0.12f, 2.1f), look.Deck)
-        .Box(new(0, 0.07f, 1.12f), new(0.86f, 0.1f, 0.3f), look.Deck, new(-20, 0, 0))
-        .Box(new(0, 0.07f, -1.12f), new(0.86f, 0.1f, 0.3f), look.Deck, new(20, 0, 0))
-        .Box(new(0, 0.065f, 0), new(0.16f, 0.02f, 2.0f), look.Stripe)
-        .Tube(new(0, -0.1f, 0.6f), new(0.5f, 0.08f, 0.5f), look.Pad)
-        .Tube(new(0, -0.1f, -0.6f), new(0.5f, 0.08f, 0.5f), look.Pad);
+    public static BodyParts Deck(BoardLook look) => HoverboardDecks.Build(look);
 
     static ParticleSystem Sparks(GameObject board, float x)
     {

@@ -9,4 +9,6 @@ public sealed class SkisController : Component
     public float costSkis = 10000;
     /// <summary>Index of the board's description in the text table.</summary>
     public int noteSkis;
+    /// <summary>The badge shown on the board's list entry and preview (a sale), or none.</summary>
+    public Sprite? iconSale;
 }
