@@ -1,7 +1,7 @@
-using Brisko.Protocol;
-using Brisko.Game.Progression;
 using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Online;
 

@@ -1,8 +1,8 @@
-using Brisko.Protocol;
-using Brisko.Game.Progression;
 using Brisko.Game.Core;
 using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Online;
 

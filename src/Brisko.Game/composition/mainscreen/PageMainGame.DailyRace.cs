@@ -1,10 +1,10 @@
 using System.Collections;
-using Brisko.Platform;
 using System.Globalization;
 using Brisko.Game.Core;
 using Brisko.Game.Hero;
 using Brisko.Game.Online;
 using Brisko.Game.Progression;
+using Brisko.Platform;
 using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
