@@ -238,4 +238,44 @@ public class UiNavigationTests
         Assert.Equal([0, 0, 0, 0], presses);
         Assert.NotNull(buttons[0]);
     }
+
+    [Fact]
+    public void A_list_with_nothing_to_press_takes_the_focus_and_scrolls_with_the_arrows_until_its_end()
+    {
+        var above = scene.Button("Tab", new Vector2(300, 100), new Vector2(0, 500));
+        var below = scene.Button("Play", new Vector2(300, 100), new Vector2(0, -500));
+        var view = scene.Rect("Ranking", new Vector2(600, 500));
+        view.AddComponent<RectMask>();
+        view.AddComponent<UiImage>().Color = Color.Clear;
+        var content = new GameObject("Content", view.Transform).AddComponent<UiRect>();
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, 1500);
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Content = content;
+        scroll.Inertia = false;
+        var focus = view.AddComponent<ScrollFocus>();
+        scene.Host.Frame();
+
+        Navigation.Focus(above);
+        PressAndSee(Key.Down);
+        Assert.Same(focus, Navigation.Focused);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+        int presses = 0;
+        while (scroll.VerticalNormalizedPosition > 0.001f && presses++ < 20) PressAndSee(Key.Down);
+        Assert.Equal(10, presses);
+        Assert.Same(focus, Navigation.Focused);
+        // At the end the next key moves the focus on.
+        PressAndSee(Key.Down);
+        Assert.Same(below, Navigation.Focused);
+
+        // A list that fits shows everything already: the keys go straight past it.
+        content.SizeDelta = new Vector2(0, 300);
+        scroll.Refresh();
+        PressAndSee(Key.Up);
+        Assert.Same(focus, Navigation.Focused);
+        PressAndSee(Key.Up);
+        Assert.Same(above, Navigation.Focused);
+    }
 }

@@ -203,4 +203,16 @@ public class HeroPageTests : MainScreenSceneFixture
         deck.SetActive(true);
         Assert.Same(guitar.Mesh, deck.GetComponent<MeshRenderer>()!.Mesh);
     }
+
+    [Fact]
+    public void The_menus_counter_icons_bounce_now_and_then()
+    {
+        StartGame();
+        var icon = page.containUIMenu!.FindDescendant("CounterSkis")!.FindDescendant("Icon")!;
+        var animator = icon.GetComponent<Animator>()!;
+        Assert.Equal("Still", animator.CurrentStateName);
+        Assert.True(host.RunUntil(() => animator.CurrentStateName == "Bounce", 60 * 10), "the icon never bounced");
+        Assert.True(host.RunUntil(() => animator.CurrentStateName == "Still", 60));
+        Assert.True(host.RunUntil(() => animator.CurrentStateName == "Bounce", 60 * 10), "the icon bounced only once");
+    }
 }

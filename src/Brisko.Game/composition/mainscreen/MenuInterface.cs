@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brisko.Game.Content;
 using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Game.Composition;
@@ -64,7 +65,12 @@ public static class MenuInterface
         Sprite icon)
     {
         var pill = UiBuild.Panel(parent, name, corner, position, new Vector2(300, 110), InterfaceColors.Panel, 55f);
-        UiBuild.Picture(pill.GameObject, "Icon", UiBuild.Left, new Vector2(14, 0), new Vector2(84, 84), icon);
+        var picture = UiBuild.Picture(pill.GameObject, "Icon", UiBuild.Left, new Vector2(14, 0), new Vector2(84, 84), icon);
+        // Now and then the icon bounces, while the menu is on show.
+        var hello = picture.GameObject.AddComponent<CallAniRandom>();
+        hello.myAnimator = MainScreenAnimations.AddWiggle(picture.GameObject);
+        hello.nameTrigger = MainScreenAnimations.WiggleTrigger;
+        hello.timeRandom = new Vector2(4f, 9f);
         var number = UiBuild.Text(pill.GameObject, "Number", UiBuild.Right, new Vector2(-30, 0), new Vector2(180, 100),
             "0", 60, InterfaceColors.Text, TextAlignment.MiddleRight);
         var anchor = UiBuild.Rect(pill.GameObject, "EffectAnchor", UiBuild.Bottom, new Vector2(40, -20), new Vector2(10, 10));

@@ -6,7 +6,33 @@ namespace Brisko.Game.Content;
 /// <summary>The small animations of the main screen's interface.</summary>
 public static class MainScreenAnimations
 {
-    static AnimatorController? pulse, rise;
+    static AnimatorController? pulse, rise, wiggle;
+
+    /// <summary>The trigger of <see cref="AddWiggle"/>.</summary>
+    public const string WiggleTrigger = "TriPlay";
+
+    /// <summary>
+    /// A quick bounce of an icon, on <see cref="WiggleTrigger"/>, then still again: a counter saying hello now and then.
+    /// Returns the animator to fire it on.
+    /// </summary>
+    public static Animator AddWiggle(GameObject target)
+    {
+        wiggle ??= Wiggle();
+        var animator = target.AddComponent<Animator>();
+        animator.Controller = wiggle;
+        return animator;
+    }
+
+    static AnimatorController Wiggle()
+    {
+        var still = new AnimationClip("IconStill", WrapMode.Once).AnimateScale("", Interpolation.Step, (0f, Vector3.One));
+        var bounce = new AnimationClip("IconBounce", WrapMode.Once, 0.45f).AnimateScale("", Interpolation.Smooth,
+            (0f, Vector3.One), (0.12f, new Vector3(1.3f)), (0.28f, new Vector3(0.92f)), (0.45f, Vector3.One));
+        var controller = new AnimatorController("Wiggle");
+        controller.AddState("Still", still).OnTrigger(WiggleTrigger, "Bounce");
+        controller.AddState("Bounce", bounce).AtEnd("Still");
+        return controller;
+    }
 
     /// <summary>A slow beat that draws the eye to the play prompt.</summary>
     public static void AddPulse(GameObject target) => Loop(target, pulse ??= Single("Pulse",

@@ -26,5 +26,9 @@ public sealed class CallAniRandom : Component
         Invoke(nameof(Fire), Wait());
     }
 
-    float Wait() => World.Random.Range(timeRandom.X, timeRandom.Y);
+    // A flourish's timing is its own: drawing it from the world's random numbers would change every run after it (the
+    // course, the pickups), which a recorded run must find as they were.
+    readonly Random timing = new(7);
+
+    float Wait() => timeRandom.X + (float)timing.NextDouble() * (timeRandom.Y - timeRandom.X);
 }

@@ -21,6 +21,8 @@ public static class RankingListContent
         // The rows and their texts let touches through, so the list itself must catch the finger that scrolls it.
         list.AddComponent<UiImage>().Color = Color.Clear;
         var scroll = list.AddComponent<ScrollView>();
+        // The keyboard's focus rests on the list itself and scrolls it with the arrows.
+        list.AddComponent<ScrollFocus>().NormalColor = Color.White;
 
         var content = new GameObject("Content", list.Transform);
         var contentRect = content.AddComponent<UiRect>();
