@@ -48,6 +48,7 @@ public static class GameScenes
         for (int i = 0; i < soundEffectPlayers; i++) holder.audioSource.Add(players.AddComponent<AudioSource>());
         foreach (var (field, clip) in GameSounds.StoreClips) holder.audioClips[field] = clip;
         holder.listIconItem = [.. InterfaceIcons.PowerUps];
+        holder.listIconBonus = BonusRoadPanels.RewardIcons();
         holder.listIconLang = LanguageFlags.DrawAll().Select(Sprite.FromTexture).ToList();
         holder.listFontLangA = [.. LanguageFonts.fontA];
         holder.listFontLangB = [.. LanguageFonts.fontB];

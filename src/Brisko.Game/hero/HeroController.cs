@@ -46,6 +46,8 @@ public sealed partial class HeroController : Component, IRunnerCommands, ICamera
     public float speedJumpBonus = 1;
     public float balloonHeight = 100;
     public float speedBalloonFly = 1;
+    /// <summary>Seconds the balloon stays at the top before it comes down.</summary>
+    public float timeFlying = 0;
 
     // ---- scene references ----
     /// <summary>Origin of the ground and ceiling probes.</summary>
@@ -78,6 +80,10 @@ public sealed partial class HeroController : Component, IRunnerCommands, ICamera
 
     // Read-only views for the chaser, the pages and tests.
     public bool IsRolling => isDown;
+    /// <summary>The bonus road's exit is running.</summary>
+    public bool IsLeavingBonusRoad => jump.overBonusRoad;
+    /// <summary>The body is hidden while the bonus road's entry covers the screen.</summary>
+    public bool IsHiddenForBonus => items.hideMeshBonus;
     public bool IsFalling => jump.checkFalling;
     public bool IsChangingLane => !lane.doneMoveLeftRight;
     public bool IsJumping => !jump.doneJumpHero;
@@ -113,7 +119,8 @@ public sealed partial class HeroController : Component, IRunnerCommands, ICamera
         RunBackHero();
         RunFlyBalloon();
         if (body != null && body.IsSleeping) body.WakeUp();
-        if (Modules.statusGame == StatusGame.play) CheckLeftCourse();
+        // A balloon's fall is watched too: a landing that never comes must not leave the hero falling for ever.
+        if (Modules.statusGame is StatusGame.play or StatusGame.flyScene) CheckLeftCourse();
     }
 
     /// <summary>The point the hero returns to when it is pushed back: its lane at its height.</summary>

@@ -48,7 +48,7 @@ public sealed partial class TerrainController
         Modules.startBonusRoad = true;
         runFront = 1;
         AddNewTerrain(handleSafe);
-        // The bonus road shows its banner here once it exists (Modules.ShowMessageBonusRoad(2)).
+        Modules.ShowMessageBonusRoad(2);
     }
 
     int ChooseVariant(ListUseTerrain use)

@@ -17,5 +17,6 @@ public static class GameService
         PictureEndpoints.Map(app, parts);
         OperatorEndpoints.Map(app, parts);
         DailyRaceEndpoints.Map(app, parts);
+        StoreEndpoints.Map(app, parts);
     }
 }

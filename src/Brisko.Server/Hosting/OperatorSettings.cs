@@ -27,6 +27,9 @@ public sealed record OperatorSettings
     /// <summary>Where the signing and operator keys live; by default the database's folder, or the data folder.</summary>
     public string? SecretsFolder { get; init; }
 
+    /// <summary>The store's catalogue (JSON list of products); the game's own coin and key packs by default.</summary>
+    public string? StoreCatalogueFile { get; init; }
+
     /// <summary>Log every request (at information level); by default only warnings and errors are logged.</summary>
     public bool LogRequests { get; init; }
 
@@ -62,6 +65,7 @@ public sealed record OperatorSettings
         {
             BlockedWordsFile = settings.BlockedWordsFile == null ? null : Path.GetFullPath(settings.BlockedWordsFile, folder),
             SecretsFolder = settings.SecretsFolder == null ? null : Path.GetFullPath(settings.SecretsFolder, folder),
+            StoreCatalogueFile = settings.StoreCatalogueFile == null ? null : Path.GetFullPath(settings.StoreCatalogueFile, folder),
         };
         settings.Validate(file);
         return settings;

@@ -49,6 +49,14 @@ public sealed class ServiceSecrets
     public string PlayerSecret(string playerId) =>
         PostSignature.Base64Url(HMACSHA256.HashData(signingKey, Encoding.UTF8.GetBytes("player " + playerId)));
 
+    /// <summary>
+    /// The key the store signs its receipts with, derived from the signing key (so every instance shares it and no
+    /// receipt key is ever built into the service).
+    /// </summary>
+    public byte[] ReceiptKey => receiptKey ??= HMACSHA256.HashData(signingKey, Encoding.UTF8.GetBytes("store receipts"));
+
+    byte[]? receiptKey;
+
     /// <summary>Whether the key an operator gave is the operator key, compared in fixed time.</summary>
     public bool IsOperatorKey(string? given) =>
         given is { Length: > 0 } &&

@@ -43,8 +43,8 @@ public abstract class PowerUpFixture : HeroFixture
         hero.mySkis = HoverboardTemplates.Build(HoverboardTemplates.Starter, templates.Transform);
     }
 
-    /// <summary>Puts a pickup of <paramref name="kind"/> on the hero and lets the hero's trigger take it.</summary>
-    protected void Take(TypeItems kind)
+    /// <summary>Puts a pickup of <paramref name="kind"/> on the hero and lets the hero's trigger take it; returns its holder.</summary>
+    protected GameObject Take(TypeItems kind)
     {
         var holder = new GameObject("Pickup");
         var pickup = PickupFactory.Item(holder.Transform, kind, HeroPosition + new Vector3(0, 1.5f, 0), CourseTheme.RailYardDay);
@@ -53,6 +53,7 @@ public abstract class PowerUpFixture : HeroFixture
         Assert.True(item.startNow, $"the {kind} was not armed");
         // A taken pickup is disarmed; a trampoline stays where it is, to be jumped off.
         Assert.True(RunUntil(() => !item.startNow, 0.2f), $"the {kind} was not taken");
+        return holder;
     }
 
     protected GameObject? Worn(string name) => Modules.GetChildGameObject(hero.GameObject, name);

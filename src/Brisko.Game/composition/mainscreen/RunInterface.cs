@@ -69,6 +69,10 @@ public static class RunInterface
             new Vector2(10, 10));
 
         page.panelGameGuide = Guide(play);
+        page.panelBonus = BonusRoadPanels.Prize(play);
+        page.panelTextEffectBonus = BonusRoadPanels.Banner(play);
+        // Last, so the flash covers the whole run's interface.
+        page.panelBGEffectBonus = BonusRoadPanels.Cover(play);
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ namespace Brisko.Game.Content;
 public static class PickupFactory
 {
     static readonly Color Gold = new(1f, 0.84f, 0.25f);
+    static readonly Color Brown = new(0.4f, 0.26f, 0.14f);
 
     static Mesh? coinMesh;
 
@@ -66,7 +67,9 @@ public static class PickupFactory
         if (trigger || kind is TypeItems.missions or TypeItems.challenge) return o;
         var model = ItemModel(kind, theme).BuildObject("Model", o.Transform, CourseMaterials.Plain);
         item.meshShow = model;
-        item.speedRotate = kind is TypeItems.trampoline or TypeItems.roadBonus ? 0 : 90;
+        item.speedRotate = kind is TypeItems.trampoline or TypeItems.roadBonus or TypeItems.balloon ? 0 : 90;
+        // The hero takes a copy of the very balloon it touched up with it.
+        if (kind == TypeItems.balloon) item.carryModel = model;
         return o;
     }
 
@@ -131,8 +134,15 @@ public static class PickupFactory
                     .Cylinder(new(0, -0.45f, 0), 0.9f, 0.15f, new Color(0.3f, 0.9f, 1f));
                 break;
             case TypeItems.balloon:
-                k.Sphere(new(0, 0.8f, 0), new(1.6f, 1.9f, 1.6f), theme.Accent).Box(new(0, -0.7f, 0), new(0.6f, 0.5f, 0.6f),
-                    new Color(0.55f, 0.35f, 0.2f));
+                // A hot-air balloon over a wicker basket: big enough to lift the hero and to read as one from afar.
+                k.Sphere(new(0, 4.6f, 0), new(3.6f, 4.2f, 3.6f), theme.Accent)
+                    .Cylinder(new(0, 4.2f, 0), 3.75f, 0.6f, Color.White, 16)
+                    .Cylinder(new(0, 2.5f, 0), 1.3f, 0.5f, theme.Accent)
+                    .Box(new(-0.5f, 1.4f, -0.5f), new(0.06f, 1.8f, 0.06f), Brown)
+                    .Box(new(0.5f, 1.4f, -0.5f), new(0.06f, 1.8f, 0.06f), Brown)
+                    .Box(new(-0.5f, 1.4f, 0.5f), new(0.06f, 1.8f, 0.06f), Brown)
+                    .Box(new(0.5f, 1.4f, 0.5f), new(0.06f, 1.8f, 0.06f), Brown)
+                    .Box(new(0, 0.2f, 0), new(1.2f, 0.8f, 1.2f), new Color(0.55f, 0.35f, 0.2f));
                 break;
             case TypeItems.roadBonus:
                 k.Cylinder(new(0, -1.5f, 0), 3.4f, 0.4f, new Color(1f, 0.75f, 0.2f))

@@ -41,6 +41,9 @@ public interface IMainScreen
 
     void UpdateKeys();
 
+    /// <summary>The in-run buy buttons again, after a prize changed the head starts or score boosters in stock.</summary>
+    void ReCreateButtonItemBuys();
+
     void UpdateNeedKeys(int total);
 
     /// <summary>A two-player race starts: a run begins at once, as a tap on the menu starts one.</summary>

@@ -16,4 +16,14 @@ sealed class ItemState : ComponentPart
     public GameObject? skisNow;
     /// <summary>The meshes are hidden on the bonus road.</summary>
     public bool hideMeshBonus;
+
+    /// <summary>Rise speed of the balloon now; seconds spent at the top; the top was reached and the scene changed.</summary>
+    public float speedFlying = 1, runTimeFlying;
+    public bool isFlying;
+    /// <summary>The balloon is rising or at the top.</summary>
+    public bool mesFlyBalloon;
+    /// <summary>The balloon left on the ground it landed on, until it goes.</summary>
+    public GameObject? landedBalloon;
+    /// <summary>Seconds spent waiting for the bonus road's cover effect to hide the screen.</summary>
+    public float coverWaited;
 }
