@@ -6,7 +6,7 @@ public static partial class AllLanguages
     public static readonly string[] topWatchRun = Row("WATCH RUN", "ПОВТОР", "REVOIR", "ANSEHEN", "VER CARRERA", "REVER",
         "شاهد الجولة", "リプレイ", "다시 보기", "回放", "XEM LẠI");
     public static readonly string[] topWatchBest = Row("WATCH BEST", "ЛУЧШИЙ", "MEILLEUR", "BESTLAUF", "VER MEJOR", "MELHOR",
-        "شاهد الأفضل", "ベスト", "최고 기록", "最佳", "XEM TỐT NHẤT");
+        "شاهد الأفضل", "ベスト", "최고 기록", "最高", "XEM TỐT NHẤT");
     public static readonly string[] menuDailyRace = Row("DAILY RACE", "ГОНКА ДНЯ", "COURSE DU JOUR", "TAGESRENNEN",
         "CARRERA DIARIA", "CORRIDA DIÁRIA", "سباق اليوم", "デイリーレース", "일일 레이스", "每日赛", "ĐUA HÀNG NGÀY");
 }

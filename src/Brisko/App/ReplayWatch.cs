@@ -66,7 +66,7 @@ internal sealed class ReplayWatch(RunRecording recording) : IFrameDriver
     public void DrawOverlay(int width, int height)
     {
         int top = height - barHeight;
-        Raylib.DrawRectangle(0, top, width, barHeight, new Raylib_cs.Color(12, 16, 28, 215));
+        Raylib.DrawRectangle(0, top, width, barHeight, new Raylib_cs.Color(12, 16, 28, 255));
         float played = replay == null ? 0f : Seconds(replay.Frame + 1);
         string status = replay == null ? "REPLAY  loading" : replay.Finished ? "REPLAY  over" : paused ? "REPLAY  paused" : speed == 2 ? "REPLAY  2x" : "REPLAY";
         string clock = $"{Clock(played)} / {Clock(Seconds(recording.FrameCount))}   score {recording.Claim.Score.ToString(CultureInfo.InvariantCulture)}";

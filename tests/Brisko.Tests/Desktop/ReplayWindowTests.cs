@@ -45,7 +45,7 @@ public partial class ReplayWindowTests
             Assert.True(watch.ExitCode == 0, $"exit {watch.ExitCode}: {watch.Errors}");
             var picture = new Screenshot(shot);
             // The bar along the bottom: dark, with the yellow progress line and blue buttons.
-            Assert.True(picture.Share(0, 0.92, 1, 1, p => p.R < 40 && p.G < 50 && p.B < 70) > 0.3, "no replay bar");
+            Assert.True(picture.Share(0, 0.92, 1, 1, p => p == (12, 16, 28)) > 0.3, "no replay bar");
             Assert.True(picture.Share(0.4, 0.92, 1, 1, p => p.B > 180 && p.R < 90) > 0.05, "no replay buttons");
             Assert.False(Directory.Exists(data) && Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories).Any(),
                 "watching a replay wrote into the data folder");
