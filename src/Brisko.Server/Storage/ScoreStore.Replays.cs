@@ -41,7 +41,9 @@ public sealed partial class ScoreStore
         await using var reader = await command.ExecuteReaderAsync();
         var rows = new List<MarkedScore>(limit);
         while (await reader.ReadAsync())
-            rows.Add(new MarkedScore(reader.GetString(0), reader.GetString(1), reader.GetInt64(2), reader.GetInt64(3) != 0));
+            // The mark is a small integer on one engine and a big one on the other: read it as whatever number it is.
+            rows.Add(new MarkedScore(reader.GetString(0), reader.GetString(1), reader.GetInt64(2),
+                Convert.ToInt64(reader.GetValue(3), System.Globalization.CultureInfo.InvariantCulture) != 0));
         return rows;
     }
 
