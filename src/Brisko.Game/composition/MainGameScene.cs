@@ -83,6 +83,7 @@ public static class MainGameScene
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
         SaveNoticeContent.Build(world);
+        ComeBackReminder.Build(world);
         PrewarmWornCopies(page, templates);
 
         cameraObject.SetActive(true);
