@@ -78,6 +78,7 @@ public static class MainGameScene
         page.containShopItem = ShopPageContent.Build(world, page);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);
+        RateDialog.Build(page, interfaceRoot);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);
         ResultPagePreview.AddTo(world);
