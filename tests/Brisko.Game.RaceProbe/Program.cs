@@ -11,13 +11,17 @@ using Brisko.Platform;
 // Usage: Brisko.Game.RaceProbe <room hub address> <player name>
 // One whole headless game, in real time, whose player is scripted through standard input, one command a line:
 //   finder            the menu's online button
+//   lobby             the finder's rooms button: the room lobby
+//   create NAME       the lobby's create button with NAME as the room's name
+//   join NAME         the lobby's row of the room NAME
+//   kick, start       the room box's buttons
 //   wins N PAID       sets and saves the races won and the milestone paid
 //   crash             the runner runs into an obstacle
 //   ok                the result box's button
 //   state             writes the game's state as one JSON line ("state {...}")
 //   quit              leaves the game as closing its window does
-// It writes "ready" once the menu is up, "count N" as the finder counts down and "call NAME" for each remote call
-// of the race it receives.
+// It writes "ready" once the menu is up, "count N" as the finder counts down, "call NAME" for each remote call
+// of the race it receives and "message TEXT" for each short message of the lobby.
 if (args.Length != 2)
 {
     Console.Error.WriteLine("usage: <room hub address> <player name>");
@@ -49,7 +53,9 @@ Modules.gameGuide = GameGuide.done;
 var manager = Modules.networkManager!.GetComponent<NetworkMagnager>()!;
 host.World.Rooms!.CallReceived += call => Say("call " + call.Method);
 var finder = page.findOpponentsBox!.GetComponent<MessageFindOpponent>()!;
-string shownCount = "";
+var lobby = page.networkBox!.GetComponent<MessageNetwork>()!;
+var roomBox = page.roomBox!.GetComponent<MessageRoom>()!;
+string shownCount = "", shownMessage = "";
 Say("ready");
 
 var frame = TimeSpan.FromSeconds(host.FrameSeconds);
@@ -64,6 +70,22 @@ while (true)
         {
             case "finder":
                 page.ButtonOnlineClick();
+                break;
+            case "lobby":
+                page.ButtonNetworkClick();
+                break;
+            case "create":
+                lobby.inputNameRoom!.Text = command[7..];
+                lobby.ButtonCreateRoom();
+                break;
+            case "join":
+                lobby.ButtonJoinSelect(command[5..]);
+                break;
+            case "kick":
+                roomBox.ButtonKick();
+                break;
+            case "start":
+                roomBox.ButtonStart();
                 break;
             case "wins":
                 Modules.totalWin = int.Parse(words[1], CultureInfo.InvariantCulture);
@@ -89,6 +111,12 @@ while (true)
     {
         shownCount = count.Text;
         Say("count " + shownCount);
+    }
+    string message = lobby.quickMessageBox!.ActiveInHierarchy ? lobby.textContentMessage!.Text : "";
+    if (message != shownMessage)
+    {
+        shownMessage = message;
+        if (message.Length > 0) Say("message " + message);
     }
     next += frame;
     var wait = next - DateTime.UtcNow;
@@ -120,6 +148,10 @@ string State()
         ["message"] = view?.textMessage?.Text ?? "",
         ["resultBox"] = Modules.resultOnlineBox?.ActiveSelf ?? false,
         ["finder"] = page.findOpponentsBox?.ActiveSelf ?? false,
+        ["roomsListed"] = lobby.contentListRoom!.Transform.Children.Count(c => c.GameObject.ActiveSelf),
+        ["quickMessage"] = lobby.quickMessageBox!.ActiveSelf ? lobby.textContentMessage!.Text : "",
+        ["roomBox"] = page.roomBox!.ActiveSelf,
+        ["competitor"] = roomBox.nameCompetitor!.Text,
     });
 }
 

@@ -93,7 +93,7 @@ sealed class RaceProcess : IDisposable
 
     public void Kill() => process.Kill(entireProcessTree: true);
 
-    public string Dump() => string.Join("\n", Lines.TakeLast(60));
+    public string Dump() => string.Join("\n", Lines.Where(l => !l.StartsWith("state ", StringComparison.Ordinal)).TakeLast(60));
 
     /// <summary>The probe's build output beside this test project's, in the same configuration.</summary>
     static string ProbePath()

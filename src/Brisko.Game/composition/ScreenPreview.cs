@@ -15,7 +15,7 @@ public sealed class ScreenPreview : Component
 {
     public const string openOption = "--open";
     public const string pressOption = "--press";
-    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online"];
+    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -96,6 +96,9 @@ public sealed class ScreenPreview : Component
                 break;
             case "online":
                 main.ButtonOnlineClick();
+                break;
+            case "lobby":
+                main.ButtonNetworkClick();
                 break;
         }
         // Once the box has popped in, the focus shows where a first key would put it.

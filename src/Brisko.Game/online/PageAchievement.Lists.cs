@@ -91,53 +91,16 @@ public sealed partial class PageAchievement
         var avatars = NewAvatarList(kind);
 
         GameObject.DestroyImmediate(PanelOf(kind));
-        var panel = GameObject.Instantiate(tab.Template);
-        panel.SetActive(true);
-        SetPanel(kind, panel);
-        var content = Modules.GetChildGameObject(panel, "Content");
-        var item = content == null ? null : Modules.GetChildGameObject(content, "Item");
-        if (content == null || item == null) return;
-
-        int built = 0;
-        foreach (var row in ServiceRows.Parse(body))
+        var (panel, built) = RankingPanel.Build(tab.Template, body, maxRows, (i, row, avatar) =>
         {
-            if (built == maxRows) break;
-            int i = row.Rank - 1;
-            var line = i == 0 ? item : GameObject.Instantiate(item, content.Transform);
-            if (i % 2 == 1) TintBackground(line);
-            SetRowText(line, "Name", row.Name);
             while (avatars.Count <= i) avatars.Add(null);
-            var avatar = Modules.GetChildGameObject(line, "Avatar")?.GetComponent<UiImage>();
             if (GameObject.ActiveInHierarchy && row.HasAvatar) StartRoutine(LoadImage(avatars, row.Avatar, i, avatar));
-            // A score the service replayed carries the verified mark.
-            string score = row.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            SetRowText(line, "Score", row.Verified ? score + VerifiedMark : score);
-            SetRowText(line, "Index", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-            built++;
-        }
+        });
+        SetPanel(kind, panel);
+        if (!built) return;
 
-        if (tab.Parent != null) panel.Transform.SetParent(tab.Parent.Transform, keepWorld: false);
-        panel.Transform.LocalPosition = tab.Point;
-        content.GetComponent<LayoutGroup>()?.Rebuild();
+        RankingPanel.Place(panel, tab.Parent, tab.Point);
         ShowLoading(tab, false);
-    }
-
-    /// <summary>After a score whose run the service replayed and found to make it.</summary>
-    public const string VerifiedMark = " \u2713";
-
-    static void TintBackground(GameObject row)
-    {
-        var background = row.GetComponent<UiImage>();
-        if (background != null) background.Color = Modules.colorListLine;
-    }
-
-    // Names come from other players: they are shown as typed, never read as markup.
-    static void SetRowText(GameObject row, string child, string text)
-    {
-        var label = Modules.GetChildGameObject(row, child)?.GetComponent<Label>();
-        if (label == null) return;
-        label.RichText = false;
-        label.Text = text;
     }
 
     /// <summary>Shows or hides a tab's loading panel; a shown one starts its animated label.</summary>

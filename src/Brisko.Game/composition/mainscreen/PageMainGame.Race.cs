@@ -17,6 +17,17 @@ public sealed partial class PageMainGame
         UiHelpers.FireTrigger(findOpponentsBox, DialogAnimation.OpenTrigger);
     }
 
+    /// <summary>Opens the room lobby (from the finder's rooms button).</summary>
+    public void ButtonNetworkClick()
+    {
+        if (networkBox == null) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        if (findOpponentsBox is { ActiveSelf: true }) findOpponentsBox.GetComponent<MessageFindOpponent>()?.ButtonCloseBox();
+        networkBox.SetActive(true);
+        networkBox.GetComponent<MessageNetwork>()?.CallStart();
+        UiHelpers.FireTrigger(networkBox, DialogAnimation.OpenTrigger);
+    }
+
     void IMainScreen.StartRaceRun() => ClickPlayGame(false);
 
     void IMainScreen.EnablePauseButton() => buttonPause?.Enable();

@@ -23,9 +23,9 @@ public static class RaceInterface
         var live = OpponentPanel(play, out page.panelViewEnemy);
         page.panelTextEffectWinLose = WinLoseText(root);
         page.resultOnlineBox = ResultBox(root);
-        page.parentResultOnline = ResultStage(camera);
+        page.parentResultOnline = ResultStage(camera.World);
         page.findOpponentsBox = FinderBox(page, root);
-        Manager(page, camera, templates, live);
+        RaceLobbyInterface.Build(page, root, Manager(page, camera, templates, live));
     }
 
     /// <summary>The menu's online button, at the end of the row of the pages' buttons.</summary>
@@ -42,6 +42,7 @@ public static class RaceInterface
         var panel = UiBuild.Panel(play, "PanelViewEnemy", UiBuild.TopLeft, new Vector2(30, -170), new Vector2(300, 400),
             InterfaceColors.Panel, 36f).GameObject;
         var view = panel.AddComponent<RunEffectViewEnemy>();
+        view.avatarNull = InterfaceIcons.Avatar;
         view.avatarEnemy = UiBuild.Picture(panel, "AvatarEnemy", UiBuild.TopLeft, new Vector2(14, -14), new Vector2(80, 80),
             InterfaceIcons.Avatar);
         // The frame is three times its size: 60 x 80 pixels would be a postage stamp on the screen.
@@ -76,7 +77,7 @@ public static class RaceInterface
     static GameObject WinLoseText(GameObject root)
     {
         var panel = UiBuild.Rect(root, "PanelTextEffectWinLose", UiBuild.Top, new Vector2(0, -200), new Vector2(1000, 420));
-        UiBuild.Panel(panel, "Glow", UiBuild.Center, Vector2.Zero, new Vector2(960, 380), new Color(0, 0, 0, 0.35f), 60f);
+        UiBuild.Panel(panel, "Glow", UiBuild.Top, new Vector2(0, -10), new Vector2(960, 190), new Color(0, 0, 0, 0.35f), 60f);
         var labels = UiBuild.Rect(panel, "Labels", UiBuild.Center, Vector2.Zero, new Vector2(1000, 420));
         UiBuild.Text(labels, "TextResult", UiBuild.Top, new Vector2(0, -20), new Vector2(960, 170), "", 130, InterfaceColors.Text);
         UiBuild.Text(labels, "TextTitle", UiBuild.Center, new Vector2(0, -40), new Vector2(900, 90), "", 64, InterfaceColors.Title);
@@ -103,36 +104,43 @@ public static class RaceInterface
         return HeroDialogs.Finish(box);
     }
 
+    /// <summary>Where the race's result stage stands: above the course, beside the result pages.</summary>
+    static readonly Vector3 stagePlace = new(180, 600, 0);
+
     /// <summary>
-    /// Where the character stands for the result: in front of the main camera, turned to face it, before a wall that
-    /// takes the win's or the loss's colour and a ring of glow behind the character.
+    /// Where the character stands for the result: a stage of its own with a camera that takes the screen while the
+    /// stage is shown, a wall that takes the win's or the loss's colour and a ring of glow behind the character.
     /// </summary>
-    static GameObject ResultStage(GameObject camera)
+    static GameObject ResultStage(World world)
     {
-        var stage = new GameObject("ParentResultOnline", camera.Transform);
-        stage.Transform.LocalPosition = new Vector3(0, -1.1f, 4.2f);
-        stage.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        var stage = ResultPageParts.Container(world, "ParentResultOnline", stagePlace);
+        var cameraObject = new GameObject("ResultCamera", stage.Transform);
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0.2f, -8f);
+        cameraObject.Transform.LocalEulerAngles = new Vector3(-6f, 0, 0);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Depth = ResultPageParts.pageCameraDepth;
+        camera.FieldOfView = 40f;
+        camera.Far = 60f;
+
         var colours = stage.AddComponent<ColorBGWinLose>();
         colours.matBackground = new Material("ResultBackground", colours.winBackground) { Unlit = true, NoBend = true };
         colours.matGlow = new Material("ResultGlow", colours.winGlow) { Unlit = true, NoBend = true };
-
         var wall = new GameObject("Background", stage.Transform);
-        wall.Transform.LocalPosition = new Vector3(0, 1, -5);
+        wall.Transform.LocalPosition = new Vector3(0, 0, 12);
         var wallRenderer = wall.AddComponent<MeshRenderer>();
         wallRenderer.Mesh = new Mesh("ResultWall",
-            [new(-12, -12, 0), new(12, -12, 0), new(12, 12, 0), new(-12, 12, 0)],
-            [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+            [new(-30, -30, 0), new(30, -30, 0), new(30, 30, 0), new(-30, 30, 0)],
+            [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
             [new(0, 1), new(1, 1), new(1, 0), new(0, 0)],
-            // Facing the camera, which looks at the stage's front (its +z).
-            [0, 1, 2, 0, 2, 3]);
+            // Facing the camera, which looks along +z.
+            [0, 2, 1, 0, 3, 2]);
         wallRenderer.Material = colours.matBackground;
-
         var glow = new GameObject("Glow", stage.Transform);
-        glow.Transform.LocalPosition = new Vector3(0, 1.1f, -1.2f);
-        var glowRenderer = glow.AddComponent<MeshRenderer>();
-        glowRenderer.Mesh = ModelShapes.Torus(1.3f, 0.12f, 40, 10);
-        glowRenderer.Material = colours.matGlow;
+        glow.Transform.LocalPosition = new Vector3(0, 1.3f, 3f);
         glow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        var glowRenderer = glow.AddComponent<MeshRenderer>();
+        glowRenderer.Mesh = ModelShapes.Torus(1.5f, 0.12f, 40, 10);
+        glowRenderer.Material = colours.matGlow;
         stage.SetActive(false);
         return stage;
     }
@@ -142,6 +150,7 @@ public static class RaceInterface
     {
         var box = HeroDialogs.Dialog(root, "FindOpponentsBox", new Vector2(860, 640), out var panel);
         var finder = box.AddComponent<MessageFindOpponent>();
+        finder.avatarNull = InterfaceIcons.Avatar;
         page.textFindOpponents = UiBuild.ShadowedText(panel, "TextFindOpponents", UiBuild.Top, new Vector2(0, -30),
             new Vector2(820, 110), AllLanguages.Text(AllLanguages.menuFindOpponents), 56, InterfaceColors.Title);
         finder.myAvatar = UiBuild.Picture(panel, "MyAvatar", UiBuild.Center, new Vector2(-250, -10), new Vector2(220, 220),
@@ -155,9 +164,12 @@ public static class RaceInterface
         finder.iconLoading = spinner.GameObject;
         finder.numLoading = UiBuild.ShadowedText(panel, "NumLoading", UiBuild.Center, new Vector2(0, -60), new Vector2(200, 200),
             "3", 150, InterfaceColors.Title);
-        var close = UiBuild.Button(panel, "ButtonClose", UiBuild.Bottom, new Vector2(0, 36), new Vector2(300, 110),
+        var close = UiBuild.Button(panel, "ButtonClose", UiBuild.Bottom, new Vector2(-170, 36), new Vector2(300, 110),
             InterfaceColors.ButtonDisabled, finder, nameof(MessageFindOpponent.ButtonCloseBox));
         UiBuild.Picture(close.GameObject, "Icon", UiBuild.Center, Vector2.Zero, new Vector2(70, 70), InterfaceIcons.Close);
+        // The lobby, for named rooms and the two-player ranking.
+        ResultPageParts.TextButton(panel, "ButtonRooms", UiBuild.Bottom, new Vector2(170, 36), new Vector2(300, 110),
+            InterfaceColors.Button, page, nameof(PageMainGame.ButtonNetworkClick), AllLanguages.roomRooms, 44);
         return HeroDialogs.Finish(box);
     }
 
@@ -165,7 +177,7 @@ public static class RaceInterface
     /// The race's manager, its two view object templates (switched off; copies are made per race) and the streaming
     /// camera: a second camera at the main camera's place drawing the same view into a 60 x 80 render.
     /// </summary>
-    static void Manager(PageMainGame page, GameObject camera, Transform templates, UiImage live)
+    static NetworkMagnager Manager(PageMainGame page, GameObject camera, Transform templates, UiImage live)
     {
         var render = new RenderTexture(FrameWidth, FrameHeight);
         var streamObject = new GameObject("CameraRender", camera.Transform);
@@ -185,6 +197,7 @@ public static class RaceInterface
         manager.cameraRender = streamObject;
         manager.tranSyncServer = ViewTemplate("PreSyncServer", templates, render);
         manager.tranSyncClient = ViewTemplate("PreSyncClient", templates, render);
+        return manager;
     }
 
     static GameObject ViewTemplate(string name, Transform templates, RenderTexture render)

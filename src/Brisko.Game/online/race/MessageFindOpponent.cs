@@ -11,6 +11,8 @@ public sealed class MessageFindOpponent : Component
 {
     public UiImage? myAvatar;
     public UiImage? enemyAvatar;
+    /// <summary>The picture of a player without an avatar, when the store has none registered.</summary>
+    public Sprite? avatarNull;
     /// <summary>The spinner while no opponent is there.</summary>
     public GameObject? iconLoading;
     /// <summary>The countdown's number.</summary>
@@ -29,7 +31,7 @@ public sealed class MessageFindOpponent : Component
     {
         Manager?.Connect();
         Modules.fbEnemyAvatar = null;
-        if (myAvatar != null) myAvatar.Sprite = Modules.fbMyAvatar ?? Modules.iconAvatarNull;
+        if (myAvatar != null) myAvatar.Sprite = Modules.fbMyAvatar ?? Modules.iconAvatarNull ?? avatarNull;
         UpdateAvatarEnemy();
         iconLoading?.SetActive(true);
         numLoading?.GameObject.SetActive(false);
@@ -43,7 +45,7 @@ public sealed class MessageFindOpponent : Component
     /// <summary>Shows the opponent's avatar, or the placeholder while there is none.</summary>
     public void UpdateAvatarEnemy()
     {
-        if (enemyAvatar != null) enemyAvatar.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
+        if (enemyAvatar != null) enemyAvatar.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull ?? avatarNull;
     }
 
     void CheckRooms()

@@ -44,6 +44,8 @@ public sealed partial class NetworkMagnager
                 Modules.panelViewEnemy?.GetComponent<RunEffectViewEnemy>()?.ResetView();
                 IMainScreen.Current?.StartRaceRun();
                 messageFindBox?.SetActive(false);
+                messageNetworkBox?.SetActive(false);
+                messageRoomBox?.SetActive(false);
                 break;
         }
     }

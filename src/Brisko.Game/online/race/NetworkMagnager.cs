@@ -17,6 +17,9 @@ public sealed partial class NetworkMagnager : Component, IRaceRoom
     public const int AvatarSize = 128;
 
     public GameObject? messageFindBox;
+    /// <summary>The lobby and its room box, which a race's start takes away like the finder.</summary>
+    public GameObject? messageNetworkBox;
+    public GameObject? messageRoomBox;
     /// <summary>The view object's templates: the room creator's and the joiner's.</summary>
     public GameObject? tranSyncServer;
     public GameObject? tranSyncClient;

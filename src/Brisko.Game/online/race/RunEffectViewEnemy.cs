@@ -20,6 +20,8 @@ public sealed class RunEffectViewEnemy : Component
     public Color colorLose = new(1, 0, 0);
     public AudioClip? audioEffect;
     public UiImage? avatarEnemy;
+    /// <summary>The picture of a player without an avatar, when the store has none registered.</summary>
+    public Sprite? avatarNull;
     /// <summary>The opponent's live picture.</summary>
     public UiImage? imageCheck;
     /// <summary>The spinner until the first frame comes.</summary>
@@ -35,7 +37,7 @@ public sealed class RunEffectViewEnemy : Component
     /// <summary>A race run starts: the opponent's avatar, no picture yet, the spinner.</summary>
     public void ResetView()
     {
-        if (avatarEnemy != null) avatarEnemy.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
+        if (avatarEnemy != null) avatarEnemy.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull ?? avatarNull;
         if (myAni != null)
         {
             myAni.ResetTrigger(WinTrigger);
@@ -124,32 +126,40 @@ public sealed class RunEffectViewEnemy : Component
         {
             Modules.ShowMessageWinLose(1, "", 0);
         }
-        ShowResultModel(mesWin);
         Modules.parentResultOnline?.GetComponent<ColorBGWinLose>()?.SetColor(mesWin);
+        // Shown first, so the character made on it wakes up there.
         Modules.parentResultOnline?.SetActive(true);
-        Modules.resultOnlineBox?.SetActive(true);
-        Modules.resultOnlineBox?.GetComponent<MessageResultOnline>()?.ShowMessageBox();
+        ShowResultModel(mesWin);
+        if (Modules.resultOnlineBox is { } box)
+        {
+            box.SetActive(true);
+            box.GetComponent<Animator>()?.SetTrigger(DialogAnimation.OpenTrigger);
+            box.GetComponent<MessageResultOnline>()?.ShowMessageBox();
+        }
         Modules.startViewOnline = false;
     }
 
+    /// <summary>The character on the result stage: its own win or lose model, or else its display copy standing.</summary>
     void ShowResultModel(bool win)
     {
         GameObject.Destroy(modelResultOnline);
         modelResultOnline = null;
         if (Modules.parentResultOnline is not { } parent || PageCharacter.ChosenTemplate() is not { } template) return;
         var hero = template.GetComponent<HeroController>();
-        var model = (win ? hero?.modelIdelWin : hero?.modelIdelLose) ?? template;
-        var copy = GameObject.Instantiate(model, parent.Transform);
-        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        copy.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
-        copy.Transform.LocalScale = System.Numerics.Vector3.One;
-        copy.SetActive(true);
-        if (model == template && copy.GetComponent<HeroController>() is { } display)
+        if ((win ? hero?.modelIdelWin : hero?.modelIdelLose) is { } model)
         {
-            // A character without its own win and lose models shows its menu pose, idle.
-            display.SetupShowMenu(2);
-            display.CallAniMenu(display.aniIdleMenu, 1f);
+            var copy = GameObject.Instantiate(model, parent.Transform);
+            copy.Transform.LocalPosition = ResultModelPlace;
+            copy.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 180, 0);
+            copy.Transform.LocalScale = new System.Numerics.Vector3(ResultModelScale);
+            copy.SetActive(true);
+            modelResultOnline = copy;
+            return;
         }
-        modelResultOnline = copy;
+        modelResultOnline = PageCharacter.CreateStanding(parent, ResultModelPlace, ResultModelScale, afterRun: false);
     }
+
+    /// <summary>Where on the result stage the character stands, facing its camera, and how large.</summary>
+    static readonly System.Numerics.Vector3 ResultModelPlace = new(0, -0.3f, 0);
+    const float ResultModelScale = 0.45f;
 }
