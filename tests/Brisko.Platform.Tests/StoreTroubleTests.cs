@@ -31,6 +31,7 @@ public class StoreTroubleTests
         "CREATE TABLE other (key TEXT, text_value TEXT, int_value INTEGER); CREATE VIEW entries AS SELECT * FROM other",
         "CREATE TABLE entries (id INTEGER PRIMARY KEY, name TEXT NOT NULL, price REAL)",
         "CREATE TABLE entries (key TEXT, text_value TEXT, int_value INTEGER)",
+        "CREATE TABLE invoices (id INTEGER PRIMARY KEY, total REAL); INSERT INTO invoices VALUES (1, 9.5)",
     };
 
     [Theory]

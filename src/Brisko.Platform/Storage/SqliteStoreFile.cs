@@ -130,16 +130,20 @@ internal sealed class SqliteStoreFile : IDisposable
     }
 
     /// <summary>
-    /// Our table, or none yet (when creating): a file whose "entries" is a view or has other columns is another
-    /// program's, and every write to it would fail for good.
+    /// Our table, or an empty file (when creating): a file whose "entries" is a view or has other columns, or that
+    /// holds other tables and none of ours, is another program's, and writing to it would fail for good or mix our
+    /// values into someone else's data.
     /// </summary>
     static void CheckShape(SqliteConnection connection, bool creating)
     {
         var type = Scalar(connection, "SELECT type FROM sqlite_schema WHERE name = 'entries'") as string;
         if (type == null)
         {
-            if (creating) return;
-            throw new StoreDamagedException("it has no table of saved values");
+            // An empty file becomes a store; one with tables of its own belongs to another program.
+            var others = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema"),
+                System.Globalization.CultureInfo.InvariantCulture);
+            if (creating && others == 0) return;
+            throw new StoreDamagedException(others == 0 ? "it has no table of saved values" : "it holds another program's tables");
         }
         if (type != "table") throw new StoreDamagedException($"its saved values are a {type}, not a table");
         var columns = new List<(string Name, bool Key)>();

@@ -11,25 +11,8 @@ namespace Brisko.Game.Tests;
 /// a jump over a barrier, a crash into a train, a revive for one key, a second crash, the offer let go, the game
 /// over with its savings, back to the menu, and the saved totals read again by a fresh store over the same file.
 /// </summary>
-public class EndToEndRunTests : MainScreenSceneFixture
+public class EndToEndRunTests() : DataFolderSceneFixture("e2e")
 {
-    readonly TempFolder folder = new("e2e");
-
-    protected override void Cleanup()
-    {
-        host.World.Storage.Dispose();
-        folder.Dispose();
-    }
-
-    /// <summary>The start of the game as the loading scene makes it: the saved game read from the store.</summary>
-    void Boot()
-    {
-        StaticState.Reset();
-        host.World.Storage.OpenDataFolder(folder.Path);
-        Modules.CountStart();
-        Modules.LoadDataSave();
-    }
-
     /// <summary>A finger on the middle of an interface object, lifted a frame later.</summary>
     void Press(GameObject target) => host.Tap(target.GetComponent<UiRect>()!.ScreenRect.Center);
 
@@ -37,11 +20,7 @@ public class EndToEndRunTests : MainScreenSceneFixture
     public void A_whole_run_with_a_revive_ends_in_saved_coins_and_best_score_and_a_new_store_reads_them()
     {
         Boot();
-        // A returning player: the guided run and the welcome bonus are behind them.
-        Modules.gameGuide = "NO";
-        Modules.SaveGameGuide();
-        Modules.bonusFirst = 1;
-        Modules.SaveBonusWinFirst();
+        ReturningPlayer();
         Modules.totalKey = 10;
         Modules.SaveKey();
         Modules.totalCoin = 40;

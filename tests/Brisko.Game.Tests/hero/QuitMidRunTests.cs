@@ -9,34 +9,15 @@ namespace Brisko.Game.Tests;
 /// A run cut short: the game ending in the middle of it keeps what it earned exactly as the pause box's home button
 /// does, and a fresh start over the same file reads it.
 /// </summary>
-public class QuitMidRunTests : MainScreenSceneFixture
+public class QuitMidRunTests() : DataFolderSceneFixture("quit")
 {
-    readonly TempFolder folder = new("quit");
-
-    protected override void Cleanup()
-    {
-        host.World.Storage.Dispose();
-        folder.Dispose();
-    }
-
-    void Boot()
-    {
-        StaticState.Reset();
-        host.World.Storage.OpenDataFolder(folder.Path);
-        Modules.CountStart();
-        Modules.LoadDataSave();
-    }
-
     [Theory]
     [InlineData("quit")]
     [InlineData("home")]
     public void The_run_is_banked_whether_the_game_ends_or_the_player_goes_home(string how)
     {
         Boot();
-        Modules.gameGuide = "NO";
-        Modules.SaveGameGuide();
-        Modules.bonusFirst = 1;
-        Modules.SaveBonusWinFirst();
+        ReturningPlayer();
         Modules.totalCoin = 5000;
         Modules.SaveCoin();
         LoadScene();

@@ -12,32 +12,13 @@ namespace Brisko.Game.Tests;
 /// The game scene over a data folder in trouble: the saved progress still shows, the player is told on screen that
 /// and why it is not being kept, and it is saved after all once the disk takes it.
 /// </summary>
-public class SaveNoticeTests : MainScreenSceneFixture
+public class SaveNoticeTests() : DataFolderSceneFixture("notice")
 {
-    readonly TempFolder folder = new("notice");
-
-    protected override void Cleanup()
-    {
-        host.World.Storage.Dispose();
-        folder.Dispose();
-    }
-
-    void Boot(string? dataFolder = null)
-    {
-        StaticState.Reset();
-        host.World.Storage.OpenDataFolder(dataFolder ?? folder.Path);
-        Modules.CountStart();
-        Modules.LoadDataSave();
-    }
-
     /// <summary>A returning player with keys and coins, the store closed again.</summary>
     void SaveProgress(string? dataFolder = null)
     {
         Boot(dataFolder);
-        Modules.gameGuide = "NO";
-        Modules.SaveGameGuide();
-        Modules.bonusFirst = 1;
-        Modules.SaveBonusWinFirst();
+        ReturningPlayer();
         Modules.totalKey = 7;
         Modules.SaveKey();
         Modules.totalCoin = 5013;
