@@ -35,8 +35,9 @@ public sealed class Purchaser : Component, IPurchases
     protected override void Start()
     {
         Instance = this;
-        IPurchases.Current = this;
-        if (m_StoreController == null) InitializePurchasing();
+        // The shop offers its packs only while the store can take orders.
+        if (IsInitialized()) IPurchases.Current = this;
+        else InitializePurchasing();
     }
 
     protected override void OnDestroy()
@@ -86,6 +87,7 @@ public sealed class Purchaser : Component, IPurchases
         Log.Info("OnInitialized: PASS");
         m_StoreController = client;
         m_StoreExtensionProvider = products;
+        IPurchases.Current = this;
 
         var pending = client.Pending();
         yield return WebServiceRequests.WaitForAnswer(pending);
