@@ -6,7 +6,7 @@ namespace Brisko.Game.Presentation;
 /// <summary>
 /// Lays a box or page out the other way round for a right-to-left language: every rectangle below this object is
 /// mirrored about its parent's middle and every left- or right-aligned text aligned the other way, so a row reads
-/// from its caption on the right to its value on the left. Pictures named "IconArrow" point the way of reading, so
+/// from its caption on the right to its value on the left. A sideways list laid out by its layout keeps its order. Pictures named "IconArrow" point the way of reading, so
 /// they turn round too; other pictures (flags, icons) keep their look. Applying the same direction twice changes
 /// nothing.
 /// </summary>
@@ -32,6 +32,8 @@ public sealed class MirrorForRightToLeft : Component
 
     static void Flip(Transform t)
     {
+        // A list whose rows a layout lays out from the left stays as it is: its scroll places are its own.
+        if (t.GameObject.GetComponent<LayoutGroup>() is { Axis: LayoutAxis.Horizontal }) return;
         var rect = t.GameObject.GetComponent<UiRect>();
         if (rect != null)
         {

@@ -215,4 +215,42 @@ public class HeroPageTests : MainScreenSceneFixture
         Assert.True(host.RunUntil(() => animator.CurrentStateName == "Still", 60));
         Assert.True(host.RunUntil(() => animator.CurrentStateName == "Bounce", 60 * 10), "the icon bounced only once");
     }
+
+    [Fact]
+    public void The_page_is_worked_with_keys_alone_from_the_menu_to_a_bought_board_and_back()
+    {
+        StartGame();
+        Modules.totalCoin = 6000;
+        var navigation = UiSystem.Of(host.World).Input.Navigation;
+        Assert.True(host.RunUntil(() => page.containUIMenu!.ActiveInHierarchy, 60));
+        host.PressKey(Key.Down);
+        host.PressKey(Key.Down);
+        for (int i = 0; i < 4 && navigation.Focused?.GameObject.Name != "ButtonHero"; i++) host.PressKey(Key.Left);
+        host.PressKey(Key.Enter);
+        Assert.True(Modules.containHeroConstruct!.ActiveSelf);
+        Assert.Same(Page.firstFocusHero, navigation.Focused);
+
+        // Up to the tabs, over to the boards; down into their list, along to the second board, Enter shows it.
+        host.PressKey(Key.Up);
+        host.PressKey(Key.Enter);
+        Assert.True(Page.panelBuySkis!.ActiveSelf);
+        host.Seconds(0.5f);
+        host.PressKey(Key.Down);
+        Assert.NotNull(navigation.Focused?.GetComponent<ChangeImageClick>());
+        for (int i = 0; i < 10 && navigation.Focused?.GetComponent<ChangeImageClick>()?.codeObject != "001"; i++)
+            host.PressKey(Key.Left);
+        Assert.Equal("001", navigation.Focused?.GetComponent<ChangeImageClick>()?.codeObject);
+        host.PressKey(Key.Right);
+        host.PressKey(Key.Enter);
+        Assert.Equal("002", Page.codeSkisChoose);
+        // Tab goes round the page to the buy button: Enter buys it with the coins there are.
+        for (int i = 0; i < 30 && navigation.Focused != Page.firstFocusSkis; i++) host.PressKey(Key.Tab);
+        Assert.Same(Page.firstFocusSkis, navigation.Focused);
+        host.PressKey(Key.Enter);
+        Assert.Equal(("002", 0), (Modules.codeSkisUse, Modules.totalCoin));
+
+        host.PressKey(Key.Escape);
+        Assert.False(Modules.containHeroConstruct.ActiveSelf);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+    }
 }

@@ -99,7 +99,8 @@ public static class HeroPageContent
             page, hero ? nameof(PageConstructHero.ButtonCoinHeroClick) : nameof(PageConstructHero.ButtonCoinSkisClick), 40f);
         var coin = UiBuild.Picture(buy.GameObject, "IconCoin", UiBuild.Left, new Vector2(40, 0), new Vector2(80, 80),
             InterfaceIcons.Coin);
-        var value = UiBuild.Text(buy.GameObject, "TextValue", UiBuild.Right, new Vector2(-30, 0), new Vector2(340, 120), "", 56,
+        // Centred on the button: a state alone, or a price clear of the coin at the button's left.
+        var value = UiBuild.Text(buy.GameObject, "TextValue", UiBuild.Center, new Vector2(20, 0), new Vector2(300, 120), "", 56,
             InterfaceColors.Text);
 
         var (content, template, places) = EntryList(panel, hero ? "ListHero" : "ListSkis", page, hero);
