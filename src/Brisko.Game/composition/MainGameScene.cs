@@ -76,6 +76,7 @@ public static class MainGameScene
         page.containOpenBox = MysteryBoxPageContent.Build(world);
         page.containHeroConstruct = HeroPageContent.Build(world, page);
         page.containShopItem = ShopPageContent.Build(world, page);
+        PurchaseBoxContent.Build(world, page.containShopItem);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);
         RateDialog.Build(page, interfaceRoot);

@@ -37,12 +37,14 @@ public sealed record PlayerRow
     /// earlier one first. Posts that change nothing ranked leave it, and so leave the ranking indexes alone.
     /// </summary>
     public long Updated { get; init; }
+    /// <summary>The nonces of this player's recent posts (<see cref="RecentNonces"/>).</summary>
+    public string Nonces { get; init; } = "";
 
     public long Races => Wins + Losses + Fails;
 
     internal const string Columns =
         "id, name, avatar, country, score, run_seconds, wins, losses, fails, race_day, races_today, signed, hidden, " +
-        "banned, test, created, last_post, posted, version, updated";
+        "banned, test, created, last_post, posted, version, updated, nonces";
 
     internal static PlayerRow Read(DbDataReader r) => new()
     {
@@ -66,6 +68,7 @@ public sealed record PlayerRow
         HasPosted = r.GetInt64(17) != 0,
         Version = r.GetInt64(18),
         Updated = r.GetInt64(19),
+        Nonces = r.GetString(20),
     };
 
     /// <summary>Whether <paramref name="next"/> differs from this row in anything a ranking index holds.</summary>

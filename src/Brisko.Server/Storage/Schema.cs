@@ -7,15 +7,12 @@ namespace Brisko.Server;
 /// </summary>
 static class Schema
 {
-    /// <summary>
-    /// The statements for one engine: SQLite keeps the nonces in their key's own tree (no row ids), and calls a column
-    /// of bytes BLOB where PostgreSQL says BYTEA.
-    /// </summary>
+    /// <summary>The statements for one engine: SQLite calls a column of bytes BLOB where PostgreSQL says BYTEA.</summary>
     public static IEnumerable<string> For(bool isSqlite) =>
-        Statements.Select(sql => sql.Replace(WithoutRowId, isSqlite ? " WITHOUT ROWID" : "", StringComparison.Ordinal)
-            .Replace("{bytes}", isSqlite ? "BLOB" : "BYTEA", StringComparison.Ordinal));
+        Statements.Select(sql => sql.Replace("{bytes}", isSqlite ? "BLOB" : "BYTEA", StringComparison.Ordinal));
 
-    const string WithoutRowId = "{without rowid}";
+    /// <summary>Columns added since the table was first made, with their definitions, for tables made before them.</summary>
+    public static readonly (string column, string definition)[] AddedColumns = [("nonces", "TEXT NOT NULL DEFAULT ''")];
 
     static readonly string[] Statements =
     [
@@ -41,22 +38,14 @@ static class Schema
             last_post BIGINT NOT NULL,
             posted BIGINT NOT NULL DEFAULT 0,
             updated BIGINT NOT NULL,
-            version BIGINT NOT NULL DEFAULT 0
+            version BIGINT NOT NULL DEFAULT 0,
+            nonces TEXT NOT NULL DEFAULT ''
         )
         """,
         "CREATE INDEX IF NOT EXISTS players_world ON players (score DESC, updated) WHERE hidden = 0 AND posted = 1",
         "CREATE INDEX IF NOT EXISTS players_country ON players (country, score DESC, updated) WHERE hidden = 0 AND posted = 1",
         "CREATE INDEX IF NOT EXISTS players_races ON players (wins DESC, score DESC, updated) WHERE hidden = 0 AND races > 0",
         "CREATE INDEX IF NOT EXISTS players_test ON players (test) WHERE test = 1",
-        """
-        CREATE TABLE IF NOT EXISTS nonces (
-            player TEXT NOT NULL,
-            nonce TEXT NOT NULL,
-            at BIGINT NOT NULL,
-            PRIMARY KEY (player, nonce)
-        ){without rowid}
-        """,
-        "CREATE INDEX IF NOT EXISTS nonces_at ON nonces (at)",
         """
         CREATE TABLE IF NOT EXISTS registrations (
             address TEXT NOT NULL,

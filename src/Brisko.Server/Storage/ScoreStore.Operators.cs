@@ -31,12 +31,10 @@ public sealed partial class ScoreStore
             return await command.ExecuteNonQueryAsync() > 0;
         });
 
-    /// <summary>Removes every row an operator made for a test, with its nonces; the number removed.</summary>
+    /// <summary>Removes every row an operator made for a test; the number removed.</summary>
     public Task<int> RemoveTestPlayersAsync() =>
         writes.Write(async (db, tx) =>
         {
-            var nonces = Command(db, tx, "DELETE FROM nonces WHERE player IN (SELECT id FROM players WHERE test = 1)");
-            await nonces.ExecuteNonQueryAsync();
             var players = Command(db, tx, "DELETE FROM players WHERE test = 1");
             return await players.ExecuteNonQueryAsync();
         });

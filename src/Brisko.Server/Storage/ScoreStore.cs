@@ -3,7 +3,7 @@ using System.Data.Common;
 namespace Brisko.Server;
 
 /// <summary>
-/// The score table and its neighbours (nonces seen, registrations per address and day, the health row), on SQLite or
+/// The score table and its neighbours (registrations per address and day, pictures, the health row), on SQLite or
 /// PostgreSQL alike: the statements are written once for both, and every value from the network is a parameter,
 /// never SQL. Reads go to a pool of connections; writes through the store's write gate.
 /// </summary>
@@ -74,7 +74,8 @@ public sealed partial class ScoreStore : IAsyncDisposable
     /// <summary>
     /// A signed post's change of a player's row, in one write: the row is read (and on PostgreSQL locked until the
     /// commit), <paramref name="decide"/> says what it becomes (null: nothing) and what to answer, and the nonce is
-    /// kept with the change, so the post can never be taken twice. Replayed when this player used the nonce before.
+    /// kept in the row with the change, so the post can never be taken twice. Replayed when this player used the
+    /// nonce before.
     /// </summary>
     public Task<(bool replayed, T answer)> ChangeAsync<T>(string id, string nonce, long nonceTime,
         Func<PlayerRow?, (PlayerRow? next, T answer)> decide) =>
@@ -87,20 +88,17 @@ public sealed partial class ScoreStore : IAsyncDisposable
                 player = await reader.ReadAsync() ? PlayerRow.Read(reader) : null;
             var (next, answer) = decide(player);
             if (next == null) return (false, answer);
-            var keep = Command(db, tx, "INSERT INTO nonces (player, nonce, at) VALUES (@player, @nonce, @at) ON CONFLICT (player, nonce) DO NOTHING");
-            Add(keep, "player", id);
-            Add(keep, "nonce", nonce);
-            Add(keep, "at", nonceTime);
-            if (await keep.ExecuteNonQueryAsync() == 0) return (true, answer);
+            if (RecentNonces.With(player?.Nonces ?? "", nonce, nonceTime) is not { } nonces) return (true, answer);
             // SQLite rewrites an index whenever the UPDATE sets one of its columns, changed or not: the ranked columns
             // are set only when one of them changes, which most posts (the same best again) do not.
             var update = Command(db, tx, """
                 UPDATE players SET name = @name, avatar = @avatar, run_seconds = @run_seconds, losses = @losses,
                     fails = @fails, race_day = @race_day, races_today = @races_today, last_post = @last_post,
-                    version = version + 1
+                    nonces = @nonces, version = version + 1
                 WHERE id = @id
                 """);
             AddRow(update, next);
+            Add(update, "nonces", nonces);
             await update.ExecuteNonQueryAsync();
             if (player != null && !player.RanksDifferently(next)) return (false, answer);
             var ranked = Command(db, tx, """
@@ -183,15 +181,6 @@ public sealed partial class ScoreStore : IAsyncDisposable
         await using var command = readers.CreateCommand("PRAGMA wal_checkpoint(PASSIVE)");
         await command.ExecuteNonQueryAsync();
     }
-
-    /// <summary>Forgets the nonces older than <paramref name="before"/>: posts that old are refused by their time.</summary>
-    public Task<int> ForgetNoncesAsync(long before) =>
-        writes.Write(async (db, tx) =>
-        {
-            var command = Command(db, tx, "DELETE FROM nonces WHERE at < @before");
-            Add(command, "before", before);
-            return await command.ExecuteNonQueryAsync();
-        });
 
     const string InsertColumns =
         "id, name, avatar, country, score, run_seconds, wins, losses, fails, races, race_day, races_today, signed, " +

@@ -71,9 +71,12 @@ static class StoreOpening
     static async Task CreateTablesAsync(DbConnection db, bool isSqlite)
     {
         await using var transaction = await db.BeginTransactionAsync();
-        if (await HasOldTableAsync(db, transaction, isSqlite))
+        if (await HasColumnAsync(db, transaction, isSqlite, Schema.OldTableColumn))
             foreach (var sql in Schema.OldTableSetAside) await ExecuteAsync(db, transaction, sql);
         foreach (var sql in Schema.For(isSqlite)) await ExecuteAsync(db, transaction, sql);
+        foreach (var (column, definition) in Schema.AddedColumns)
+            if (!await HasColumnAsync(db, transaction, isSqlite, column))
+                await ExecuteAsync(db, transaction, $"ALTER TABLE players ADD COLUMN {column} {definition}");
         await transaction.CommitAsync();
         // Fresh statistics, so the planner takes the ranking indexes from the first list on (a table filled or
         // changed much since the last analysis would otherwise be scanned and sorted whole).
@@ -82,12 +85,12 @@ static class StoreOpening
         await analyze.ExecuteNonQueryAsync();
     }
 
-    static async Task<bool> HasOldTableAsync(DbConnection db, DbTransaction transaction, bool isSqlite)
+    static async Task<bool> HasColumnAsync(DbConnection db, DbTransaction transaction, bool isSqlite, string column)
     {
         await using var command = ScoreStore.Command(db, transaction, isSqlite
             ? "SELECT count(*) FROM pragma_table_info('players') WHERE name = @column"
             : "SELECT count(*) FROM information_schema.columns WHERE table_schema = current_schema() AND table_name = 'players' AND column_name = @column");
-        ScoreStore.Add(command, "column", Schema.OldTableColumn);
+        ScoreStore.Add(command, "column", column);
         return Convert.ToInt64(await command.ExecuteScalarAsync(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 

@@ -6,7 +6,7 @@ namespace Brisko.Server;
 /// <summary>
 /// Looks after the store while the service runs: once a second, whether the SQLite file is still the one opened (a
 /// deleted or replaced file stops the service with a message, since everything written from then on would be lost)
-/// and a checkpoint of its log; once a minute, forgets the nonces too old to matter.
+/// and a checkpoint of its log.
 /// </summary>
 sealed partial class StoreUpkeep : IAsyncDisposable
 {
@@ -31,7 +31,6 @@ sealed partial class StoreUpkeep : IAsyncDisposable
     async Task RunAsync()
     {
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
-        int seconds = 0;
         try
         {
             while (await timer.WaitForNextTickAsync(stop.Token))
@@ -44,7 +43,6 @@ sealed partial class StoreUpkeep : IAsyncDisposable
                     return;
                 }
                 await Checkpoint();
-                if (++seconds % 60 == 0) await ForgetOldNonces();
             }
         }
         catch (OperationCanceledException)
@@ -64,18 +62,6 @@ sealed partial class StoreUpkeep : IAsyncDisposable
         }
     }
 
-    async Task ForgetOldNonces()
-    {
-        try
-        {
-            await store.ForgetNoncesAsync((clock.GetUtcNow() - 2 * SignedForm.TimeWindow).ToUnixTimeMilliseconds());
-        }
-        catch (Exception e) when (e is System.Data.Common.DbException or IOException)
-        {
-            CouldNotForget(log, e.Message);
-        }
-    }
-
     public async ValueTask DisposeAsync()
     {
         await stop.CancelAsync();
@@ -89,6 +75,4 @@ sealed partial class StoreUpkeep : IAsyncDisposable
     [LoggerMessage(Level = LogLevel.Warning, Message = "database log not copied back: {Reason}")]
     static partial void CouldNotCheckpoint(ILogger log, string reason);
 
-    [LoggerMessage(Level = LogLevel.Warning, Message = "old nonces not removed: {Reason}")]
-    static partial void CouldNotForget(ILogger log, string reason);
 }
