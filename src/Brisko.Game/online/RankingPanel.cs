@@ -10,9 +10,6 @@ namespace Brisko.Game.Online;
 /// </summary>
 public static class RankingPanel
 {
-    /// <summary>After a score whose run the service replayed and found to make it.</summary>
-    public const string VerifiedMark = " \u2713";
-
     /// <summary>
     /// A new panel from <paramref name="template"/> filled with the rows of <paramref name="body"/>, at most
     /// <paramref name="maxRows"/>; <paramref name="avatar"/> is told each row's rank index, row and picture. False
@@ -36,9 +33,9 @@ public static class RankingPanel
             if (i % 2 == 1) TintBackground(line);
             SetRowText(line, "Name", row.Name);
             avatar(i, row, Modules.GetChildGameObject(line, "Avatar")?.GetComponent<UiImage>());
+            SetRowText(line, "Score", row.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
             // A score the service replayed carries the verified mark.
-            string score = row.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            SetRowText(line, "Score", row.Verified ? score + VerifiedMark : score);
+            Modules.GetChildGameObject(line, "Verified")?.SetActive(row.Verified);
             SetRowText(line, "Index", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             built++;
         }

@@ -132,6 +132,7 @@ internal sealed class DesktopHost : IDisposable
             host.World.Window = host.window;
             host.World.Links.Opener = new SystemLinkOpener();
             host.World.Replays = new WindowReplayViewer();
+            if (SystemdTimerReminders.ForThisMachine() is { } reminders) host.World.Reminders = reminders;
             BootTimes.Mark("renderer, fonts and sound");
             try
             {

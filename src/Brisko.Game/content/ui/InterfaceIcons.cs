@@ -108,6 +108,20 @@ public static partial class InterfaceIcons
         c.Blend(Circle(p, new(48, 48), 13), Color.Clear, replace: true);
     });
 
+    /// <summary>A tick, for a score the service replayed and found true.</summary>
+    public static Sprite Tick => tick ??= Paint("IconTick", (p, c) =>
+        c.Blend(Cover(MathF.Min(Segment(p, new(20, 50), new(40, 28)), Segment(p, new(40, 28), new(78, 72))) - 8f), Color.White));
+
+    static Sprite? tick;
+
+    /// <summary>The distance from a point to a line segment.</summary>
+    static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
     /// <summary>A cross, for closing a box.</summary>
     public static Sprite Close => close ??= Paint("IconClose", (p, c) =>
     {

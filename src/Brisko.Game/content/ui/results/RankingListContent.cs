@@ -62,5 +62,9 @@ public static class RankingListContent
         name.RichText = false;
         UiBuild.Text(item, "Score", UiBuild.Right, new Vector2(-24, 0), new Vector2(260, rowHeight), "", 48,
             InterfaceColors.Coin, TextAlignment.MiddleRight);
+        // The verified mark, left of the score: shown for a score whose run the service replayed.
+        var mark = UiBuild.Picture(item, "Verified", UiBuild.Right, new Vector2(-300, 0), new Vector2(52, 52), InterfaceIcons.Tick,
+            InterfaceColors.Score);
+        mark.GameObject.SetActive(false);
     }
 }
