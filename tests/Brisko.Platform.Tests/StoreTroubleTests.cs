@@ -108,6 +108,26 @@ public class StoreTroubleTests
     }
 
     [SkippableFact]
+    public void A_damaged_store_in_a_read_only_folder_is_left_as_it_is_and_said_once()
+    {
+        using var f = new StoreFixture();
+        File.WriteAllText(f.DbPath, "not a database, and it cannot be moved aside from here" + new string('#', 4000));
+        var original = File.ReadAllBytes(f.DbPath);
+        using var readOnly = TroubledFolders.MakeReadOnly(f.Folder, out var whyNot);
+        Skip.If(readOnly == null, whyNot);
+
+        using var store = SqliteKeyValueStore.Open(f.DbPath);
+        int linesAtOpen = f.Lines.Count;
+        for (int i = 0; i < 5; i++) store.SetString("SaveCoin", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.Equal(SaveProblem.CannotOpen, store.Problem);
+        Assert.Equal("4", store.GetString("SaveCoin"));
+        Assert.Equal(original, File.ReadAllBytes(f.DbPath));
+        Assert.Null(store.MovedAsideTo);
+        Assert.Equal(linesAtOpen, f.Lines.Count);
+    }
+
+    [SkippableFact]
     public void A_disk_that_fills_up_keeps_what_did_not_fit_and_writes_it_when_there_is_room()
     {
         using var f = new StoreFixture();

@@ -116,7 +116,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// Opens the file for writing, moving a damaged one aside first; false, with what stood in the way, when it
     /// cannot. Says nothing of a failure itself: it is tried again at every save, and the callers log a change.
     /// </summary>
-    bool TryOpenWritable(out SaveProblem why, out string detail)
+    bool TryOpenWritable(out SaveProblem why, out string detail, bool movedAside = false)
     {
         why = SaveProblem.None;
         detail = "";
@@ -125,17 +125,23 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             Use(SqliteStoreFile.OpenWritable(Path));
             return true;
         }
-        catch (Exception e) when (IsDamage(e))
+        catch (Exception e) when (IsDamage(e) && !movedAside)
         {
-            var movedTo = DataFolder.MoveDatabaseAside(Path, clock.Now, failure => Log.Error("store: " + failure));
+            string? moveFailure = null;
+            var movedTo = DataFolder.MoveDatabaseAside(Path, clock.Now, failure => moveFailure = failure);
             if (movedTo == null)
             {
-                (why, detail) = (SaveProblem.CannotOpen, $"it is damaged ({e.Message}) and could not be moved aside");
+                (why, detail) = (SaveProblem.CannotOpen, $"it is damaged ({e.Message}) and {moveFailure ?? "could not be moved aside"}");
                 return false;
             }
             MovedAsideTo = movedTo;
             Log.Error($"store: {Path} is damaged ({e.Message}); moved it to {movedTo} and started an empty store");
-            return TryOpenWritable(out why, out detail);
+            return TryOpenWritable(out why, out detail, movedAside: true);
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            (why, detail) = (SaveProblem.CannotOpen, $"the new store is unusable too ({e.Message})");
+            return false;
         }
         catch (Exception e) when (IsOpenFailure(e))
         {

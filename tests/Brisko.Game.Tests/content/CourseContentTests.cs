@@ -97,7 +97,9 @@ public sealed class CourseContentTests : CourseFixture
         foreach (var t in templates)
         {
             var info = t.GetComponent<TerrainInformation>()!;
-            Assert.Equal(Layers.Terrain, t.Transform.Find("Ground")!.GameObject.Layer);
+            // A floating segment has no ground: its sinking platforms carry the hero.
+            var floor = t.Transform.Find("Ground")?.GameObject ?? t.GetComponentInChildren<BonusRoadDown>(includeInactive: true)?.GameObject;
+            Assert.Equal(Layers.Terrain, floor!.Layer);
             Assert.Equal(Layers.Default, info.objectTwoSide!.Layer);
             Assert.Null(info.objectTwoSide.GetComponentInChildren<Collider>(includeInactive: true));
         }

@@ -16,6 +16,10 @@ public static class BonusRoadScene
         new("Z01", T,
             "c.c", "c.c", "c.c", "c.c", "...", "...", ".c.", ".c.",
             ".c.", ".c.", "...", "...", "c.c", "c.c", "c.c", "..."),
+        // Golden slabs over the void: each sinks a moment after the hero touches it; a fall between them ends the road.
+        new("Z08", T,
+            "PPP", "PPP", "PPP", "PPP", "PPP", "...", "PPP", "PPP",
+            "PPP", "PPP", "...", "PPP", "PPP", "PPP", "PPP", "PPP") { Floating = true },
         new("Z02", T,
             "ccc", "ccc", "...", "...", "ccc", "ccc", "...", "...",
             ".g.", "...", "...", "c.c", "c.c", "...", "...", "..."),
@@ -34,5 +38,5 @@ public static class BonusRoadScene
         new("Z07", T,
             ".G.", "...", "...", ".g.", "...", "...", "c.c", "c.c",
             "c.c", "...", "...", "...", "...", "...", "...", "..."),
-    ], order: ["Z00", "Z01", "Z02", "Z03", "Z04", "Z05", "Z06", "Z07"]);
+    ], order: ["Z00", "Z01", "Z08", "Z02", "Z03", "Z04", "Z05", "Z06", "Z07"]);
 }

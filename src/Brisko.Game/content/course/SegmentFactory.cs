@@ -28,7 +28,7 @@ public static class SegmentFactory
         info.percentRan = recipe.PercentRan;
         info.supportMenu = recipe.SupportMenu;
 
-        SceneryFactory.Ground(root.Transform, length, theme);
+        if (!recipe.Floating) SceneryFactory.Ground(root.Transform, length, theme);
         ObstacleFactory.SideWalls(root.Transform, length, theme);
         info.objectTwoSide = SceneryFactory.Sides(root.Transform, recipe.Code, length, theme);
         if (recipe.Tunnel) SceneryFactory.TunnelRoof(root.Transform, length, theme);
@@ -182,6 +182,14 @@ public static class SegmentFactory
                     case L.High:
                         ObstacleFactory.High(content, lane, z, theme);
                         break;
+                    case L.Platform:
+                    {
+                        int end = RunEnd(row, lane, ch => ch == L.Platform);
+                        float far = FarEdge(row), near = NearEdge(end);
+                        SinkingPlatform.Build(content, lane, (far + near) * 0.5f, far - near, theme);
+                        row = end;
+                        break;
+                    }
                     case L.Slow:
                         ObstacleFactory.Slow(content, lane, z, theme);
                         break;

@@ -27,6 +27,8 @@ public static class SegmentLegend
     public const char Ramp = 'R';
     /// <summary>A bonus gate across the track.</summary>
     public const char Gate = 'G';
+    /// <summary>A sinking platform of a floating segment; consecutive cells in a lane make one platform.</summary>
+    public const char Platform = 'P';
     /// <summary>A power-up box: a magnet, else a jetpack, else sneakers.</summary>
     public const char PowerBox = '!';
 
@@ -57,5 +59,5 @@ public static class SegmentLegend
     public static bool BlocksLane(char c) => c is Train or TrainRoofCoin or MovingTrain;
 
     public static bool IsKnown(char c) => c is Empty or Coin or Low or LowArc or LowMaybe or High or Slow or Train
-        or TrainRoofCoin or MovingTrain or Ramp or Gate or PowerBox || Pickups.ContainsKey(c);
+        or TrainRoofCoin or MovingTrain or Ramp or Gate or PowerBox or Platform || Pickups.ContainsKey(c);
 }

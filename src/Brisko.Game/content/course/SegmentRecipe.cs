@@ -42,6 +42,9 @@ public sealed class SegmentRecipe
     /// <summary>Signal lamps on both sides.</summary>
     public bool SignalLamps { get; init; }
 
+    /// <summary>No ground: the hero runs on its sinking platforms ('P') and falls through where there are none.</summary>
+    public bool Floating { get; init; }
+
     public float Length => Rows.Length * RowLength;
 
     /// <summary>Local z of the centre of a row (the segment's centre is z = 0).</summary>

@@ -15,7 +15,10 @@ public sealed class CallAniRandom : Component
     /// <summary>The wait between two tries, seconds: from x to y.</summary>
     public Vector2 timeRandom = new(1, 5);
 
-    protected override void Start() => Invoke(nameof(Fire), Wait());
+    // While switched off (the menu hidden for a run) it waits for nothing: no timer runs through a run for it.
+    protected override void OnEnable() => Invoke(nameof(Fire), Wait());
+
+    protected override void OnDisable() => CancelInvoke(nameof(Fire));
 
     void Fire()
     {
