@@ -76,13 +76,16 @@ public static class MainGameScene
         page.containOpenBox = MysteryBoxPageContent.Build(world);
         page.containHeroConstruct = HeroPageContent.Build(world, page);
         page.containShopItem = ShopPageContent.Build(world, page);
+        PurchaseBoxContent.Build(world, page.containShopItem);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);
+        RateDialog.Build(page, interfaceRoot);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
         SaveNoticeContent.Build(world);
+        ComeBackReminder.Build(world);
         PrewarmWornCopies(page, templates);
 
         cameraObject.SetActive(true);

@@ -1,6 +1,7 @@
 using Brisko.Game.Core;
 using Brisko.Game.Online;
 using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
 using static Brisko.Game.Core.Modules;
@@ -38,6 +39,9 @@ public static class ModulesReset
             showScorePlay = false;
             runGameOverEffect = false;
             getPointFirst = false;
+            // The goals in use are read anew, so their progress never carries over from one run to the next.
+            Modules.ResetMissions();
+            Modules.ResetChallenge();
 
             panelCrackGlass?.SetActive(false);
 

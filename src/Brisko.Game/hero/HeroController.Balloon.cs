@@ -1,11 +1,13 @@
 using System.Numerics;
 using Brisko.Game.Core;
+using Brisko.Game.Progression;
 using Brisko.Game.WorldItems;
 using Brisko.Platform;
 
 namespace Brisko.Game.Hero;
 
-// The balloon flight: the take-off clip, the rise out of the scene, one new scene at the top, the fall and the landing.
+// What the episode pickups start (the balloon, the bonus road and its box, mission items and letters), and the
+// balloon flight: the take-off clip, the rise out of the scene, one new scene at the top, the fall and the landing.
 public sealed partial class HeroController
 {
     /// <summary>Seconds the balloon stays on the ground it landed on before it goes.</summary>
@@ -25,8 +27,21 @@ public sealed partial class HeroController
             case TypeItems.boxBonus:
                 TakeBonusBox();
                 break;
+            case TypeItems.missions:
+                Modules.TakeMissionItem();
+                break;
+            case TypeItems.challenge:
+                if (!Modules.TakeLetter(items.valueChallenge, items.indexChallenge)) break;
+                CancelInvoke(nameof(AudoHideChallenge));
+                Invoke(nameof(AudoHideChallenge), challengePanelSeconds);
+                break;
         }
     }
+
+    /// <summary>Seconds the challenge panel shows after a letter.</summary>
+    const float challengePanelSeconds = 2f;
+
+    public void AudoHideChallenge() => Modules.panelChallenge?.SetActive(false);
 
     void StartBalloon(float pointXItems)
     {

@@ -139,11 +139,15 @@ public static class ServiceSettings
 
     static string? localServiceName;
 
+    /// <summary>The service every address points at, when one base was given; the store lives under it too.</summary>
+    public static string BaseAddress { get; private set; } = "";
+
     /// <summary>Points every address at one service; <paramref name="localName"/> names the game's own local service.</summary>
     public static void SetBase(string baseAddress, string? localName = null)
     {
         localServiceName = localName;
         baseAddress = baseAddress.TrimEnd('/');
+        BaseAddress = baseAddress;
         foreach (var (name, path) in Addresses) Set(name, baseAddress.Length == 0 ? "" : baseAddress + path);
     }
 

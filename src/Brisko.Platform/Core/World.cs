@@ -95,6 +95,9 @@ public sealed class World
     /// <summary>Opens outside links (http, https and file only).</summary>
     public Links Links { get; } = new();
 
+    /// <summary>Reminders the desktop shows later; headless worlds keep them in memory.</summary>
+    public IReminderScheduler Reminders { get; set; } = new HeadlessReminders();
+
     /// <summary>Screen views and events; kept in memory, and written where the backend's sink puts them.</summary>
     public Analytics Analytics { get; } = new();
 

@@ -128,6 +128,7 @@ internal sealed class DesktopHost : IDisposable
             host.World.AudioOutput = host.audio;
             host.World.Window = host.window;
             host.World.Links.Opener = new SystemLinkOpener();
+            if (SystemdTimerReminders.ForThisMachine() is { } reminders) host.World.Reminders = reminders;
             BootTimes.Mark("renderer, fonts and sound");
             try
             {

@@ -96,6 +96,7 @@ public sealed partial class PageMainGame
     {
         if (rateBox == null) return;
         Modules.PlayAudioClipFree(Modules.audioButton, false);
+        rateBox.GetComponent<MessageRate>()?.StartShowMessage();
         OpenDialog(rateBox);
     }
 
