@@ -16,6 +16,7 @@ using Brisko.Platform;
 //   join NAME         the lobby's row of the room NAME
 //   kick, start       the room box's buttons
 //   wins N PAID       sets and saves the races won and the milestone paid
+//   avatar            gives the player a 128 x 128 picture, as the social network would
 //   crash             the runner runs into an obstacle
 //   ok                the result box's button
 //   state             writes the game's state as one JSON line ("state {...}")
@@ -92,6 +93,9 @@ while (true)
                 Modules.bonusWin = int.Parse(words[2], CultureInfo.InvariantCulture);
                 Modules.SaveBonusWinFirst();
                 break;
+            case "avatar":
+                Modules.fbMyAvatar = Sprite.FromTexture(Texture2D.Solid("my avatar", new Color(0.9f, 0.3f, 0.2f), 128));
+                break;
             case "crash":
                 Modules.mainCharacter?.GetComponent<HeroController>()?.ColliderWithBarrier(TypeFalling.front);
                 break;
@@ -139,6 +143,7 @@ string State()
         ["bonusWin"] = Modules.bonusWin,
         ["totalCoin"] = Modules.totalCoin,
         ["players"] = Modules.listNamePlayer,
+        ["enemyAvatar"] = Modules.fbEnemyAvatar?.Texture is { Width: 128, Height: 128 },
         ["inRoom"] = rooms.InRoom,
         ["connected"] = rooms.IsConnected,
         ["framesShown"] = manager.syncRead?.FramesShown ?? 0,

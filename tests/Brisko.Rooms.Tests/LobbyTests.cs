@@ -32,6 +32,9 @@ public sealed class LobbyTests : HubFixture
         var a = Game(hub, "Ann");
         // A name with the old list separator in it stays one name.
         var b = Game(hub, "B;ob");
+        // A third player waits in the lobby from the start, so it is there while the race runs.
+        var c = Game(hub, "Cat");
+        c.Send("lobby");
         a.Send("lobby");
         a.WaitForState(s => s.GetProperty("connected").GetBoolean(), "the connection");
         a.Send("create Alpha");
@@ -61,9 +64,7 @@ public sealed class LobbyTests : HubFixture
         foreach (var g in (RaceProcess[])[a, b])
             g.WaitForState(s => s.GetProperty("race").GetBoolean() && Text(s, "status") == "play", "the race");
 
-        // The race has closed the room: a third player is told so.
-        var c = Game(hub, "Cat");
-        c.Send("lobby");
+        // The race has closed the room: the third player is told so.
         c.WaitForState(s => s.GetProperty("connected").GetBoolean(), "the connection");
         c.Send("join Alpha");
         c.WaitFor("message " + AllLanguages.roomStarted[0]);

@@ -46,17 +46,25 @@ public sealed class RaceTests : HubFixture
         string hub = await StartService();
         var a = Game(hub, "Ann");
         var b = Game(hub, "Bob");
+        a.WaitFor("ready", 120);
+        a.Send("avatar");
         MeetAndRace(a, b);
 
         // Each counts by itself; the 0 may or may not be drawn before the race takes the box away.
         Assert.Equal(["3", "2", "1"], a.Counts.Take(3));
         Assert.Equal(["3", "2", "1"], b.Counts.Take(3));
         Assert.All(a.Counts.Skip(3).Concat(b.Counts.Skip(3)), c => Assert.Equal("0", c));
-        // The handshake: the creator's "SendSyncServer", the joiner's "SendSyncClient", the creator's "SendStartGame".
-        Assert.Equal([RaceCalls.AskJoinRoom, RaceCalls.SendNullAvatar, RaceCalls.SendSyncClient, RaceCalls.SendStartGame],
-            a.Calls.Distinct());
-        Assert.Equal([RaceCalls.SendJoinRoom, RaceCalls.SendNullAvatar, RaceCalls.SendSyncServer, RaceCalls.SendStartGame],
-            b.Calls.Distinct());
+        // The handshake: the creator's "SendSyncServer", the joiner's "SendSyncClient", the creator's "SendStartGame",
+        // after the join's own calls; the avatars may come at any moment of the countdown.
+        string[] handshake = [RaceCalls.AskJoinRoom, RaceCalls.SendJoinRoom, RaceCalls.SendSyncServer, RaceCalls.SendSyncClient,
+            RaceCalls.SendStartGame];
+        Assert.Equal([RaceCalls.AskJoinRoom, RaceCalls.SendSyncClient, RaceCalls.SendStartGame], a.Calls.Where(handshake.Contains));
+        Assert.Equal([RaceCalls.SendJoinRoom, RaceCalls.SendSyncServer, RaceCalls.SendStartGame], b.Calls.Where(handshake.Contains));
+        // Ann has a picture and Bob has none: Bob shows Ann's, Ann keeps the empty one.
+        Assert.Contains(RaceCalls.SendNullAvatar, a.Calls);
+        Assert.Contains(RaceCalls.SendSyncAvatar, b.Calls);
+        Assert.True(b.State().GetProperty("enemyAvatar").GetBoolean());
+        Assert.False(a.State().GetProperty("enemyAvatar").GetBoolean());
         Assert.Equal(["Ann", "Bob"], a.State().GetProperty("players").EnumerateArray().Select(e => e.GetString()));
         Assert.Equal(["Ann", "Bob"], b.State().GetProperty("players").EnumerateArray().Select(e => e.GetString()));
 

@@ -61,9 +61,12 @@ sealed class RoomPlayer : IDisposable
     public void Dispose() => Rooms.Dispose();
 
     /// <summary>Runs frames of all the players until the condition holds; fails after a generous real-time limit.</summary>
-    public static void RunUntil(Func<bool> condition, string what, params RoomPlayer[] players)
+    public static void RunUntil(Func<bool> condition, string what, params RoomPlayer[] players) =>
+        RunUntil(condition, what, TimeSpan.FromSeconds(15), players);
+
+    public static void RunUntil(Func<bool> condition, string what, TimeSpan limit, params RoomPlayer[] players)
     {
-        var until = DateTime.UtcNow.AddSeconds(15);
+        var until = DateTime.UtcNow + limit;
         while (!condition())
         {
             Assert.True(DateTime.UtcNow < until, "timed out waiting for " + what + "\n" +

@@ -1,5 +1,6 @@
 using Brisko.Platform;
 using Brisko.Protocol;
+using Brisko.Server.Rooms;
 
 namespace Brisko.Rooms.Tests;
 
@@ -48,6 +49,32 @@ public sealed class ScaleOutTests : HubFixture
         await StopService(0);
         RoomPlayer.RunUntil(() => b.Saw("player left"), "the master's instance gone", b);
         Assert.True(b.Rooms.IsMaster);
+    }
+
+    [SkippableFact]
+    public async Task The_players_of_a_killed_instance_leave_their_rooms_and_the_opponent_hears_it()
+    {
+        Skip.If(redis.Address is null, redis.WhyNot);
+        string first = await StartService(redis.Address);
+        using var killed = StandaloneInstance.Start(redis.Address!);
+        string named = "Doomed" + Guid.NewGuid().ToString("N")[..8];
+        var a = Player(first).Connected();
+        var b = Player(killed.Hub).Connected();
+        b.Rooms.CreateRoom(named, RoomLimits.MaxPlayers);
+        RoomPlayer.RunUntil(() => b.Saw("created"), "room created", b);
+        a.Rooms.JoinRoom(named);
+        RoomPlayer.RunUntil(() => a.Saw("joined") && b.Saw("player entered"), "pairing across instances", a, b);
+
+        // No goodbye: the process ends at once, so only its stopped beat tells the others.
+        killed.Kill();
+        RoomPlayer.RunUntil(() => a.Saw("player left"), "the opponent on the killed instance gone",
+            TimeSpan.FromSeconds(RedisRoomRegistry.AliveSeconds + 3 * RedisRoomRegistry.BeatSeconds), a);
+        Assert.True(a.Rooms.IsMaster);
+        a.Rooms.LeaveRoom();
+        RoomPlayer.RunUntil(() => a.Saw("left"), "leaving", a);
+        // The room is not kept for the dead player: its name is free again.
+        a.Rooms.CreateRoom(named, RoomLimits.MaxPlayers);
+        RoomPlayer.RunUntil(() => a.Saw("created"), "the name free again", a);
     }
 
     protected override void Cleanup() => redis.Dispose();

@@ -91,6 +91,11 @@ public sealed class MemoryRoomRegistry : IRoomRegistry
         lock (gate) return Task.FromResult(rooms.GetValueOrDefault(RoomState.GroupOf(version, name)));
     }
 
+    /// <summary>One instance: its players end with it, so there is no one to tell and nothing to prune.</summary>
+    public Task BeatAsync() => Task.CompletedTask;
+
+    public Task<IReadOnlyList<RoomState>> PruneAsync(string version) => Task.FromResult<IReadOnlyList<RoomState>>([]);
+
     public Task<IReadOnlyList<RoomState>> ListAsync(string version, int limit)
     {
         lock (gate)

@@ -36,4 +36,10 @@ public interface IRoomRegistry
     Task<RoomState?> GetAsync(string version, string name);
 
     Task<IReadOnlyList<RoomState>> ListAsync(string version, int limit);
+
+    /// <summary>Tells the others that this instance is alive (its players are still there).</summary>
+    Task BeatAsync();
+
+    /// <summary>Takes the players of instances that stopped beating out of their rooms; the rooms that lost one.</summary>
+    Task<IReadOnlyList<RoomState>> PruneAsync(string version);
 }

@@ -32,6 +32,7 @@ public static class RoomService
         var multiplexer = ConnectionMultiplexer.Connect(redis);
         services.AddSingleton<IConnectionMultiplexer>(multiplexer);
         services.AddSingleton<IRoomRegistry>(new RedisRoomRegistry(multiplexer, RedisPrefix));
+        services.AddHostedService<RoomUpkeep>();
         signalR.AddStackExchangeRedis(o =>
         {
             o.Configuration.ChannelPrefix = RedisChannel.Literal(RedisPrefix);
