@@ -52,6 +52,29 @@ public sealed partial class PageAchievement
         if (BestRun.Recording is { } run) World.Replays.Watch(RunRecordingFormat.Write(run));
     }
 
+    /// <summary>Fetches the recording of the best run of the daily race just run, and watches it.</summary>
+    public void ButtonWatchDailyClick()
+    {
+        if (dailyShown.Length > 0) StartRoutine(WatchDailyBest(dailyShown));
+    }
+
+    System.Collections.IEnumerator WatchDailyBest(string day)
+    {
+        var request = WebServiceRequests.GetDailyBest(day);
+        yield return WebServiceRequests.WaitForAnswer(request);
+        if (!request.Succeeded || ServiceRows.IsEmptyAnswer(request.Text)) yield break;
+        byte[] recording;
+        try
+        {
+            recording = Convert.FromBase64String(request.Text);
+        }
+        catch (FormatException)
+        {
+            yield break;
+        }
+        World.Replays.Watch(recording);
+    }
+
     /// <summary>Back to the main screen's menu (also the device back key).</summary>
     public void ButtonGoHomeClick()
     {

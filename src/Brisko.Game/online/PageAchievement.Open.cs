@@ -32,6 +32,8 @@ public sealed partial class PageAchievement
         // The run just ended and the best run can be watched when their recordings are there.
         buttonWatchRun?.SetActive(afterRun && Modules.runRecorder.LastRun != null);
         buttonWatchBest?.SetActive(BestRun.Recording != null);
+        dailyShown = afterRun ? Modules.runDay : "";
+        buttonWatchDaily?.SetActive(dailyShown.Length > 0 && Modules.linkDailyBest.Length > 0);
 
         foreach (var tab in Tabs) ShowLoading(tab, !tab.Built);
 

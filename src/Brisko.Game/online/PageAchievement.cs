@@ -69,6 +69,9 @@ public sealed partial class PageAchievement : Component, IResultPage
     public GameObject? buttonShop;
     /// <summary>Watch the run just ended; watch the best run.</summary>
     public GameObject? buttonWatchRun, buttonWatchBest;
+    /// <summary>After a daily race run: watch the day's best run of every player, from the service.</summary>
+    public GameObject? buttonWatchDaily;
+    string dailyShown = "";
 
     /// <summary>The score post of this visit has been confirmed.</summary>
     public bool statusPost;

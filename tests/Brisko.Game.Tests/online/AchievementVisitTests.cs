@@ -61,6 +61,29 @@ public class AchievementVisitTests : LeaderboardFixture
         Assert.True(Leaderboard.panelLoadingC!.ActiveSelf);
     }
 
+    [Fact]
+    public void After_a_daily_race_run_the_days_best_run_is_fetched_from_the_service_and_watched()
+    {
+        byte[] best = [1, 2, 3, 250];
+        Serve(path => path == "/daily/best" ? Convert.ToBase64String(best) : path == "/score/post" ? "Done" : rows);
+        Modules.showScorePlay = true;
+        Modules.runDay = "2026-12-24";
+        Open();
+        var button = Modules.containAchievement!.FindDescendant("ButtonWatchDaily")!;
+        Assert.True(button.ActiveInHierarchy);
+
+        Leaderboard.ButtonWatchDailyClick();
+        var viewer = (KeptReplays)host.World.Replays;
+        Assert.True(RunUntil(() => viewer.Asked.Count == 1), "the day's best run was not watched");
+        Assert.Equal(best, viewer.Asked[0]);
+        Assert.Contains("day=2026-12-24", Received("/daily/best"), StringComparison.Ordinal);
+
+        // Shown from the menu, the page has no daily race run to go with.
+        Modules.showScorePlay = false;
+        Open();
+        Assert.False(button.ActiveInHierarchy);
+    }
+
     sealed class Poster : Component { }
 
     [Fact]

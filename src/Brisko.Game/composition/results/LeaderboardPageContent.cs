@@ -129,6 +129,9 @@ public static class LeaderboardPageContent
         page.buttonWatchBest = ResultPageParts.TextButton(canvas, "ButtonWatchBest", UiBuild.TopRight, new Vector2(-40, -380),
             new Vector2(280, 90), InterfaceColors.Button, page, nameof(PageAchievement.ButtonWatchBestClick),
             AllLanguages.topWatchBest, 36).Transform.Parent!.GameObject;
+        page.buttonWatchDaily = ResultPageParts.TextButton(canvas, "ButtonWatchDaily", UiBuild.Top, new Vector2(0, -380),
+            new Vector2(300, 90), InterfaceColors.Button, page, nameof(PageAchievement.ButtonWatchDailyClick),
+            AllLanguages.topWatchDaily, 32).Transform.Parent!.GameObject;
     }
 
     /// <summary>The menu's way to the leaderboard, in the main screen's row of page buttons.</summary>
