@@ -68,13 +68,13 @@ sealed class PosterCanvas(int width, int height)
         int x0 = Math.Max(0, (int)left - 1), x1 = Math.Min(Width - 1, (int)right + 1);
         int y0 = Math.Max(0, (int)top - 1), y1 = Math.Min(Height - 1, (int)bottom + 1);
         for (int y = y0; y <= y1; y++)
-        for (int x = x0; x <= x1; x++)
-        {
-            float cover = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f) * colour.W;
-            if (cover <= 0f) continue;
-            ref var pixel = ref pixels[y * Width + x];
-            pixel = new Vector4(Vector3.Lerp(new Vector3(pixel.X, pixel.Y, pixel.Z), new Vector3(colour.X, colour.Y, colour.Z), cover), 1f);
-        }
+            for (int x = x0; x <= x1; x++)
+            {
+                float cover = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f) * colour.W;
+                if (cover <= 0f) continue;
+                ref var pixel = ref pixels[y * Width + x];
+                pixel = new Vector4(Vector3.Lerp(new Vector3(pixel.X, pixel.Y, pixel.Z), new Vector3(colour.X, colour.Y, colour.Z), cover), 1f);
+            }
     }
 
     public byte[] Png()
