@@ -1,3 +1,4 @@
+using Brisko.Platform;
 using Brisko.Game.Presentation;
 using Brisko.Protocol;
 
