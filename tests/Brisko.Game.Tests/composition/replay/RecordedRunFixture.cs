@@ -1,5 +1,5 @@
-using Brisko.Platform;
 using Brisko.Game.Presentation;
+using Brisko.Platform;
 using Brisko.Protocol;
 
 namespace Brisko.Game.Tests;
