@@ -12,7 +12,6 @@ public sealed class ServiceParts(ScoreStore store, TimeProvider clock, OperatorS
     public IScoreCheck ScoreCheck { get; init; } = new PlausibleScore();
     public ReplayCheck Replays { get; init; } = new(settings.Replays);
     public StoreCatalogue Catalogue { get; } = new(settings.StoreCatalogueFile);
-    public OrderBook Orders { get; } = new();
     public AdvertCatalogue Adverts { get; } = new(settings.AdvertsFile);
     public AdvertViews AdvertViews { get; } = new();
     public NonceBook AdvertNonces { get; } = new();
