@@ -18,6 +18,7 @@ public static class GameService
         OperatorEndpoints.Map(app, parts);
         DailyRaceEndpoints.Map(app, parts);
         StoreEndpoints.Map(app, parts);
+        SocialNetwork.Map(app, parts);
         GeocoderEndpoint.Map(app);
     }
 }
