@@ -80,6 +80,8 @@ public static class MainGameScene
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);
         RateDialog.Build(page, interfaceRoot);
+        FreeRewardBoxes.Build(page, interfaceRoot);
+        AdvertBoxContent.Build(world);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);
         ResultPagePreview.AddTo(world);
