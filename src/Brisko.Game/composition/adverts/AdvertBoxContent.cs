@@ -24,13 +24,7 @@ public static class AdvertBoxContent
         adverts.AddComponent<ADSController>();
         adverts.AddComponent<InterstitialAds>();
 
-        var canvasObject = new GameObject("AdvertCanvas", world) { Layer = Layers.UI };
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.ReferenceResolution = UiBuild.ReferenceResolution;
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.MinimumSize = UiBuild.ReferenceResolution;
-        canvas.SortOrder = sortOrder;
-        canvasObject.AddComponent<UiRect>();
+        var canvasObject = OverlayCanvas.Build(world, "AdvertCanvas", sortOrder);
 
         var boxObject = UiBuild.Fill(canvasObject, "AdvertBox");
         var dark = boxObject.AddComponent<UiImage>();

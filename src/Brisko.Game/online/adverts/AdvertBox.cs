@@ -110,13 +110,17 @@ public sealed class AdvertBox : Component
         closedSlot?.ReportClosed();
     }
 
+    /// <summary>Every key but the machine's own (frame rate, full screen, screenshot) is the advert's while it shows.</summary>
+    static readonly Key[] advertsKeys = [.. Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.F3 or Key.F11 or Key.F12))];
+
     void TakeKeys()
     {
         if (showing == null) return;
         var input = World.Input;
         bool answer = input.BackPressed || input.GetKeyDown(Key.GamepadB) || input.GetKeyDown(Key.Enter)
             || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.GamepadA);
-        for (var key = input.FirstKeyDown(); key != Key.None; key = input.FirstKeyDown()) input.TakeKeyDown(key);
+        foreach (var key in advertsKeys)
+            if (input.GetKeyDown(key)) input.TakeKeyDown(key);
         if (answer) ButtonCloseClick();
     }
 
