@@ -38,13 +38,23 @@ public static class GoalDialogsContent
                 new Vector2(760, 200), "", 130, InterfaceColors.Title);
         });
 
-        if (page.containMenuButtons is not { } row) return;
-        page.textButMission = ResultPageParts.TextButton(row, "ButtonMissions", UiBuild.Left, Vector2.Zero,
-            new Vector2(260, 120), InterfaceColors.Button, page, nameof(PageMainGame.ButtonMissionsClick),
-            AllLanguages.menuMissions, 44);
-        page.textButChallenge = ResultPageParts.TextButton(row, "ButtonChallenge", UiBuild.Left, Vector2.Zero,
-            new Vector2(260, 120), InterfaceColors.Button, page, nameof(PageMainGame.ButtonChallengeClick),
-            AllLanguages.menuChallenge, 44);
+        // Under the counters, one on either side of the hero: the menu's row is kept for the pages.
+        if (page.containUIMenu is not { } menu) return;
+        page.textButMission = MenuButton(menu, "ButtonMissions", UiBuild.TopLeft, new Vector2(36, -330), InterfaceIcons.Trophy,
+            page, nameof(PageMainGame.ButtonMissionsClick), AllLanguages.menuMissions);
+        page.textButChallenge = MenuButton(menu, "ButtonChallenge", UiBuild.TopRight, new Vector2(-36, -330), InterfaceIcons.Letter,
+            page, nameof(PageMainGame.ButtonChallengeClick), AllLanguages.menuChallenge);
+    }
+
+    static Label MenuButton(GameObject menu, string name, Vector2 corner, Vector2 position, Sprite icon, PageMainGame page,
+        string method, string[] caption)
+    {
+        var button = UiBuild.Button(menu, name, corner, position, new Vector2(300, 110), InterfaceColors.Button, page, method, 55f);
+        UiBuild.Picture(button.GameObject, "Icon", UiBuild.Left, new Vector2(14, 0), new Vector2(80, 80), icon);
+        var label = UiBuild.Text(button.GameObject, "Text", UiBuild.Right, new Vector2(-14, 0), new Vector2(192, 100),
+            AllLanguages.Text(caption), 36, InterfaceColors.Text);
+        label.Wrap = true;
+        return label;
     }
 
     /// <summary>

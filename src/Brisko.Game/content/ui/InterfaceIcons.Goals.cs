@@ -6,7 +6,7 @@ namespace Brisko.Game.Content;
 // The pictures of the mission item kinds, as the mission dialog and the run's mission panel show them.
 public static partial class InterfaceIcons
 {
-    static Sprite? trophy, gem, ticket, clock;
+    static Sprite? trophy, gem, ticket, clock, letter;
 
     public static Sprite Trophy => trophy ??= Paint("IconTrophy", (p, c) =>
     {
@@ -48,5 +48,15 @@ public static partial class InterfaceIcons
         c.Blend(Box(p, new(48, 58), new(3.5f, 14)), new Color(0.15f, 0.15f, 0.2f));
         c.Blend(Box(p, new(58, 46), new(12, 3.5f)), new Color(0.15f, 0.15f, 0.2f));
         c.Blend(RoundBox(p, new(48, 90), new(10, 5), 2), new Color(0.2f, 0.55f, 1f));
+    });
+
+    /// <summary>A letter tile, for the challenge: a rounded square with a bold "A" cut from two strokes and a bar.</summary>
+    public static Sprite Letter => letter ??= Paint("IconLetter", (p, c) =>
+    {
+        c.Blend(RoundBox(p, new(48, 48), new(40, 40), 12), new Color(1f, 1f, 1f));
+        var blue = new Color(0.1f, 0.35f, 0.8f);
+        c.Blend(Cover(Segment(p, new(28, 20), new(48, 76)) - 6f), blue);
+        c.Blend(Cover(Segment(p, new(68, 20), new(48, 76)) - 6f), blue);
+        c.Blend(Box(p, new(48, 40), new(13, 4.5f)), blue);
     });
 }
