@@ -49,11 +49,12 @@ public static class GoalDialogsContent
     static Label MenuButton(GameObject menu, string name, Vector2 corner, Vector2 position, Sprite icon, PageMainGame page,
         string method, string[] caption)
     {
-        var button = UiBuild.Button(menu, name, corner, position, new Vector2(300, 110), InterfaceColors.Button, page, method, 55f);
+        var button = UiBuild.Button(menu, name, corner, position, new Vector2(360, 110), InterfaceColors.Button, page, method, 55f);
         UiBuild.Picture(button.GameObject, "Icon", UiBuild.Left, new Vector2(14, 0), new Vector2(80, 80), icon);
-        var label = UiBuild.Text(button.GameObject, "Text", UiBuild.Right, new Vector2(-14, 0), new Vector2(192, 100),
-            AllLanguages.Text(caption), 36, InterfaceColors.Text);
-        label.Wrap = true;
+        var label = UiBuild.Text(button.GameObject, "Text", UiBuild.Right, new Vector2(-14, 0), new Vector2(252, 100),
+            AllLanguages.Text(caption), 32, InterfaceColors.Text);
+        // One long word in some languages: it shrinks a little rather than break.
+        label.ShrinkToFit = true;
         return label;
     }
 
