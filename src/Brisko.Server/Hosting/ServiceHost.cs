@@ -57,6 +57,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
                 ? new GoalRotation(goalsFile, options.Clock, goalLog)
                 : GoalRotation.BuiltIn;
             var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words) { Goals = goals };
+            app.Lifetime.ApplicationStopped.Register(parts.Replays.Dispose);
             RequestLimits.Use(app);
             GameService.Map(app, parts);
             RoomService.Map(app);

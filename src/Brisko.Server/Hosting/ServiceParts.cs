@@ -12,7 +12,6 @@ public sealed class ServiceParts(ScoreStore store, TimeProvider clock, OperatorS
     public IScoreCheck ScoreCheck { get; init; } = new PlausibleScore();
     public ReplayCheck Replays { get; init; } = new(settings.Replays);
     public StoreCatalogue Catalogue { get; } = new(settings.StoreCatalogueFile);
-    public OrderBook Orders { get; } = new();
     /// <summary>The day's goals: the operator's rotation file, else the built-in rotation.</summary>
     public GoalRotation Goals { get; init; } = GoalRotation.BuiltIn;
 }
