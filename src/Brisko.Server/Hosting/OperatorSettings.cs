@@ -41,6 +41,9 @@ public sealed record OperatorSettings
     /// </summary>
     public string? GoalsFile { get; init; }
 
+    /// <summary>The adverts shown (JSON list of adverts with their pictures); the game's house adverts by default.</summary>
+    public string? AdvertsFile { get; init; }
+
     /// <summary>Log every request (at information level); by default only warnings and errors are logged.</summary>
     public bool LogRequests { get; init; }
 
@@ -78,6 +81,7 @@ public sealed record OperatorSettings
             SecretsFolder = settings.SecretsFolder == null ? null : Path.GetFullPath(settings.SecretsFolder, folder),
             StoreCatalogueFile = settings.StoreCatalogueFile == null ? null : Path.GetFullPath(settings.StoreCatalogueFile, folder),
             GoalsFile = settings.GoalsFile == null ? null : Path.GetFullPath(settings.GoalsFile, folder),
+            AdvertsFile = settings.AdvertsFile == null ? null : Path.GetFullPath(settings.AdvertsFile, folder),
         };
         settings.Validate(file);
         return settings;
