@@ -202,7 +202,13 @@ public sealed class AdvertsAgainstServiceTests : StaticStateFixture, IAsyncLifet
         Assert.Equal(stamp, Modules.LoadOldDateTime("GetKey"));
         Assert.True(free.allowClick);
         Assert.Equal(("Click view", "No advert right now. Please try again later."), (free.textStatus!.Text, free.textTime!.Text));
-        Assert.True(free.buttonViewAds!.GetComponent<Button>()!.Interactable, "a failed load turned the offer off");
+        // The service is away: the button is off until an advert comes again, and the box stays ready for it.
+        Assert.False(free.buttonViewAds!.GetComponent<Button>()!.Interactable);
+        ServiceSettings.SetBase(service.Address, localName: "back");
+        AdvertClients.Reset();
+        free.ShowMessageBox();
+        Assert.True(RunUntil(() => free.buttonViewAds.GetComponent<Button>()!.Interactable), string.Join("\n", log.Lines));
+        Assert.Equal(stamp, Modules.LoadOldDateTime("GetKey"));
         Assert.Null(box.Showing);
 
         // The clock is put back a day: the stamp is in the future, and the wait runs from now, not from tomorrow.

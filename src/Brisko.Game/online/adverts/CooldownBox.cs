@@ -10,7 +10,8 @@ namespace Brisko.Game.Online;
 /// A menu box that hands out a free reward for a rewarded advert once its wait has run out: the bar fills over
 /// <see cref="secondsCooldown"/> from the saved date stamp, the status says wait or watch, and the advert's reward
 /// pays and restarts the wait. Only a paid reward restarts it: an advert that fails to load, or is closed early,
-/// leaves the box ready. A stamp later than now (the clock was set back) counts as now.
+/// leaves the box ready. A stamp later than now (the clock was set back) counts as now. While the service cannot
+/// be reached (the last advert failed to load) the button is off; opening the box asks for an advert again.
 /// </summary>
 public abstract class CooldownBox : Component
 {
@@ -50,6 +51,9 @@ public abstract class CooldownBox : Component
     public void ShowMessageBox()
     {
         message = null;
+        // The last advert did not come (the service was away): ask again, and the button comes on once one has.
+        if (ADSController.IsAvailable && ADSController.Instance is { rewardState: AdsState.Error } ads)
+            ads.RequestRewardBasedVideo(false, null, null);
         PageTexts.Caption(textTitle, TitleRow);
         PageTexts.Caption(textInfo, InfoRow, bodyFont: true);
         UpdateTime();
@@ -75,7 +79,7 @@ public abstract class CooldownBox : Component
         int left = (int)Math.Ceiling(Math.Max(0, secondsCooldown - elapsed));
         PageTexts.Set(textTime, message ?? (allowClick ? "" : $"{left / 60}:{(left % 60).ToString("00", CultureInfo.InvariantCulture)}"),
             bodyFont: message != null);
-        bool canWatch = allowClick && !requesting && ADSController.IsAvailable;
+        bool canWatch = allowClick && !requesting && ADSController.IsAvailable && ADSController.Instance?.rewardState != AdsState.Error;
         if (canWatch) buttonViewAds?.Enable();
         else buttonViewAds?.Disable();
         if (!ADSController.IsAvailable && allowClick) PageTexts.Caption(textTime, AllLanguages.adsOffline, bodyFont: true);
