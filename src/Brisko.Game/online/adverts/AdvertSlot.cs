@@ -19,6 +19,12 @@ public sealed class AdvertSlot(Component host, string kind)
     /// <summary>The largest side of an advert picture the game decodes.</summary>
     public const int LargestPictureSide = 2048;
 
+    /// <summary>
+    /// The pictures decoded so far, by the hash of their bytes: the same advert comes back again and again, and a
+    /// picture once drawn stays on the graphics card, so each is made into a texture once.
+    /// </summary>
+    static readonly Dictionary<string, Texture2D> pictures = [];
+
     LoadedAdvert? loaded;
     bool loading;
 
@@ -70,15 +76,22 @@ public sealed class AdvertSlot(Component host, string kind)
         }
         var download = client.Picture(view.Picture);
         yield return WebServiceRequests.WaitForAnswer(download);
-        var picture = download.Succeeded ? PictureCodec.TryDecodeBounded(download.Bytes, LargestPictureSide) : null;
-        if (picture == null)
+        if (!download.Succeeded || Picture(download.Bytes, view.Advert) is not { } picture)
         {
             Fail("no picture");
             yield break;
         }
-        loaded = new LoadedAdvert(client, view, new Texture2D("Advert" + view.Advert, picture.Width, picture.Height, picture.Pixels));
+        loaded = new LoadedAdvert(client, view, picture);
         loading = false;
         Loaded?.Invoke();
+    }
+
+    static Texture2D? Picture(byte[] bytes, string advert)
+    {
+        string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes));
+        if (pictures.TryGetValue(hash, out var known)) return known;
+        if (PictureCodec.TryDecodeBounded(bytes, LargestPictureSide) is not { } decoded) return null;
+        return pictures[hash] = new Texture2D("Advert" + advert, decoded.Width, decoded.Height, decoded.Pixels);
     }
 
     void Fail(string why)
