@@ -33,15 +33,10 @@ public sealed class ADSController : Component
     /// <summary>Called when the rewarded video fails to load or is closed; may be empty.</summary>
     public Action? callBackFalse;
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
+    // The rewarded-video object is taken as the controller wakes, so the main screen's first reset can preload.
+    protected override void Awake()
     {
-        if (Instance == this) Instance = null;
-    }
-
-    protected override void Start()
-    {
+        Instance = this;
         rewardBasedVideo = new AdvertSlot(this, rewardAndroid);
         rewardBasedVideo.Loaded += HandleRewardBasedVideoLoaded;
         rewardBasedVideo.FailedToLoad += HandleRewardBasedVideoFailedToLoad;
@@ -49,6 +44,11 @@ public sealed class ADSController : Component
         rewardBasedVideo.Started += HandleRewardBasedVideoStarted;
         rewardBasedVideo.Rewarded += HandleRewardBasedVideoRewarded;
         rewardBasedVideo.Closed += HandleRewardBasedVideoClosed;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Whether rewarded videos can be asked for at all (not offline); the buttons that offer one are off otherwise.</summary>
