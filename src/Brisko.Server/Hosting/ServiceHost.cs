@@ -70,9 +70,10 @@ public sealed partial class ServiceHost : IAsyncDisposable
         }
     }
 
-    /// <summary>The addresses the game needs, by setting name: the requests and the race rooms' hub.</summary>
+    /// <summary>The addresses the game needs, by setting name: the requests, the race rooms' hub, the geocoder and the rating page.</summary>
     public IEnumerable<(string setting, string address)> GameAddresses() =>
-        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path));
+        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path))
+            .Append((ReverseGeocoding.Setting, Address + ReverseGeocoding.Path)).Append((RatingPage.Setting, Address + RatingPage.Path));
 
     /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM), the service is stopped, or its file went away.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
