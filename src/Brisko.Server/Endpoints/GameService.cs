@@ -20,6 +20,7 @@ public static class GameService
         StoreEndpoints.Map(app, parts);
         SocialNetwork.Map(app, parts);
         GeocoderEndpoint.Map(app);
+        AdvertEndpoints.Map(app, parts);
         RatingEndpoints.Map(app, parts);
     }
 }
