@@ -26,8 +26,11 @@ sealed class RecordedSession
         pilot = new EndToEndPilot(host);
     }
 
-    /// <summary>A returning player's saved game: the guide and the welcome bonus behind them, keys for revives.</summary>
-    public RecordedSession Boot(int keys = 10)
+    /// <summary>
+    /// A returning player's saved game: the guide and the welcome bonus behind them, keys for revives, and what
+    /// <paramref name="saved"/> changes; then the game booted to its menu.
+    /// </summary>
+    public RecordedSession Boot(int keys = 10, Action? saved = null)
     {
         Modules.CountStart();
         Modules.LoadDataSave();
@@ -37,6 +40,7 @@ sealed class RecordedSession
         Modules.SaveBonusWinFirst();
         Modules.totalKey = keys;
         Modules.SaveKey();
+        saved?.Invoke();
         MainGameScene.Register(host.World.Scenes);
         GameScenes.Boot(host.World, []);
         Assert.True(host.RunUntil(HeadlessReplay.MenuReady, 3600), "the game did not reach its menu");
