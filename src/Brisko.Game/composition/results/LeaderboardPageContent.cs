@@ -100,7 +100,7 @@ public static class LeaderboardPageContent
         string[] caption)
     {
         var button = UiBuild.Button(row, name, UiBuild.Left, Vector2.Zero, new Vector2(tabWidth, 96), tabOff, page, method, 30f);
-        var label = UiBuild.FillText(button.GameObject, "Text", AllLanguages.Text(caption), 34, InterfaceColors.Text);
+        var label = UiBuild.FillText(button.GameObject, "Text", AllLanguages.Text(caption), 30, InterfaceColors.Text);
         // Some languages' captions are longer than a tab is wide.
         label.ShrinkToFit = true;
         return (button.GetComponent<UiImage>()!, label);

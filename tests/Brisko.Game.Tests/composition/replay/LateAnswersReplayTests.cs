@@ -16,7 +16,7 @@ public class LateAnswersReplayTests : StaticStateFixture
     {
         // The rivals' list is held back until the run is under way.
         using var gate = new ManualResetEventSlim();
-        bool answered = false;
+        bool asked = false, answered = false;
         using var server = new LocalHttpServer((request, _) =>
         {
             string path = request.Url!.AbsolutePath;
@@ -24,6 +24,7 @@ public class LateAnswersReplayTests : StaticStateFixture
                 return LocalHttpServer.Text(PlayerKeys.Write("player0000000000id", "secret00000000000000key"));
             if (path == ServiceRequests.ScorePost.Path) return LocalHttpServer.Text("Done");
             if (path != ServiceRequests.CountryList.Path) return LocalHttpServer.Text(ServiceWords.NoRows);
+            Volatile.Write(ref asked, true);
             gate.Wait(TimeSpan.FromSeconds(20));
             Volatile.Write(ref answered, true);
             return LocalHttpServer.Text("Ann;Null;900000\nBob;Null;800000");
@@ -44,7 +45,14 @@ public class LateAnswersReplayTests : StaticStateFixture
             host.RunInRealTimeUntil(() => false, 0.3f);
             host.PressKey(Key.Escape);
         }
-        var (recording, live) = session.PlayRun(menuFrames: 20, dodgeSeconds: 3f, revive: true, midRun: LetTheRivalsIn);
+        void PlayOnceAsked()
+        {
+            // The game asks for its rivals after its score post; the run starts once it has asked.
+            Assert.True(host.RunInRealTimeUntil(() => Volatile.Read(ref asked), 20f), "the rivals were never asked for");
+            host.Tap(new System.Numerics.Vector2(540, 960));
+        }
+        var (recording, live) = session.PlayRun(menuFrames: 20, dodgeSeconds: 3f, revive: true, start: PlayOnceAsked,
+            midRun: LetTheRivalsIn);
         Assert.Equal([900000, 800000], Modules.fbHighScore);
 
         StaticState.Reset();
