@@ -240,7 +240,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     internal static void Add(DbCommand command, string name, object value)
     {
         var parameter = command.CreateParameter();
-        parameter.ParameterName = name;
+        parameter.ParameterName = name.StartsWith('@') ? name : "@" + name;
         parameter.Value = value;
         command.Parameters.Add(parameter);
     }
