@@ -43,6 +43,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
         QuietLogging.Apply(builder, options);
         if (options.HostLog != null) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         RequestLimits.Apply(builder, options.Settings);
+        TrustedProxies.Apply(builder, options.Settings);
         RoomService.AddTo(builder.Services, options.Redis);
         var app = builder.Build();
         ScoreStore? store = null;
@@ -54,6 +55,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
             var words = options.Settings.BlockedWordsFile is { } file ? new WordFilter(file, options.Clock) : WordFilter.None;
             var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words);
             app.Lifetime.ApplicationStopped.Register(parts.Replays.Dispose);
+            TrustedProxies.Use(app, options.Settings);
             RequestLimits.Use(app);
             GameService.Map(app, parts);
             RoomService.Map(app);
