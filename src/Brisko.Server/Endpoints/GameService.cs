@@ -13,7 +13,7 @@ public static class GameService
         HealthEndpoint.Map(app, parts);
         PlayerEndpoints.Map(app, parts);
         ScoreEndpoints.Map(app, parts);
-        GoalEndpoints.Map(app, parts.Clock);
+        GoalEndpoints.Map(app, parts.Clock, parts.Goals);
         PictureEndpoints.Map(app, parts);
         OperatorEndpoints.Map(app, parts);
         DailyRaceEndpoints.Map(app, parts);

@@ -53,7 +53,11 @@ public sealed partial class ServiceHost : IAsyncDisposable
             store = await DamagedDatabase.OpenAsync(options.Store, log, options.Clock);
             var secrets = ServiceSecrets.LoadOrCreate(options.SecretsFolder);
             var words = options.Settings.BlockedWordsFile is { } file ? new WordFilter(file, options.Clock) : WordFilter.None;
-            var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words);
+            var goalLog = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.Goals");
+            var goals = options.Settings.GoalsFile is { } goalsFile
+                ? new GoalRotation(goalsFile, options.Clock, goalLog)
+                : GoalRotation.BuiltIn;
+            var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words) { Goals = goals };
             app.Lifetime.ApplicationStopped.Register(parts.Replays.Dispose);
             TrustedProxies.Use(app, options.Settings);
             RequestLimits.Use(app);
