@@ -150,12 +150,14 @@ public sealed class PurchaserAgainstServiceTests : StaticStateFixture, IAsyncLif
         string keyOrder = Answered(store.Order("ProductKeyA")).Text;
         Assert.True(Answered(store.Confirm(keyOrder)).Succeeded);
         StoreCredits.MarkCredited(keyOrder);
+        // Credited, consumed, and the game stopped before it heard: the service will never deliver it again.
+        StoreCredits.MarkCredited("ClosedBeforeTheGameHeard");
 
         int coins = Modules.totalCoin, keys = Modules.totalKey;
         StartPurchaser();
         Assert.True(RunUntil(() => Answered(store.Pending()).Text == ServiceWords.NoRows), "the paid orders were not consumed");
         Assert.Equal((coins + 500, keys), (Modules.totalCoin, Modules.totalKey));
-        Assert.True(RunUntil(() => !StoreCredits.IsCredited(keyOrder)), "the consumed order is still marked");
+        Assert.True(RunUntil(() => StoreCredits.IsEmpty), "a consumed order is still marked");
 
         StartPurchaser();
         Assert.True(RunUntil(Purchaser.IsInitialized));

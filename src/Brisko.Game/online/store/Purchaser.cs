@@ -267,12 +267,17 @@ public sealed class Purchaser : Component, IPurchases
     /// <summary>The paid orders the game has not consumed yet, each credited (unless it was before) and consumed.</summary>
     IEnumerator Redeliver(IStoreClient client, Action<bool> answered)
     {
+        var markedBefore = StoreCredits.Marked();
         var pending = client.Pending();
         yield return WebServiceRequests.WaitForAnswer(pending);
         answered(pending.Succeeded);
-        if (!pending.Succeeded || pending.Text == ServiceWords.NoRows) yield break;
-        foreach (var line in pending.Text.Split(StoreWords.LineSeparator, StringSplitOptions.RemoveEmptyEntries))
-            yield return Deliver(client, line);
+        if (!pending.Succeeded) yield break;
+        var lines = pending.Text == ServiceWords.NoRows
+            ? []
+            : pending.Text.Split(StoreWords.LineSeparator, StringSplitOptions.RemoveEmptyEntries);
+        var stillPaid = lines.Select(l => StoreReceipt.TryRead(l, out var r) ? r.Order : "").ToHashSet(StringComparer.Ordinal);
+        StoreCredits.ForgetClosed(markedBefore, stillPaid);
+        foreach (var line in lines) yield return Deliver(client, line);
     }
 
     /// <summary>The store's price text of a product, or "????" when it has none (or the store does not list it).</summary>
