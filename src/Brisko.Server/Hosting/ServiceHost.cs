@@ -51,6 +51,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
         QuietLogging.Apply(builder, options);
         if (options.HostLog != null) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         RequestLimits.Apply(builder, options.Settings);
+        TrustedProxies.Apply(builder, options.Settings);
         RoomService.AddTo(builder.Services, options.Redis);
         var app = builder.Build();
         ScoreStore? store = null;
@@ -66,6 +67,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
                 : GoalRotation.BuiltIn;
             var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words) { Goals = goals };
             app.Lifetime.ApplicationStopped.Register(parts.Replays.Dispose);
+            TrustedProxies.Use(app, options.Settings);
             RequestLimits.Use(app);
             GameService.Map(app, parts);
             RoomService.Map(app);
@@ -82,9 +84,10 @@ public sealed partial class ServiceHost : IAsyncDisposable
         }
     }
 
-    /// <summary>The addresses the game needs, by setting name: the requests and the race rooms' hub.</summary>
+    /// <summary>The addresses the game needs, by setting name: the requests, the race rooms' hub, the geocoder and the rating page.</summary>
     public IEnumerable<(string setting, string address)> GameAddresses() =>
-        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path));
+        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path))
+            .Append((ReverseGeocoding.Setting, Address + ReverseGeocoding.Path)).Append((RatingPage.Setting, Address + RatingPage.Path));
 
     /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM), the service is stopped, or its file went away.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
