@@ -37,12 +37,21 @@ public sealed partial class ServiceHost : IAsyncDisposable
     /// <summary>Opens the score store (recovering a damaged file) and starts listening.</summary>
     public static async Task<ServiceHost> StartAsync(ServiceOptions options)
     {
-        // No command-line arguments: the service's options are its own, never the host's configuration keys.
-        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [], EnvironmentName = Environments.Production });
+        // No command-line arguments: the service's options are its own, never the host's configuration keys. It
+        // reads no configuration files either, so none is watched: a watcher on the working folder (the default
+        // content root) wakes and allocates for every file written anywhere under it, inside a game that allocates
+        // nothing per frame.
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        {
+            Args = ["--hostBuilder:reloadConfigOnChange=false"],
+            ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = Environments.Production,
+        });
         builder.WebHost.UseUrls(options.Urls);
         QuietLogging.Apply(builder, options);
         if (options.HostLog != null) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         RequestLimits.Apply(builder, options.Settings);
+        TrustedProxies.Apply(builder, options.Settings);
         RoomService.AddTo(builder.Services, options.Redis);
         var app = builder.Build();
         ScoreStore? store = null;
@@ -58,6 +67,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
                 : GoalRotation.BuiltIn;
             var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words) { Goals = goals };
             app.Lifetime.ApplicationStopped.Register(parts.Replays.Dispose);
+            TrustedProxies.Use(app, options.Settings);
             RequestLimits.Use(app);
             GameService.Map(app, parts);
             RoomService.Map(app);
@@ -74,9 +84,10 @@ public sealed partial class ServiceHost : IAsyncDisposable
         }
     }
 
-    /// <summary>The addresses the game needs, by setting name: the requests and the race rooms' hub.</summary>
+    /// <summary>The addresses the game needs, by setting name: the requests, the race rooms' hub, the geocoder and the rating page.</summary>
     public IEnumerable<(string setting, string address)> GameAddresses() =>
-        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path));
+        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path))
+            .Append((ReverseGeocoding.Setting, Address + ReverseGeocoding.Path)).Append((RatingPage.Setting, Address + RatingPage.Path));
 
     /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM), the service is stopped, or its file went away.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
