@@ -9,7 +9,7 @@ namespace Brisko.Game.Composition;
 /// Opens one screen of the menu a second after the game scene starts, with the keyboard focus showing, so it can be
 /// looked at (and screenshotted) without clicking through: "--open settings", "languages", "controls", "shop",
 /// "hero", "online", "lobby", "rate", "missions", "challenge", "run" (a run started from the menu), "freekeys" and
-/// "freeboards" (the free boxes), "advert" (a rewarded advert) or "interstitial". "--press Down,Down,Enter" then presses those keys one after another, a quarter
+/// "freeboards" (the free boxes), "advert" (a rewarded advert), "interstitial" or "banner" (with a native advert under it). "--press Down,Down,Enter" then presses those keys one after another, a quarter
 /// of a second apart, to reach a state inside the screen. The save is a throwaway one in memory, so a preview never
 /// touches the player's.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class ScreenPreview : Component
     public const string openOption = "--open";
     public const string pressOption = "--press";
     public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "missions", "challenge", "run",
-        "freekeys", "freeboards", "advert", "interstitial"];
+        "freekeys", "freeboards", "advert", "interstitial", "banner"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -128,6 +128,10 @@ public sealed class ScreenPreview : Component
                 break;
             case "interstitial":
                 IInterstitialAds.Current?.LoadInterstitial(true);
+                break;
+            case "banner":
+                ADSController.Instance?.RequestBanner();
+                ADSController.Instance?.RequestNativeExpressAdView(default);
                 break;
         }
         // Once the box has popped in, the focus shows where a first key would put it.
