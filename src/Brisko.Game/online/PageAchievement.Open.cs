@@ -37,6 +37,7 @@ public sealed partial class PageAchievement
 
         foreach (var tab in Tabs) ShowLoading(tab, !tab.Built);
 
+        StartFriends();
         statusPost = false;
         if (GameObject.ActiveInHierarchy) StartRoutine(ScorePost.Run(ok => statusPost = ok));
         // A daily race run just ended: it goes to the day's ranking with its recording.
@@ -54,6 +55,7 @@ public sealed partial class PageAchievement
         foreach (var label in textTopCountry) PageTexts.Caption(label, AllLanguages.topTopCountry);
         foreach (var label in textTopWorld) PageTexts.Caption(label, AllLanguages.topTopWorld);
         foreach (var label in textTopMultiplayer) PageTexts.Caption(label, AllLanguages.topTopMultiplayer);
+        FriendsCaptions();
         foreach (var tab in Tabs)
         {
             var loading = tab.Loading?.GetComponentInChildren<Label>(includeInactive: true);

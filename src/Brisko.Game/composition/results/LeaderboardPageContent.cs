@@ -38,6 +38,7 @@ public static class LeaderboardPageContent
             InterfaceIcons.Key);
         RunResult(canvas, page);
         Rankings(canvas, page);
+        LeaderboardFriendsTab.Build(canvas, page);
         Buttons(canvas, page);
 
         if (mainScreen?.containMenuButtons is { } menuRow) MenuButton(menuRow, page, mainScreen);
