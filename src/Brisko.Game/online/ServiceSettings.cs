@@ -8,14 +8,15 @@ namespace Brisko.Game.Online;
 /// <summary>
 /// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file
 /// given by --settings) and then from the command line, which wins: --service BASE sets every address to BASE plus
-/// its standard path; --linkPost URL (and the other names, --linkRoom the race rooms' hub, --linkGraph the social network) set one address. Everything is empty by default.
+/// its standard path; --linkPost URL (and the other names: --linkRoom the race rooms' hub, --linkGeocoder the geocoder,
+/// --linkGraph the social network) set one address. Everything is empty by default.
 /// </summary>
 public static class ServiceSettings
 {
-    /// <summary>The settings and their paths under a service's base address: the requests, the room hub and the social graph.</summary>
+    /// <summary>The settings and their paths under a service's base address: the requests, the room hub, the geocoder and the social graph.</summary>
     public static readonly (string name, string path)[] Addresses =
         [.. ServiceRequests.All.Select(r => (r.Setting, r.Path)), (RoomHubNames.Setting, RoomHubNames.Path),
-            (SocialGraph.Setting, SocialGraph.BasePath)];
+            (ReverseGeocoding.Setting, ReverseGeocoding.Path), (SocialGraph.Setting, SocialGraph.BasePath)];
 
     public static string DefaultFile
     {
@@ -167,6 +168,7 @@ public static class ServiceSettings
         "linkDailyPost" => Modules.linkDailyPost,
         "linkDailyList" => Modules.linkDailyList,
         "linkDailyBest" => Modules.linkDailyBest,
+        ReverseGeocoding.Setting => Modules.linkGeocoder,
         _ => "",
     };
 
@@ -187,6 +189,7 @@ public static class ServiceSettings
             case "linkDailyPost": Modules.linkDailyPost = value; break;
             case "linkDailyList": Modules.linkDailyList = value; break;
             case "linkDailyBest": Modules.linkDailyBest = value; break;
+            case ReverseGeocoding.Setting: Modules.linkGeocoder = value; break;
         }
     }
 

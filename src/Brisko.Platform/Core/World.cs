@@ -110,6 +110,9 @@ public sealed class World
     /// <summary>Reminders the desktop shows later; headless worlds keep them in memory.</summary>
     public IReminderScheduler Reminders { get; set; } = new HeadlessReminders();
 
+    /// <summary>The machine's location service; headless worlds have none.</summary>
+    public IDeviceLocation Location { get; set; } = new NoDeviceLocation();
+
     /// <summary>Screen views and events; kept in memory, and written where the backend's sink puts them.</summary>
     public Analytics Analytics { get; } = new();
 

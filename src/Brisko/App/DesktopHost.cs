@@ -133,6 +133,7 @@ internal sealed class DesktopHost : IDisposable
             host.World.Links.Opener = new SystemLinkOpener();
             host.World.Replays = new WindowReplayViewer();
             if (SystemdTimerReminders.ForThisMachine() is { } reminders) host.World.Reminders = reminders;
+            if (GeoClueLocation.ForThisMachine() is { } location) host.World.Location = location;
             BootTimes.Mark("renderer, fonts and sound");
             try
             {
