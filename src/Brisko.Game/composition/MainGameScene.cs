@@ -83,6 +83,7 @@ public static class MainGameScene
         SocialDialogs.Build(page, interfaceRoot);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);
+        ResultPagePreview.showSocial = SocialPreview.Show;
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
         SaveNoticeContent.Build(world);

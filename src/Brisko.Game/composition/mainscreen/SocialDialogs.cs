@@ -8,7 +8,7 @@ namespace Brisko.Game.Composition;
 
 /// <summary>
 /// The main screen's share and invite boxes, and their two buttons on the menu either side of the character: share
-/// on the left, invite on the right, under the counters.
+/// on the left, invite on the right, under the title.
 /// </summary>
 public static class SocialDialogs
 {
@@ -17,9 +17,9 @@ public static class SocialDialogs
         page.shareFBBox = ShareBox(root);
         page.inviteFBBox = InviteBox(root);
         if (page.containUIMenu is not { } menu) return;
-        MenuButton(menu, "ButtonShareFB", UiBuild.TopLeft, new Vector2(36, -170), page, nameof(PageMainGame.ButtonShareFBClick),
+        MenuButton(menu, "ButtonShareFB", UiBuild.TopLeft, new Vector2(36, -440), page, nameof(PageMainGame.ButtonShareFBClick),
             AllLanguages.menuShare, InterfaceIcons.Star);
-        MenuButton(menu, "ButtonInviteFB", UiBuild.TopRight, new Vector2(-36, -170), page, nameof(PageMainGame.ButtonInviteFBClick),
+        MenuButton(menu, "ButtonInviteFB", UiBuild.TopRight, new Vector2(-36, -440), page, nameof(PageMainGame.ButtonInviteFBClick),
             AllLanguages.menuInvite, InterfaceIcons.Avatar);
     }
 
@@ -53,6 +53,7 @@ public static class SocialDialogs
     public static GameObject InviteBox(GameObject root)
     {
         var box = HeroDialogs.Dialog(root, "MesInviteFB", new Vector2(900, 1180), out var panel);
+        Opaque(panel);
         var invite = box.AddComponent<MessageInviteFB>();
         invite.textTitle = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -40), new Vector2(760, 110),
             AllLanguages.Text(AllLanguages.menuInvite), 72, InterfaceColors.Title);
@@ -100,6 +101,12 @@ public static class SocialDialogs
         name.RichText = false;
         row.GameObject.SetActive(false);
         return row.GameObject;
+    }
+
+    /// <summary>A box with fields and lists over a busy screen reads better on a panel that hides what is behind it.</summary>
+    internal static void Opaque(GameObject panel)
+    {
+        if (panel.GetComponent<UiImage>() is { } image) image.Color = image.Color.WithAlpha(0.96f);
     }
 
     internal static void CloseButton(GameObject panel, Component target, string method)
