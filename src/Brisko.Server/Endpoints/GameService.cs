@@ -20,5 +20,6 @@ public static class GameService
         StoreEndpoints.Map(app, parts);
         SocialNetwork.Map(app, parts);
         GeocoderEndpoint.Map(app);
+        AdvertEndpoints.Map(app, parts);
     }
 }
