@@ -137,6 +137,49 @@ public sealed class SocialAgainstServiceTests : StaticStateFixture, IAsyncLifeti
     }
 
     [Fact]
+    public void The_login_box_takes_the_typed_name_and_password_and_shows_the_password_as_stars()
+    {
+        var canvas = new GameObject("Canvas", game.World);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>();
+        controller.loginBox = LoginDialog.Build(canvas);
+        controller.FBlogin();
+        var box = controller.loginBox;
+        game.Frame();
+        Assert.True(box.inputName!.IsFocused);
+
+        void Type(string text)
+        {
+            game.Input.ReportText(text);
+            game.Frame();
+        }
+        void Press(Key key)
+        {
+            game.Input.ReportKey(key, true);
+            game.Frame();
+            game.Input.ReportKey(key, false);
+            game.Frame();
+        }
+        Type("Zoë Quinn");
+        Press(Key.Tab);
+        Assert.True(box.inputPassword!.IsFocused);
+        Type("password of Zoë Quinn");
+        Assert.Equal(new string('*', 21), box.inputPassword.TextLabel!.Text);
+        box.ButtonSignUpClick();
+        Assert.True(RunUntil(() => controller.IsLoggedIn && Modules.fbName == "Zoë Quinn"), "the typed account did not log in");
+
+        // The same name again is refused with the network's reason on the box.
+        game.World.Social.LogOut();
+        controller.FBlogin();
+        box.inputName.Text = "zoë quinn";
+        box.inputPassword.Text = "another password";
+        box.ButtonSignUpClick();
+        Assert.True(RunUntil(() => box.textError!.Text.Length > 0));
+        Assert.Equal("This name is taken: choose another", box.textError!.Text);
+        Assert.False(controller.IsLoggedIn);
+    }
+
+    [Fact]
     public async Task The_exchange_posts_the_higher_of_the_stored_score_and_the_best()
     {
         LogIn("Ann", signUp: true);
