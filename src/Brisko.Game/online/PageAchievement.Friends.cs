@@ -36,6 +36,8 @@ public sealed partial class PageAchievement
     FacebookController? Controller =>
         fbController is { IsDestroyed: false } ? fbController : fbController = Modules.facebookController?.GetComponent<FacebookController>();
 
+    bool LoginBoxOpen => Controller?.loginBox is { IsDestroyed: false, GameObject.ActiveInHierarchy: true };
+
     void FriendsCaptions()
     {
         foreach (var label in textTopFriend) PageTexts.Caption(label, AllLanguages.topTopFriend);
