@@ -8,7 +8,7 @@ namespace Brisko.Game.Composition;
 /// <summary>
 /// Opens one screen of the menu a second after the game scene starts, with the keyboard focus showing, so it can be
 /// looked at (and screenshotted) without clicking through: "--open settings", "languages", "controls", "shop",
-/// "hero", "online", "lobby" or "rate". "--press Down,Down,Enter" then presses those keys one after another, a quarter
+/// "hero", "online", "lobby", "rate", "missions", "challenge" or "run" (a run started from the menu). "--press Down,Down,Enter" then presses those keys one after another, a quarter
 /// of a second apart, to reach a state inside the screen. The save is a throwaway one in memory, so a preview never
 /// touches the player's.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class ScreenPreview : Component
 {
     public const string openOption = "--open";
     public const string pressOption = "--press";
-    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate"];
+    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "missions", "challenge", "run"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -103,6 +103,15 @@ public sealed class ScreenPreview : Component
                 break;
             case "rate":
                 main.ButtonRateClick();
+                break;
+            case "missions":
+                main.ButtonMissionsClick();
+                break;
+            case "challenge":
+                main.ButtonChallengeClick();
+                break;
+            case "run":
+                main.ButtonTapToPlayClick();
                 break;
         }
         // Once the box has popped in, the focus shows where a first key would put it.

@@ -9,14 +9,18 @@ namespace Brisko.Game.Online;
 /// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file
 /// given by --settings) and then from the command line, which wins: --service BASE sets every address to BASE plus
 /// its standard path; --linkPost URL (and the other names: --linkRoom the race rooms' hub, --linkGeocoder the geocoder,
-/// --linkGraph the social network) set one address. Everything is empty by default.
+/// --linkRate the rating page, --linkGraph the social network) set one address. Everything is empty by default.
 /// </summary>
 public static class ServiceSettings
 {
-    /// <summary>The settings and their paths under a service's base address: the requests, the room hub, the geocoder and the social graph.</summary>
+    /// <summary>
+    /// The settings and their paths under a service's base address: the requests, the room hub, the geocoder, the
+    /// rating page and the social graph.
+    /// </summary>
     public static readonly (string name, string path)[] Addresses =
         [.. ServiceRequests.All.Select(r => (r.Setting, r.Path)), (RoomHubNames.Setting, RoomHubNames.Path),
-            (ReverseGeocoding.Setting, ReverseGeocoding.Path), (SocialGraph.Setting, SocialGraph.BasePath)];
+            (ReverseGeocoding.Setting, ReverseGeocoding.Path), (RatingPage.Setting, RatingPage.Path),
+            (SocialGraph.Setting, SocialGraph.BasePath)];
 
     public static string DefaultFile
     {
@@ -169,6 +173,7 @@ public static class ServiceSettings
         "linkDailyList" => Modules.linkDailyList,
         "linkDailyBest" => Modules.linkDailyBest,
         ReverseGeocoding.Setting => Modules.linkGeocoder,
+        RatingPage.Setting => Modules.linkRate,
         _ => "",
     };
 
@@ -190,6 +195,7 @@ public static class ServiceSettings
             case "linkDailyList": Modules.linkDailyList = value; break;
             case "linkDailyBest": Modules.linkDailyBest = value; break;
             case ReverseGeocoding.Setting: Modules.linkGeocoder = value; break;
+            case RatingPage.Setting: Modules.linkRate = value; break;
         }
     }
 
