@@ -82,6 +82,8 @@ public static class MainGameScene
         SettingsDialogs.AddMenuButton(page);
         RateDialog.Build(page, interfaceRoot);
         SocialDialogs.Build(page, interfaceRoot);
+        FreeRewardBoxes.Build(page, interfaceRoot);
+        AdvertBoxContent.Build(world);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);
         ResultPagePreview.showSocial = SocialPreview.Show;

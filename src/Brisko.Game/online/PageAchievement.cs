@@ -89,6 +89,7 @@ public sealed partial class PageAchievement : Component, IResultPage
 
     protected override void Update()
     {
+        RunQueuedActions();
         // The login box over the page answers the back key itself.
         if (World.Time.FrameCount != openedOnFrame && !LoginBoxOpen && ResultPages.TakeBack(World.Input)) ButtonGoHomeClick();
     }

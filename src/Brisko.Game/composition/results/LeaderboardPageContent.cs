@@ -42,6 +42,7 @@ public static class LeaderboardPageContent
         Rankings(canvas, page);
         LeaderboardFriendsTab.Build(canvas, page);
         Buttons(canvas, page);
+        DoubleCoinButton.Build(canvas, page);
 
         if (mainScreen?.containMenuButtons is { } menuRow) MenuButton(menuRow, page, mainScreen);
 
