@@ -79,6 +79,7 @@ public sealed partial class PageMainGame
         ResetSceneForRun();
         CreateCharacters();
         PrepareGoalDialogs();
+        PreloadAdverts();
         CheckTapNow();
     }
 
