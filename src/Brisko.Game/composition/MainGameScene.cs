@@ -80,6 +80,7 @@ public static class MainGameScene
         page.containAchievement = LeaderboardPageContent.Build(world, page);
         SettingsDialogs.AddMenuButton(page);
         RateDialog.Build(page, interfaceRoot);
+        RecordingInterface.Build(page);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);
         ResultPagePreview.AddTo(world);

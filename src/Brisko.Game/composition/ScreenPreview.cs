@@ -2,13 +2,15 @@ using Brisko.Game.Core;
 using Brisko.Game.Online;
 using Brisko.Game.Presentation;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
 /// <summary>
 /// Opens one screen of the menu a second after the game scene starts, with the keyboard focus showing, so it can be
 /// looked at (and screenshotted) without clicking through: "--open settings", "languages", "controls", "shop",
-/// "hero", "online", "lobby" or "rate". "--press Down,Down,Enter" then presses those keys one after another, a quarter
+/// "hero", "online", "lobby", "rate" or "recording" (a run, recorded from its start where the machine can
+/// record). "--press Down,Down,Enter" then presses those keys one after another, a quarter
 /// of a second apart, to reach a state inside the screen. The save is a throwaway one in memory, so a preview never
 /// touches the player's.
 /// </summary>
@@ -16,7 +18,7 @@ public sealed class ScreenPreview : Component
 {
     public const string openOption = "--open";
     public const string pressOption = "--press";
-    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate"];
+    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "recording"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -104,9 +106,20 @@ public sealed class ScreenPreview : Component
             case "rate":
                 main.ButtonRateClick();
                 break;
+            case "recording":
+                main.GiveCommand(RunCommandKind.play);
+                InvokeRepeating(nameof(RecordOnceRunning), 0.1f, 0.1f);
+                return;
         }
         // Once the box has popped in, the focus shows where a first key would put it.
         Invoke(nameof(ShowFocus), 0.4f);
+    }
+
+    void RecordOnceRunning()
+    {
+        if (PageMainGame.Current is not { } main || Modules.statusGame != StatusGame.play) return;
+        CancelInvoke(nameof(RecordOnceRunning));
+        main.ButtonRecord();
     }
 
     void ShowFocus()
