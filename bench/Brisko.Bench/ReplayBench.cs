@@ -58,10 +58,34 @@ public static class ReplayBench
                           $"the run's frames {play:F3} s ({perFrame:F1} us a frame, {perFrame / liveMicros:F2} x the game's frame)");
         Console.WriteLine($"  replays per second per core: {1 / (boot + play):F2} (boot included), {1 / play:F2} (frames only)");
 
-        var answer = VerifierProcess.RunAsync(bytes, new ReplayLimits(CpuSeconds: 120, WallSeconds: 300)).GetAwaiter().GetResult();
-        Console.WriteLine($"  one process per replay (the service's worker): {answer.CpuSeconds:F2} s of processor time, " +
-                          $"reproduces {answer.Reproduces}");
-        return answer.Reproduces ? 0 : 1;
+        var limits = new ReplayLimits(CpuSeconds: 120, WallSeconds: 300);
+        var answer = VerifierProcess.RunAsync(bytes, limits).GetAwaiter().GetResult();
+        Console.WriteLine($"  one process per replay: {answer.CpuSeconds:F2} s of processor time, reproduces {answer.Reproduces}");
+        return answer.Reproduces && WarmWorker(bytes, limits, rounds) ? 0 : 1;
+    }
+
+    /// <summary>The service's way: one warm worker process replaying the recording again and again.</summary>
+    static bool WarmWorker(byte[] bytes, ReplayLimits limits, int rounds)
+    {
+        using var pool = new VerifierPool(1, limits);
+        var first = pool.ReplayAsync(bytes).GetAwaiter().GetResult();
+        var warm = new List<double>();
+        var wall = Stopwatch.StartNew();
+        for (int i = 0; i < rounds; i++)
+        {
+            var answer = pool.ReplayAsync(bytes).GetAwaiter().GetResult();
+            if (!answer.Reproduces)
+            {
+                Console.WriteLine("  NOT OK: the warm worker did not reproduce the run");
+                return false;
+            }
+            warm.Add(answer.CpuSeconds);
+        }
+        double seconds = Median(warm);
+        Console.WriteLine($"  warm worker process (the service's, {rounds} replays after the first): first {first.CpuSeconds:F2} s, " +
+                          $"then {seconds:F3} s of processor time a replay (median), {rounds / wall.Elapsed.TotalSeconds:F2} replays a second " +
+                          $"on one worker, {pool.WorkersStarted} process started");
+        return first.Reproduces;
     }
 
     static double Median(List<double> values)

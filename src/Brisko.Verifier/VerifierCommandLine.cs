@@ -3,12 +3,18 @@ using System.Globalization;
 namespace Brisko.Verifier;
 
 /// <summary>
-/// "Brisko.Verifier [--most-seconds S] [--cpu-seconds C] FILE|-": the recording from a file or standard input, the
-/// longest run replayed and the processor time the replay may take.
+/// "Brisko.Verifier [--most-seconds S] [--cpu-seconds C] FILE|-|--serve": the recording from a file or standard input,
+/// or, with --serve, one recording after another on standard input (each its length in four bytes, little-endian,
+/// then its bytes) with one answer line each; the longest run replayed and the processor time a replay may take.
 /// </summary>
 sealed record VerifierCommandLine(string Source, double MostRunSeconds, double CpuSeconds)
 {
-    public const string Usage = "usage: Brisko.Verifier [--most-seconds S] [--cpu-seconds C] FILE|-";
+    public const string Usage = "usage: Brisko.Verifier [--most-seconds S] [--cpu-seconds C] FILE|-|--serve";
+
+    /// <summary>The source that makes the verifier a warm worker.</summary>
+    public const string Serve = "--serve";
+
+    public bool Serves => Source == Serve;
 
     public static VerifierCommandLine Parse(string[] args)
     {

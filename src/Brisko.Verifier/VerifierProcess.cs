@@ -19,22 +19,7 @@ public static class VerifierProcess
     public static async Task<VerifierAnswer> RunAsync(byte[] recording, ReplayLimits limits,
         IReadOnlyDictionary<string, string>? environment = null, CancellationToken cancel = default)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (string arg in new[]
-                 {
-                     ProgramPath, "--most-seconds", limits.MostRunSeconds.ToString(CultureInfo.InvariantCulture),
-                     "--cpu-seconds", limits.CpuSeconds.ToString(CultureInfo.InvariantCulture), "-",
-                 })
-            start.ArgumentList.Add(arg);
-        if (environment != null)
-            foreach (var (name, value) in environment) start.Environment[name] = value;
-
+        var start = StartInfo(limits, "-", environment);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the verifier did not start");
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         deadline.CancelAfter(TimeSpan.FromSeconds(limits.WallSeconds));
@@ -58,6 +43,27 @@ public static class VerifierProcess
         {
             if (!process.HasExited) process.Kill(entireProcessTree: true);
         }
+    }
+
+    /// <summary>The verifier's command with its bounds, reading from <paramref name="source"/>, all its streams redirected.</summary>
+    internal static ProcessStartInfo StartInfo(ReplayLimits limits, string source, IReadOnlyDictionary<string, string>? environment)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[]
+                 {
+                     ProgramPath, "--most-seconds", limits.MostRunSeconds.ToString(CultureInfo.InvariantCulture),
+                     "--cpu-seconds", limits.CpuSeconds.ToString(CultureInfo.InvariantCulture), source,
+                 })
+            start.ArgumentList.Add(arg);
+        if (environment != null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
+        return start;
     }
 
     static string Last(string errors)

@@ -34,4 +34,28 @@ static class TestPostgres
         await using var drop = new NpgsqlCommand($"DROP SCHEMA IF EXISTS {schema} CASCADE", connection);
         await drop.ExecuteNonQueryAsync();
     }
+
+    /// <summary>
+    /// A database of its own, for a service started as its own process (its address names a database, not a
+    /// schema): postgres://user@host:port/name on the test run's server.
+    /// </summary>
+    public static async Task<string> NewDatabaseAsync()
+    {
+        string name = "test_" + Guid.NewGuid().ToString("N");
+        await using var connection = new NpgsqlConnection(Server);
+        await connection.OpenAsync();
+        await using var create = new NpgsqlCommand($"CREATE DATABASE {name}", connection);
+        await create.ExecuteNonQueryAsync();
+        var server = new NpgsqlConnectionStringBuilder(Server);
+        return $"postgres://{server.Username}@{server.Host}:{server.Port}/{name}";
+    }
+
+    public static async Task DropDatabaseAsync(string address)
+    {
+        string name = new Uri(address).AbsolutePath.Trim('/');
+        await using var connection = new NpgsqlConnection(Server);
+        await connection.OpenAsync();
+        await using var drop = new NpgsqlCommand($"DROP DATABASE IF EXISTS {name} WITH (FORCE)", connection);
+        await drop.ExecuteNonQueryAsync();
+    }
 }

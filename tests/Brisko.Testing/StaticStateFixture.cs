@@ -1,3 +1,5 @@
+using Brisko.Platform;
+
 namespace Brisko.Testing;
 
 /// <summary>

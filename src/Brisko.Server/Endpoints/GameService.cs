@@ -18,5 +18,6 @@ public static class GameService
         OperatorEndpoints.Map(app, parts);
         DailyRaceEndpoints.Map(app, parts);
         StoreEndpoints.Map(app, parts);
+        SocialNetwork.Map(app, parts);
     }
 }

@@ -21,6 +21,11 @@ public sealed record OperatorSettings
     /// <summary>New players one network address may register in a day (UTC).</summary>
     public int NewPlayersPerAddressPerDay { get; init; } = 20;
 
+    /// <summary>Failed social logins of one account, and of one network address, in a quarter of an hour.</summary>
+    public int FailedLoginsPerAccount { get; init; } = 5;
+
+    public int FailedLoginsPerAddress { get; init; } = 20;
+
     /// <summary>The blocked words file (one word per line); none by default.</summary>
     public string? BlockedWordsFile { get; init; }
 
@@ -77,6 +82,7 @@ public sealed record OperatorSettings
                  {
                      ("requestsPerSecondPerAddress", RequestsPerSecondPerAddress), ("postsPerMinutePerPlayer", PostsPerMinutePerPlayer),
                      ("newPlayersPerAddressPerDay", NewPlayersPerAddressPerDay), ("maxRequestBytes", MaxRequestBytes),
+                     ("failedLoginsPerAccount", FailedLoginsPerAccount), ("failedLoginsPerAddress", FailedLoginsPerAddress),
                  })
             if (value < 1) throw new ArgumentException($"settings {file}: {name} must be at least 1");
         if (Replays.Workers < 1 || Replays.MostRunSeconds <= 0 || Replays.CpuSeconds <= 0 || Replays.WallSeconds <= 0)

@@ -53,6 +53,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
             var secrets = ServiceSecrets.LoadOrCreate(options.SecretsFolder);
             var words = options.Settings.BlockedWordsFile is { } file ? new WordFilter(file, options.Clock) : WordFilter.None;
             var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words);
+            app.Lifetime.ApplicationStopped.Register(parts.Replays.Dispose);
             RequestLimits.Use(app);
             GameService.Map(app, parts);
             RoomService.Map(app);

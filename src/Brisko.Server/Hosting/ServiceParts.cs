@@ -12,5 +12,4 @@ public sealed class ServiceParts(ScoreStore store, TimeProvider clock, OperatorS
     public IScoreCheck ScoreCheck { get; init; } = new PlausibleScore();
     public ReplayCheck Replays { get; init; } = new(settings.Replays);
     public StoreCatalogue Catalogue { get; } = new(settings.StoreCatalogueFile);
-    public OrderBook Orders { get; } = new();
 }

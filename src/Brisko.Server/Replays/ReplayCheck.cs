@@ -12,17 +12,14 @@ public sealed record ReplayVerdict(string? Refusal, bool Verified, RunRecording?
 }
 
 /// <summary>
-/// Replays the recordings that score posts carry, in worker processes of their own (the game's simulation runs there
+/// Replays the recordings that score posts carry, in warm worker processes (the game's simulation runs there
 /// headless, so the service itself never loads it), at most <see cref="ReplaySettings.Workers"/> at a time, each within
 /// its processor and wall-clock budget. A score is verified only when its replay reaches the posted score and coins
 /// and the recording is the posting player's own.
 /// </summary>
-// The semaphore is only waited on asynchronously, never for its wait handle: it holds nothing to release.
-#pragma warning disable CA1001
-public sealed class ReplayCheck(ReplaySettings settings)
-#pragma warning restore CA1001
+public sealed class ReplayCheck(ReplaySettings settings) : IDisposable
 {
-    readonly SemaphoreSlim workers = new(settings.Workers, settings.Workers);
+    readonly VerifierPool workers = new(settings.Workers, settings.Limits, settings.IdleWorkerSeconds);
 
     public ReplaySettings Settings { get; } = settings;
 
@@ -53,20 +50,14 @@ public sealed class ReplayCheck(ReplaySettings settings)
         if (recording.Seconds > Settings.MostRunSeconds) return Refused("Replay too long");
         if (recording.DailyDay != day) return Refused(day.Length == 0 ? "Bad replay: a daily race run" : "Bad replay: another day's run");
 
-        VerifierAnswer answer;
-        await workers.WaitAsync(cancel);
-        try
-        {
-            answer = await VerifierProcess.RunAsync(bytes, Settings.Limits, cancel: cancel);
-        }
-        finally
-        {
-            workers.Release();
-        }
+        var answer = await workers.ReplayAsync(bytes, cancel);
         if (answer.Refused is { } why) return Refused("Replay refused: " + why);
         bool verified = answer.Reproduces && answer.Score == score && answer.Coins == coins && recording.Player == playerId;
         return new ReplayVerdict(null, verified, recording, bytes, answer);
     }
 
     static ReplayVerdict Refused(string why) => new(why, false, null, null, null);
+
+    /// <summary>Stops the workers; the service does so when it stops.</summary>
+    public void Dispose() => workers.Dispose();
 }

@@ -18,6 +18,9 @@ public sealed record ReplaySettings
 
     public double WallSeconds { get; init; } = 45;
 
+    /// <summary>A warm worker left without a replay this long is stopped (a quiet service keeps no worker alive).</summary>
+    public double IdleWorkerSeconds { get; init; } = 120;
+
     /// <summary>The world and country lists show only scores whose replay reached them.</summary>
     public bool VerifiedOnly { get; init; }
 

@@ -5,11 +5,12 @@ namespace Brisko.Server;
 /// indexes hold only the rows the lists show, in the lists' own order, so a list of 30 reads 30 index entries
 /// however many players there are.
 /// </summary>
-static class Schema
+static partial class Schema
 {
     /// <summary>The statements for one engine: SQLite calls a column of bytes BLOB where PostgreSQL says BYTEA.</summary>
     public static IEnumerable<string> For(bool isSqlite) =>
-        Statements.Select(sql => sql.Replace("{bytes}", isSqlite ? "BLOB" : "BYTEA", StringComparison.Ordinal));
+        Statements.Concat(StoreStatements).Concat(SocialSchema.Statements)
+            .Select(sql => sql.Replace("{bytes}", isSqlite ? "BLOB" : "BYTEA", StringComparison.Ordinal));
 
     /// <summary>Columns added since the table was first made, with their definitions, for tables made before them.</summary>
     public static readonly (string column, string definition)[] AddedColumns = [("nonces", "TEXT NOT NULL DEFAULT ''")];

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Brisko.Protocol;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -23,51 +24,66 @@ static class StoreEndpoints
             return Task.FromResult(Answers.Text(body.Length == 0 ? ServiceWords.NoRows : body));
         }, otherTable: Answers.Bad("Unknown table"));
 
-        Signed(app, StoreRequests.Order, parts, (form, player, http) =>
+        Signed(app, StoreRequests.Order, parts, async (form, player, nonce, now, http) =>
         {
             if (parts.Catalogue.Find(form[StoreFields.Product].ToString(), Log(http)) is not { } product)
                 return Answers.Bad("Unknown product");
-            return Answers.Text(parts.Orders.Create(player, product, parts.Clock.GetUtcNow()).Id);
+            var order = new StoreOrder(PostSignature.Base64Url(RandomNumberGenerator.GetBytes(16)), player, product.Id, product.Kind,
+                product.Count, OrderState.Created, now);
+            var made = await parts.Store.CreateOrderAsync(order, nonce, now);
+            return made.Replayed ? Replayed : Answers.Text(made.Value.Id);
         });
 
-        Signed(app, StoreRequests.Confirm, parts, (form, player, _) =>
+        Signed(app, StoreRequests.Confirm, parts, async (form, player, nonce, now, _) =>
         {
-            if (parts.Orders.Find(form[StoreFields.Order].ToString(), player) is not { } order)
-                return Answers.Refused("Unknown order");
-            var paid = parts.Orders.Pay(order);
-            return paid.State == OrderState.Consumed ? Answers.Conflict("Order consumed") : Answers.Text(Receipt(parts, paid).Write());
+            var paid = await parts.Store.PayOrderAsync(form[StoreFields.Order].ToString(), player, nonce, now);
+            if (paid.Replayed) return Replayed;
+            if (paid.Value is not { } order) return Answers.Refused("Unknown order");
+            return order.State == OrderState.Consumed ? Answers.Conflict("Order consumed") : Answers.Text(Receipt(parts, order).Write());
         });
 
-        Signed(app, StoreRequests.Pending, parts, (_, player, _) =>
+        Signed(app, StoreRequests.Pending, parts, async (_, player, nonce, now, _) =>
         {
-            var receipts = parts.Orders.PaidOf(player).Select(o => Receipt(parts, o).Write()).ToList();
+            var paid = await parts.Store.PaidOrdersAsync(player, nonce, now);
+            if (paid.Replayed) return Replayed;
+            var receipts = paid.Value.Select(o => Receipt(parts, o).Write()).ToList();
             return Answers.Text(receipts.Count == 0 ? ServiceWords.NoRows : string.Join(StoreWords.LineSeparator, receipts));
         });
 
-        Signed(app, StoreRequests.Consume, parts, (form, player, _) =>
+        Signed(app, StoreRequests.Consume, parts, async (form, player, nonce, now, _) =>
         {
             if (!StoreReceipt.TryRead(form[StoreFields.Receipt].ToString(), out var receipt)) return Answers.Bad("Bad receipt");
             if (!receipt.IsSignedWith(parts.Secrets.ReceiptKey)) return Answers.Refused("Bad receipt signature");
-            if (receipt.Player != player || parts.Orders.Find(receipt.Order, player) is not { } order)
-                return Answers.Refused("Unknown order");
-            return parts.Orders.Consume(order) ? Answers.Text(ServiceWords.Accepted) : Answers.Conflict("Order not paid or consumed");
+            if (receipt.Player != player) return Answers.Refused("Unknown order");
+            var consumed = await parts.Store.ConsumeOrderAsync(receipt.Order, player, nonce, now);
+            if (consumed.Replayed) return Replayed;
+            return consumed.Value switch
+            {
+                null => Answers.Refused("Unknown order"),
+                true => Answers.Text(ServiceWords.Accepted),
+                false => Answers.Conflict("Order not paid or consumed"),
+            };
         });
     }
 
-    static StoreReceipt Receipt(ServiceParts parts, StoreOrder order) =>
-        StoreReceipt.Signed(parts.Secrets.ReceiptKey, order.Id, order.Player, order.Product.Id, order.Product.Kind, order.Product.Count);
+    static IResult Replayed => Answers.Conflict("Replayed request");
 
-    /// <summary>A store request of a known, unbanned player, fresh and never sent before.</summary>
+    static StoreReceipt Receipt(ServiceParts parts, StoreOrder order) =>
+        StoreReceipt.Signed(parts.Secrets.ReceiptKey, order.Id, order.Player, order.Product, order.Kind, order.Count);
+
+    /// <summary>
+    /// A store request of a known, unbanned player, fresh and signed; its answer gets the player, the nonce (which the
+    /// request's change takes in the same write) and the time in unix seconds.
+    /// </summary>
     static void Signed(IEndpointRouteBuilder app, ServiceRequest request, ServiceParts parts,
-        Func<IFormCollection, string, HttpContext, IResult> answer) =>
+        Func<IFormCollection, string, string, long, HttpContext, Task<IResult>> answer) =>
         FormEndpoint.Map(app, request, async (form, http) =>
         {
             var now = parts.Clock.GetUtcNow();
             if (SignedForm.Refusal(form, request, parts, now) is { } refusal) return refusal;
             string player = form[FormFields.IdUser].ToString();
             if (await parts.Store.FindAsync(player) is not { Banned: false }) return Answers.Refused(ServiceWords.UnknownPlayer);
-            if (!parts.Orders.TakeNonce(player, form[FormFields.Nonce].ToString(), now)) return Answers.Conflict("Replayed request");
-            return answer(form, player, http);
+            return await answer(form, player, form[FormFields.Nonce].ToString(), now.ToUnixTimeSeconds(), http);
         }, otherTable: Answers.Bad("Unknown table"));
 
     static ILogger Log(HttpContext http) => http.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.Store");

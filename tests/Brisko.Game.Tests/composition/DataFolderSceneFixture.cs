@@ -1,5 +1,6 @@
 using Brisko.Game.Core;
 using Brisko.Game.Progression;
+using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
 

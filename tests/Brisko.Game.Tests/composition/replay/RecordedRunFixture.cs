@@ -1,4 +1,5 @@
 using Brisko.Game.Presentation;
+using Brisko.Platform;
 using Brisko.Protocol;
 
 namespace Brisko.Game.Tests;

@@ -2,26 +2,28 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Brisko.Testing;
+namespace Brisko.Platform;
 
 /// <summary>
 /// The one reset of every static the engine and the game have: the game's state store (<c>Modules</c>), its helpers'
-/// flags and caches of the running scene, the engine's log. Each is put back to the value it had when the test run
-/// first looked, lists with the items they started with, as in a new process. Statics are found by reflection, so one
+/// flags and caches of the running scene, the engine's log. Each is put back to the value it had when the process
+/// first looked, lists with the items they started with, as in a new process: tests start from it, and a replay
+/// worker plays run after run in one warm process. Statics are found by reflection, so one
 /// added later is reset without anyone listing it; only the few below are left alone, each for its reason.
 /// </summary>
 /// <remarks>
-/// The start values are read the first time <see cref="Reset"/> runs, which every fixture does before its test: the
-/// first fixture of a run must therefore come before any test that changes a static without one.
+/// The start values are read the first time <see cref="Reset"/> runs, so it must first run before the game changes
+/// any static: every test fixture does so before its test, and a replay worker before its first replay.
 /// </remarks>
 public static class StaticState
 {
-    /// <summary>The assemblies whose statics are reset; one that this test project does not load is skipped.</summary>
+    /// <summary>The assemblies whose statics are reset; one that this process does not load is skipped.</summary>
     static readonly string[] assemblies = ["Brisko.Platform", "Brisko.Game"];
 
     /// <summary>Statics the reset leaves as they are, by type name and field (or auto-property) name.</summary>
     static readonly (string type, string field, string why)[] kept =
     [
+        ("StaticState", "entries", "the reset's own record of the start values: dropping it would take the next start values from a used process"),
         ("World", "current", "the running world, which every host sets; a fixture's host is made before the reset runs"),
         ("GameObject", "createdCount", "counts up for the whole process; the figures read differences of it"),
         ("Transform", "changeStamp", "stamps only grow: going back could make an old cached stamp match a new change"),
