@@ -10,6 +10,14 @@ sealed class WireRecorder() : DelegatingHandler(new SocketsHttpHandler())
 {
     readonly List<(string path, List<(string name, string value)> fields)> sent = new();
 
+    readonly List<(string path, string query)> queries = new();
+
+    /// <summary>The query of the last request to <paramref name="path"/> as it went out, "?" included; null when none went.</summary>
+    public string? LastQueryTo(string path)
+    {
+        lock (sent) return queries.LastOrDefault(r => r.path == path).query;
+    }
+
     public IReadOnlyList<(string name, string value)> LastSentTo(string path)
     {
         lock (sent) return sent.Last(r => r.path == path).fields;
@@ -22,7 +30,11 @@ sealed class WireRecorder() : DelegatingHandler(new SocketsHttpHandler())
             .Select(pair => pair.Split('=', 2))
             .Select(pair => (WebUtility.UrlDecode(pair[0]), WebUtility.UrlDecode(pair.Length > 1 ? pair[1] : "")))
             .ToList();
-        lock (sent) sent.Add((request.RequestUri!.AbsolutePath, fields));
+        lock (sent)
+        {
+            sent.Add((request.RequestUri!.AbsolutePath, fields));
+            queries.Add((request.RequestUri.AbsolutePath, request.RequestUri.Query));
+        }
         return await base.SendAsync(request, cancel);
     }
 }

@@ -33,6 +33,8 @@ public static partial class Modules
     public static string linkDailyPost = "";
     public static string linkDailyList = "";
     public static string linkDailyBest = "";
+    /// <summary>The reverse geocoder that names the country of the machine's position.</summary>
+    public static string linkGeocoder = "";
     /// <summary>Polling interval of web requests, seconds.</summary>
     public static float requestTime = 0.1f;
     /// <summary>Time limit of web requests, seconds.</summary>

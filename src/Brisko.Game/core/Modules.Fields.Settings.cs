@@ -24,6 +24,11 @@ public static partial class Modules
     public static int curvedWorld = 1;
     /// <summary>The window fills the screen (1) or not (0); a desktop setting of the settings box.</summary>
     public static int fullScreen = 0;
+    /// <summary>
+    /// The player lets the game ask the machine's location service where it is (1) or not (0, the default), to
+    /// find the country the scores are grouped under.
+    /// </summary>
+    public static int useLocation = 0;
     public static int clickRate = 0;
     public static int totalUseGame = 0;
     /// <summary>1 while the language should still be picked from the device.</summary>

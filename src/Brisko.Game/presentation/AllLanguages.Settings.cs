@@ -1,11 +1,13 @@
 namespace Brisko.Game.Presentation;
 
-// Texts of the settings box's desktop rows and of the controls box. Column order: EN, RU, FR, DE, ES, PT, AR, JA, KO,
+// Texts of the settings box's desktop rows (full screen, location) and of the controls box. Column order: EN, RU, FR, DE, ES, PT, AR, JA, KO,
 // ZH, VI. Key names stay as keyboards print them, except the space bar, which keyboards of several languages name.
 public static partial class AllLanguages
 {
     public static readonly string[] menuFullScreen = Row("FULL SCREEN", "ВО ВЕСЬ ЭКРАН", "PLEIN ÉCRAN", "VOLLBILD",
         "PANTALLA COMPLETA", "TELA CHEIA", "ملء الشاشة", "フルスクリーン", "전체 화면", "全屏", "TOÀN MÀN HÌNH");
+    public static readonly string[] menuLocation = Row("LOCATION", "МЕСТОПОЛОЖЕНИЕ", "LOCALISATION", "STANDORT",
+        "UBICACIÓN", "LOCALIZAÇÃO", "الموقع", "位置情報", "위치 정보", "位置信息", "VỊ TRÍ");
     public static readonly string[] menuControlsTitle = Row("CONTROLS", "УПРАВЛЕНИЕ", "COMMANDES", "STEUERUNG",
         "CONTROLES", "CONTROLES", "التحكم", "操作設定", "조작", "操作", "ĐIỀU KHIỂN");
     public static readonly string[] controlsPressKey = Row("Press a key or button… (Esc: cancel)",

@@ -5,7 +5,7 @@ namespace Brisko.Game.Presentation;
 
 /// <summary>
 /// The settings box: language, music, game sounds, level of effects, sky effects (shown only), swipe sensitivity,
-/// competitor, curved world, and on the desktop full screen and the run's keys; the privacy policy and quitting. Every
+/// competitor, curved world, and on the desktop full screen, the location and the run's keys; the privacy policy and quitting. Every
 /// change is applied at once, put in the store and saved. It opens from the menu and from the pause box; the back key
 /// closes it.
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class MessageSetting : Component
     public Label? valueCountryEnemy;
     public Label? valueCurvedWorld;
     public Label? valueFullScreen;
+    public Label? valueLocation;
     public UiImage? iconFlag;
     /// <summary>0..1 for sensitivities 0..100.</summary>
     public Slider? sliderSensitivity;
@@ -31,6 +32,8 @@ public sealed class MessageSetting : Component
     public ISavedSettings? savedSettings;
     /// <summary>Where the keyboard's focus starts when the box opens (the first row).</summary>
     public Selectable? firstFocus;
+    /// <summary>Run when the player switches the location on: finds the country now rather than at the next start.</summary>
+    public Action? locationAllowed;
 
     public Label? textTitle;
     public Label? textLanguage;
@@ -42,6 +45,7 @@ public sealed class MessageSetting : Component
     public Label? textCompetitor;
     public Label? textCurvedWorld;
     public Label? textFullScreen;
+    public Label? textLocation;
     public Label? textControls;
     public Label? textButtonPrivacyPolicy;
     public Label? textButtonQuitGame;
@@ -69,6 +73,7 @@ public sealed class MessageSetting : Component
         PageTexts.Caption(textCompetitor, AllLanguages.menuCompititor);
         PageTexts.Caption(textCurvedWorld, AllLanguages.menuCurvedWorld);
         PageTexts.Caption(textFullScreen, AllLanguages.menuFullScreen);
+        PageTexts.Caption(textLocation, AllLanguages.menuLocation);
         PageTexts.Caption(textControls, AllLanguages.menuControlsTitle);
         PageTexts.Caption(textButtonPrivacyPolicy, AllLanguages.menuPrivacyPolicy);
         PageTexts.Caption(textButtonQuitGame, AllLanguages.menuQuitGame);
@@ -80,6 +85,7 @@ public sealed class MessageSetting : Component
         OnOff(valueCurvedWorld, Modules.curvedWorld);
         Modules.fullScreen = World.Window.FullScreen ? 1 : 0;
         OnOff(valueFullScreen, Modules.fullScreen);
+        OnOff(valueLocation, Modules.useLocation);
         PageTexts.Caption(valueReducedEffect, EffectLevelRow(Modules.reducedEffect));
         PageTexts.Caption(valueCountryEnemy, Modules.countryEnemy == 0 ? AllLanguages.menuFriend : AllLanguages.menuCountry);
         // Shown without a change: opening the box saves nothing.
@@ -155,6 +161,19 @@ public sealed class MessageSetting : Component
         OnOff(valueFullScreen, Modules.fullScreen);
         Save();
         Click();
+    }
+
+    /// <summary>
+    /// Whether the game may ask the machine's location service where it is, to find the player's country; off
+    /// until the player switches it on.
+    /// </summary>
+    public void ButtonLocation()
+    {
+        Modules.useLocation = Modules.useLocation == 1 ? 0 : 1;
+        OnOff(valueLocation, Modules.useLocation);
+        Save();
+        Click();
+        if (Modules.useLocation == 1) locationAllowed?.Invoke();
     }
 
     public void ButtonLanguageClick()

@@ -23,6 +23,7 @@ public static class ModulesLoad
         SavedKeys.countryEnemy.Load();
         SavedKeys.curvedWorld.Load();
         SavedKeys.fullScreen.Load();
+        SavedKeys.useLocation.Load();
         SavedKeys.controls.Load();
         SavedKeys.rateGame.Load();
         SavedKeys.checkInviteFB.Load();

@@ -92,6 +92,7 @@ public static class ModulesSave
             SavedKeys.countryEnemy.Save();
             SavedKeys.curvedWorld.Save();
             SavedKeys.fullScreen.Save();
+            SavedKeys.useLocation.Save();
         }
     }
 }

@@ -81,6 +81,8 @@ public static class SavedKeys
     public static readonly SavedSetting fullScreen = new("SaveFullScreen", 0, 0, 1,
         () => Modules.fullScreen, v => Modules.fullScreen = v);
     public static readonly SavedText controls = new("SaveControls", "", RunControls.Format, RunControls.Parse);
+    public static readonly SavedSetting useLocation = new("SaveUseLocation", 0, 0, 1,
+        () => Modules.useLocation, v => Modules.useLocation = v);
 
     // Where the course resumes; cleared when the saved layout version changes.
     public static readonly SavedNumber indexTypeTerrain = new("SaveIndexTypeTerrain", 0,
@@ -129,7 +131,7 @@ public static class SavedKeys
         levelRocket, levelPower, levelMagnet, levelXPoint, levelCable, levelSkis, heroUnlock, skisUnlock,
         bonusFacebook, checkLanguage, rateGame, checkInviteFB,
         setLanguage, setVolumeBG, setVolumeAT, reducedEffect, skyEffect, sensitivity, countryEnemy, curvedWorld,
-        fullScreen, controls,
+        fullScreen, controls, useLocation,
         indexTypeTerrain, indexRunTerrain, pointRunTerrain, pointHeroTerrain, codeRunTerrain,
         gameGuide, oldDay, dataMissions, dataChallenge, dataMissionsOld, dataChallengeOld,
         networkNamePlay, networkNameRoom, bonusWinFirst, codeCountry,

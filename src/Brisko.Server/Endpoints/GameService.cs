@@ -4,7 +4,7 @@ namespace Brisko.Server;
 
 /// <summary>
 /// The game's web service: the score post, the ranking lists, the daily goals and the first contact (each a form
-/// post that names its table and gets a text answer), the health check and the operator's endpoints.
+/// post that names its table and gets a text answer), the health check, the operator's endpoints and the reverse geocoder.
 /// </summary>
 public static class GameService
 {
@@ -19,5 +19,7 @@ public static class GameService
         DailyRaceEndpoints.Map(app, parts);
         StoreEndpoints.Map(app, parts);
         SocialNetwork.Map(app, parts);
+        GeocoderEndpoint.Map(app);
+        AdvertEndpoints.Map(app, parts);
     }
 }

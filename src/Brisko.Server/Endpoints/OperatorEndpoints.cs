@@ -17,10 +17,7 @@ static class OperatorEndpoints
 
     public static void Map(IEndpointRouteBuilder app, ServiceParts parts)
     {
-        var group = app.MapGroup(Prefix).AddEndpointFilter(async (context, next) =>
-            parts.Secrets.IsOperatorKey(BearerKey(context.HttpContext))
-                ? await next(context)
-                : Results.Text("Operator key needed", statusCode: StatusCodes.Status401Unauthorized));
+        var group = Group(app, parts);
 
         group.MapGet("/players", async (int? top, string? name) =>
             Answers.Text(string.Join('\n', (await parts.Store.ListPlayersAsync(Math.Clamp(top ?? 30, 1, 1000), name)).Select(Line))));
@@ -37,6 +34,13 @@ static class OperatorEndpoints
         group.MapDelete("/test-players", async () =>
             Answers.Text("Removed " + (await parts.Store.RemoveTestPlayersAsync()).ToString(CultureInfo.InvariantCulture)));
     }
+
+    /// <summary>The operator's routes: each one answers only a request that carries the operator key.</summary>
+    public static RouteGroupBuilder Group(IEndpointRouteBuilder app, ServiceParts parts) =>
+        app.MapGroup(Prefix).AddEndpointFilter(async (context, next) =>
+            parts.Secrets.IsOperatorKey(BearerKey(context.HttpContext))
+                ? await next(context)
+                : Results.Text("Operator key needed", statusCode: StatusCodes.Status401Unauthorized));
 
     /// <summary>id;name;score;wins;losses;fails;country;flags, the flags being the letters of hidden, banned, test, unsigned.</summary>
     static string Line(PlayerRow p) => string.Join(';', p.Id, p.Name.Replace(';', ' '),

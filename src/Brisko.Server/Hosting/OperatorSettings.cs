@@ -35,6 +35,9 @@ public sealed record OperatorSettings
     /// <summary>The store's catalogue (JSON list of products); the game's own coin and key packs by default.</summary>
     public string? StoreCatalogueFile { get; init; }
 
+    /// <summary>The adverts shown (JSON list of adverts with their pictures); the game's house adverts by default.</summary>
+    public string? AdvertsFile { get; init; }
+
     /// <summary>Log every request (at information level); by default only warnings and errors are logged.</summary>
     public bool LogRequests { get; init; }
 
@@ -71,6 +74,7 @@ public sealed record OperatorSettings
             BlockedWordsFile = settings.BlockedWordsFile == null ? null : Path.GetFullPath(settings.BlockedWordsFile, folder),
             SecretsFolder = settings.SecretsFolder == null ? null : Path.GetFullPath(settings.SecretsFolder, folder),
             StoreCatalogueFile = settings.StoreCatalogueFile == null ? null : Path.GetFullPath(settings.StoreCatalogueFile, folder),
+            AdvertsFile = settings.AdvertsFile == null ? null : Path.GetFullPath(settings.AdvertsFile, folder),
         };
         settings.Validate(file);
         return settings;

@@ -12,4 +12,7 @@ public sealed class ServiceParts(ScoreStore store, TimeProvider clock, OperatorS
     public IScoreCheck ScoreCheck { get; init; } = new PlausibleScore();
     public ReplayCheck Replays { get; init; } = new(settings.Replays);
     public StoreCatalogue Catalogue { get; } = new(settings.StoreCatalogueFile);
+    public AdvertCatalogue Adverts { get; } = new(settings.AdvertsFile);
+    public AdvertViews AdvertViews { get; } = new();
+    public NonceBook AdvertNonces { get; } = new();
 }

@@ -80,6 +80,10 @@ public class SettingsBoxTests : MainScreenSceneFixture
         Assert.Equal(0, Modules.curvedWorld);
         Press(Key.Down, Key.Enter);
         Assert.True(host.World.Window.FullScreen);
+        // The location is off until the player switches it on.
+        Assert.Equal("Off", Settings.valueLocation!.Text);
+        Press(Key.Down, Key.Enter);
+        Assert.Equal((1, "On"), (Modules.useLocation, Settings.valueLocation.Text));
 
         // The controls row opens the controls box: Enter on the first key waits for a key, K takes the place of the left arrow.
         Press(Key.Down, Key.Enter);
@@ -97,8 +101,8 @@ public class SettingsBoxTests : MainScreenSceneFixture
         Assert.True(page.mesSetting.ActiveSelf);
 
         // Up to the language row, into the list (which starts on the language in use), one down: Russian.
-        // The focus came back to the controls row; eight rows up is the language.
-        for (int i = 0; i < 8; i++) Press(Key.Up);
+        // The focus came back to the controls row; nine rows up is the language.
+        for (int i = 0; i < 9; i++) Press(Key.Up);
         Assert.Same(Settings.firstFocus, Navigation.Focused);
         Press(Key.Enter);
         Assert.True(page.listLanguageBox!.ActiveSelf);
@@ -114,8 +118,9 @@ public class SettingsBoxTests : MainScreenSceneFixture
         Assert.True(page.CheckNoMessageShow());
 
         RestartGame();
-        Assert.Equal((1, 0, 0, 2, 50, 0, 0, 1), (Modules.indexLanguage, Modules.volumeBackground, Modules.volumeAction,
-            Modules.reducedEffect, Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedWorld, Modules.fullScreen));
+        Assert.Equal((1, 0, 0, 2, 50, 0, 0, 1, 1), (Modules.indexLanguage, Modules.volumeBackground, Modules.volumeAction,
+            Modules.reducedEffect, Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedWorld, Modules.fullScreen,
+            Modules.useLocation));
         Assert.Equal(Key.K, RunControls.Get(RunAction.Left, 0));
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brisko.Game.Content;
 using Brisko.Game.Core;
 using Brisko.Game.Hero;
+using Brisko.Game.Online;
 using Brisko.Game.Presentation;
 using Brisko.Game.Progression;
 using Brisko.Platform;
@@ -34,7 +35,7 @@ public static class SettingsDialogs
 
     static GameObject SettingsBox(PageMainGame page, GameObject root, out MessageSetting settings)
     {
-        var box = HeroDialogs.Dialog(root, "MesSetting", new Vector2(960, 1400), out var panel);
+        var box = HeroDialogs.Dialog(root, "MesSetting", new Vector2(960, 1500), out var panel);
         panel.GetComponent<UiImage>()!.Color = boxColor;
         settings = box.AddComponent<MessageSetting>();
         box.AddComponent<MirrorForRightToLeft>();
@@ -69,6 +70,9 @@ public static class SettingsDialogs
             nameof(MessageSetting.ButtonCurvedWorld), out settings.valueCurvedWorld);
         ValueButton(Row(panel, row++, "RowFullScreen", out settings.textFullScreen), settings,
             nameof(MessageSetting.ButtonFullScreen), out settings.valueFullScreen);
+        ValueButton(Row(panel, row++, "RowLocation", out settings.textLocation), settings,
+            nameof(MessageSetting.ButtonLocation), out settings.valueLocation);
+        settings.locationAllowed = () => CountryFinder(page.World)?.Locate();
         var controls = ValueButton(Row(panel, row++, "RowControls", out settings.textControls), settings,
             nameof(MessageSetting.ButtonControlsClick), out var controlsValue);
         controlsValue.Text = "";
@@ -81,6 +85,14 @@ public static class SettingsDialogs
             new Color(0.85f, 0.25f, 0.2f, 0.95f), settings, nameof(MessageSetting.ButtonQuitGame), 30f);
         settings.textButtonQuitGame = UiBuild.FillText(quit.GameObject, "Text", "QUIT GAME", 38, InterfaceColors.Text);
         return HeroDialogs.Finish(box);
+    }
+
+    /// <summary>The country finder on the loading scene's holder, which outlives the scene.</summary>
+    static GetCountryPlayer? CountryFinder(World world)
+    {
+        foreach (var o in world.Objects)
+            if (o.GetComponent<GetCountryPlayer>() is { } finder) return finder;
+        return null;
     }
 
     /// <summary>A row of the box: its caption on the left, room for its value on the right.</summary>

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Brisko.Protocol;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Brisko.Server;
+
+/// <summary>
+/// The game's house adverts: a view of the next advert of a kind, its impression when the game puts it on screen, its
+/// completion once its count-down has run out, and its picture. The operator reads the figures at /operator/adverts.
+/// </summary>
+static class AdvertEndpoints
+{
+    public static void Map(IEndpointRouteBuilder app, ServiceParts parts)
+    {
+        Signed(app, AdvertRequests.Next, parts, (form, player, http) =>
+        {
+            string kind = form[AdvertFields.Kind].ToString();
+            if (kind is not (AdvertWords.Rewarded or AdvertWords.Interstitial)) return Answers.Bad("Unknown kind");
+            if (parts.Adverts.Next(kind, Log(http)) is not { } advert) return Answers.Text(ServiceWords.NoRows);
+            var text = advert.TextIn(form[AdvertFields.Language].ToString());
+            string view = parts.AdvertViews.Issue(player, advert, kind, parts.Clock.GetUtcNow());
+            return Answers.Text(new AdvertView(view, advert.Id, kind, advert.CountDown(kind),
+                AdvertRequests.PicturePrefix + advert.Id + ".png", text.Title, text.Text).Write());
+        });
+
+        Signed(app, AdvertRequests.Shown, parts, (form, player, _) =>
+            Answer(parts.AdvertViews.Show(form[AdvertFields.View].ToString(), player, parts.Clock.GetUtcNow())));
+
+        Signed(app, AdvertRequests.Watched, parts, (form, player, _) =>
+            Answer(parts.AdvertViews.Watch(form[AdvertFields.View].ToString(), player, parts.Clock.GetUtcNow())));
+
+        app.MapGet(AdvertRequests.PicturePrefix + "{name}", (string name, HttpContext http) =>
+        {
+            if (!name.EndsWith(".png", StringComparison.Ordinal) || parts.Adverts.Find(name[..^4], Log(http)) is not { } advert)
+                return Results.NotFound();
+            http.Response.Headers.CacheControl = "public, max-age=300";
+            return Results.Bytes(advert.Picture, "image/png");
+        });
+
+        OperatorEndpoints.Group(app, parts).MapGet("/adverts", () => Answers.Text(string.Join('\n',
+            parts.AdvertViews.Figures().Select(f => string.Join(';', f.Advert, f.Kind,
+                f.Impressions.ToString(CultureInfo.InvariantCulture), f.Completions.ToString(CultureInfo.InvariantCulture))))));
+    }
+
+    static IResult Answer(ViewAnswer answer) => answer switch
+    {
+        ViewAnswer.Counted => Answers.Text(ServiceWords.Accepted),
+        ViewAnswer.AlreadyCounted => Answers.Conflict("Already counted"),
+        ViewAnswer.NotShown => Answers.Refused("View not shown"),
+        ViewAnswer.TooEarly => Answers.Unbelievable("Count-down not over"),
+        _ => Answers.Refused("Unknown view"),
+    };
+
+    /// <summary>An advert request of a known, unbanned player, fresh and never sent before.</summary>
+    static void Signed(IEndpointRouteBuilder app, ServiceRequest request, ServiceParts parts,
+        Func<IFormCollection, string, HttpContext, IResult> answer) =>
+        FormEndpoint.Map(app, request, async (form, http) =>
+        {
+            var now = parts.Clock.GetUtcNow();
+            if (SignedForm.Refusal(form, request, parts, now) is { } refusal) return refusal;
+            string player = form[FormFields.IdUser].ToString();
+            if (await parts.Store.FindAsync(player) is not { Banned: false }) return Answers.Refused(ServiceWords.UnknownPlayer);
+            if (!parts.AdvertNonces.Take(player, form[FormFields.Nonce].ToString(), now)) return Answers.Conflict("Replayed request");
+            return answer(form, player, http);
+        }, otherTable: Answers.Bad("Unknown table"));
+
+    static ILogger Log(HttpContext http) => http.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.Adverts");
+}
