@@ -101,13 +101,11 @@ public sealed class World
     /// <summary>Reminders the desktop shows later; headless worlds keep them in memory.</summary>
     public IReminderScheduler Reminders { get; set; } = new HeadlessReminders();
 
-<<<<<<< HEAD
     /// <summary>Records the game's screen: ffmpeg on the desktop; headless worlds cannot record.</summary>
     public IScreenRecorder Recorder { get; set; } = new HeadlessScreenRecorder();
-=======
+
     /// <summary>The machine's location service; headless worlds have none.</summary>
     public IDeviceLocation Location { get; set; } = new NoDeviceLocation();
->>>>>>> main
 
     /// <summary>Screen views and events; kept in memory, and written where the backend's sink puts them.</summary>
     public Analytics Analytics { get; } = new();

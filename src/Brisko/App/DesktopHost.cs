@@ -133,11 +133,8 @@ internal sealed class DesktopHost : IDisposable
             host.World.Links.Opener = new SystemLinkOpener();
             host.World.Replays = new WindowReplayViewer();
             if (SystemdTimerReminders.ForThisMachine() is { } reminders) host.World.Reminders = reminders;
-<<<<<<< HEAD
             host.InstallRecorder();
-=======
             if (GeoClueLocation.ForThisMachine() is { } location) host.World.Location = location;
->>>>>>> main
             BootTimes.Mark("renderer, fonts and sound");
             try
             {
