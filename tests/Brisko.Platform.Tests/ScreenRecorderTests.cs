@@ -94,14 +94,18 @@ public sealed class ScreenRecorderTests : IDisposable
         for (int f = 0; f < 60; f++) WindowFrame(recorder, ref clock, 0, 255, 0);
         recorder.ResumeRecording();
         for (int f = 0; f < 89; f++) WindowFrame(recorder, ref clock, 30, 30, 200);
-        recorder.TakeThumbnail();
         WindowFrame(recorder, ref clock, 30, 30, 200);
-        Assert.Equal(1, thumbnail.Version);
-        Assert.Equal([30, 30, 200, 255], thumbnail.Rgba[..4]);
         Assert.Equal(0, recorder.Encoder!.Skipped);
+        // Asked for while recording, the thumbnail is the recording's last picture, once the video is closed.
+        recorder.TakeThumbnail();
         recorder.StopRecording();
         Assert.False(recorder.IsRecording);
         Assert.True(recorder.Finishing.Wait(TimeSpan.FromSeconds(30)), "ffmpeg did not close the video");
+        world.Step(1 / 60f);
+        Assert.Equal(1, thumbnail.Version);
+        // Blue, give or take what the video's colour coding does to it.
+        Assert.All(thumbnail.Rgba.Chunk(4), px => Assert.True(Math.Abs(px[0] - 30) < 16 && Math.Abs(px[2] - 200) < 16 && px[3] == 255,
+            $"({px[0]}, {px[1]}, {px[2]}, {px[3]})"));
 
         var stream = Probe(recorder.LastRecording!).GetProperty("streams")[0];
         Assert.Equal("video", stream.GetProperty("codec_type").GetString());

@@ -120,6 +120,8 @@ public sealed class ScreenPreview : Component
         if (PageMainGame.Current is not { } main || Modules.statusGame != StatusGame.play) return;
         CancelInvoke(nameof(RecordOnceRunning));
         main.ButtonRecord();
+        // Keys asked for go to the recorded run (P pauses it).
+        if (presses.Count > 0) InvokeRepeating(nameof(PressNext), 1f, pressEverySeconds);
     }
 
     void ShowFocus()

@@ -253,7 +253,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"frame profile: {profile.SceneReport()}");
             if (screenFrames is { Captured: > 0 } frames)
                 Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"recording: {frames.Captured} frames read back, {frames.CaptureTicks * 1000.0 / Stopwatch.Frequency / frames.Captured:0.000} ms each"));
+                    $"frame profile: recording: {frames.Captured} frames read back, {frames.CaptureTicks * 1000.0 / Stopwatch.Frequency / frames.Captured:0.000} ms each"));
         }
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));

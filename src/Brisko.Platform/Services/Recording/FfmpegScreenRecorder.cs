@@ -26,9 +26,11 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
     Action<bool>? readyListener;
     Action<SharedVideo>? uploadListener;
     VideoEncoder? encoder;
+    VideoFramePool? frames;
     Texture2D? thumbnailTarget;
     VideoFrame? thumbnailFrame;
     bool thumbnailWanted;
+    bool thumbnailAtEnd;
     double recordedSeconds;
     double lastClock = double.NaN;
     int recordings;
@@ -119,7 +121,8 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
         var (width, height) = VideoSize(ScreenSize.Width, ScreenSize.Height);
         recordings++;
         var output = Path.Combine(recordingsFolder, $"recording-{Environment.ProcessId}-{recordings}.mp4");
-        encoder = new VideoEncoder(ffmpeg, codecArguments, output, width, height, FramesPerSecond);
+        if (frames is not { } pool || pool.Width != width || pool.Height != height) frames = pool = new VideoFramePool(width, height);
+        encoder = new VideoEncoder(ffmpeg, codecArguments, output, pool, FramesPerSecond);
         IsPaused = false;
         recordedSeconds = 0;
         lastClock = double.NaN;
@@ -134,19 +137,32 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
     {
         if (encoder is not { } stopping) return;
         encoder = null;
+        var thumbnail = thumbnailAtEnd ? thumbnailTarget : null;
+        thumbnailAtEnd = false;
         IsPaused = false;
         stopping.Finish();
         var last = Path.Combine(recordingsFolder, "last.mp4");
-        Finishing = stopping.Finished.ContinueWith(t =>
+        // After the recording before, so a quick stop, start and stop cannot leave the older video as the last one.
+        Finishing = Task.WhenAll(Finishing, stopping.Finished).ContinueWith(_ =>
         {
-            if (!t.Result) return;
             try
             {
+                if (!stopping.Finished.Result)
+                {
+                    File.Delete(stopping.Output);
+                    return;
+                }
                 File.Move(stopping.Output, last, overwrite: true);
                 lastRecording = last;
+                if (thumbnail != null && LastPicture(last, thumbnail.Width, thumbnail.Height) is { } picture)
+                    mainThread.Post(() =>
+                    {
+                        picture.CopyTo(thumbnail.Rgba, 0);
+                        thumbnail.Version++;
+                    });
                 Log.Info($"recording saved: {stopping.FramesSubmitted} frames, {stopping.Skipped} pictures skipped");
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"the recording could not be kept: {e.Message}");
             }
@@ -190,22 +206,37 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
             current.Submit(frame, Math.Max(1, Due(current)));
     }
 
-    public void TakeThumbnail() => thumbnailWanted = thumbnailTarget != null;
+    /// <summary>
+    /// While recording, the thumbnail is the recording's last picture, read from the video once it is closed (so a
+    /// recording stopped by a return to the menu shows the run, not the menu); otherwise the next frame's.
+    /// </summary>
+    public void TakeThumbnail()
+    {
+        if (thumbnailTarget == null) return;
+        if (encoder != null) thumbnailAtEnd = true;
+        else thumbnailWanted = true;
+    }
 
     public void SetThumbnail(Texture2D target) => thumbnailTarget = target;
 
-    /// <summary>Scales the picture (bottom row first) into the thumbnail (top row first), nearest pixel.</summary>
+    /// <summary>
+    /// Scales the picture (bottom row first) into the thumbnail (top row first), nearest pixel, its middle cut to the
+    /// thumbnail's shape.
+    /// </summary>
     void WriteThumbnail(VideoFrame frame)
     {
         if (thumbnailTarget is not { } target) return;
         var to = target.Rgba;
         var from = frame.Pixels;
+        // The part of the picture with the thumbnail's shape.
+        double scale = Math.Min(frame.Width / (double)target.Width, frame.Height / (double)target.Height);
+        double left = (frame.Width - target.Width * scale) / 2, top = (frame.Height - target.Height * scale) / 2;
         for (int y = 0; y < target.Height; y++)
         {
-            int sourceY = frame.Height - 1 - (int)((y + 0.5) * frame.Height / target.Height);
+            int sourceY = frame.Height - 1 - Math.Min(frame.Height - 1, (int)(top + (y + 0.5) * scale));
             for (int x = 0; x < target.Width; x++)
             {
-                int sourceX = (int)((x + 0.5) * frame.Width / target.Width);
+                int sourceX = Math.Min(frame.Width - 1, (int)(left + (x + 0.5) * scale));
                 int s = (sourceY * frame.Width + sourceX) * 4, d = (y * target.Width + x) * 4;
                 to[d] = from[s];
                 to[d + 1] = from[s + 1];
@@ -258,17 +289,7 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
         {
             Directory.CreateDirectory(folder);
             var target = VideosFolder.NewFile(folder, DateTime.Now);
-            var start = new ProcessStartInfo(ffmpeg)
-            {
-                UseShellExecute = false,
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                CreateNoWindow = true,
-            };
-            foreach (var argument in (string[])["-hide_banner", "-nostdin", "-loglevel", "error", "-i", source,
-                         "-map", "0", "-c", "copy", "-movflags", "+faststart+use_metadata_tags"])
-                start.ArgumentList.Add(argument);
+            var start = Start("-i", source, "-map", "0", "-c", "copy", "-movflags", "+faststart+use_metadata_tags");
             foreach (var (key, value) in tags)
             {
                 start.ArgumentList.Add("-metadata");
@@ -294,20 +315,66 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
         }
     }
 
+    /// <summary>The video's last picture, its middle cut to the shape asked for, as RGBA rows from the top; null when ffmpeg fails.</summary>
+    byte[]? LastPicture(string video, int width, int height)
+    {
+        try
+        {
+            return LastPictureOf(video, width, height);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.Warning($"no thumbnail from the recording: {e.Message}");
+            return null;
+        }
+    }
+
+    byte[]? LastPictureOf(string video, int width, int height)
+    {
+        var size = $"{width}:{height}";
+        var start = Start("-sseof", "-0.1", "-i", video, "-vf", $"scale={size}:force_original_aspect_ratio=increase,crop={size}",
+            "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("ffmpeg did not start");
+        process.StandardInput.Close();
+        var errors = process.StandardError.ReadToEndAsync();
+        using var pictures = new MemoryStream();
+        process.StandardOutput.BaseStream.CopyTo(pictures);
+        process.WaitForExit();
+        errors.Wait();
+        int frameBytes = width * height * 4;
+        if (process.ExitCode != 0 || pictures.Length < frameBytes)
+        {
+            Log.Warning($"no thumbnail from the recording: {errors.Result.Trim()}");
+            return null;
+        }
+        // Decoding from a little before the end gives a few pictures; the last one is the end.
+        var last = new byte[frameBytes];
+        Array.Copy(pictures.GetBuffer(), (pictures.Length / frameBytes - 1) * frameBytes, last, 0, frameBytes);
+        return last;
+    }
+
+    /// <summary>An ffmpeg run with these arguments after the quiet ones, its three streams redirected.</summary>
+    ProcessStartInfo Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(ffmpeg)
+        {
+            UseShellExecute = false,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            CreateNoWindow = true,
+        };
+        foreach (var argument in (string[])["-hide_banner", "-nostdin", "-loglevel", "error"]) start.ArgumentList.Add(argument);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        return start;
+    }
+
     /// <summary>The codec arguments for the best encoder this ffmpeg has, or null when it has none or does not run.</summary>
     string[]? ChooseCodec()
     {
         try
         {
-            var start = new ProcessStartInfo(ffmpeg)
-            {
-                UseShellExecute = false,
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                CreateNoWindow = true,
-            };
-            foreach (var argument in (string[])["-hide_banner", "-nostdin", "-encoders"]) start.ArgumentList.Add(argument);
+            var start = Start("-encoders");
             using var process = Process.Start(start) ?? throw new InvalidOperationException("ffmpeg did not start");
             process.StandardInput.Close();
             var errors = process.StandardError.ReadToEndAsync();

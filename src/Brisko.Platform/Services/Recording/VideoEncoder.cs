@@ -5,12 +5,12 @@ namespace Brisko.Platform;
 
 /// <summary>
 /// One recording being encoded: an ffmpeg child process reading raw frames on its standard input, fed by a thread of
-/// its own from a small pool of frame buffers. The game only rents a free buffer, fills it and hands it over; when
+/// its own from a small pool of frame buffers (<see cref="VideoFramePool"/>). The game only rents a free buffer, fills it and hands it over; when
 /// none is free (the encoder fell behind) it skips the picture, so the game never waits on the encoder.
 /// </summary>
 public sealed class VideoEncoder
 {
-    readonly ConcurrentQueue<VideoFrame> free = new();
+    readonly VideoFramePool free;
     readonly ConcurrentQueue<VideoFrame> queued = new();
     // Counts the frames queued and the end asked for; the feeding thread sleeps on it between pictures.
     readonly object signal = new();
@@ -23,14 +23,14 @@ public sealed class VideoEncoder
     /// <param name="ffmpeg">The ffmpeg program.</param>
     /// <param name="codecArguments">How to encode (the codec and its options), before the output file.</param>
     /// <param name="output">The video file written.</param>
-    /// <param name="poolSize">Buffers in flight: enough to ride out the encoder's hiccups, few enough to stay small.</param>
-    public VideoEncoder(string ffmpeg, IReadOnlyList<string> codecArguments, string output, int width, int height,
-        int framesPerSecond, int poolSize = 8)
+    /// <param name="frames">The buffers, at the video's size.</param>
+    public VideoEncoder(string ffmpeg, IReadOnlyList<string> codecArguments, string output, VideoFramePool frames,
+        int framesPerSecond)
     {
-        Width = width;
-        Height = height;
+        free = frames;
+        int width = Width = frames.Width;
+        int height = Height = frames.Height;
         Output = output;
-        for (int i = 0; i < poolSize; i++) free.Enqueue(new VideoFrame(width, height));
         start = new ProcessStartInfo(ffmpeg)
         {
             UseShellExecute = false,
@@ -64,7 +64,7 @@ public sealed class VideoEncoder
     public int FramesSubmitted { get; private set; }
 
     /// <summary>Buffers free for the next picture.</summary>
-    public int FreeFrames => free.Count;
+    public int FreeFrames => free.FreeCount;
 
     /// <summary>Ends true once ffmpeg has written the whole video, false when it failed.</summary>
     public Task<bool> Finished => finished;
@@ -72,11 +72,8 @@ public sealed class VideoEncoder
     /// <summary>A free buffer to draw the next picture into, or null (counted as skipped) when none is free.</summary>
     public VideoFrame? Rent()
     {
-        if (ending || !free.TryDequeue(out var frame))
-        {
-            Skipped++;
-            return null;
-        }
+        var frame = ending ? null : free.TryRent();
+        if (frame == null) Skipped++;
         return frame;
     }
 
@@ -90,7 +87,7 @@ public sealed class VideoEncoder
     }
 
     /// <summary>Gives back a rented buffer that was not filled.</summary>
-    public void Return(VideoFrame frame) => free.Enqueue(frame);
+    public void Return(VideoFrame frame) => free.Return(frame);
 
     /// <summary>No more pictures: the encoder writes what it has and closes the video (see <see cref="Finished"/>).</summary>
     public void Finish()
@@ -127,7 +124,7 @@ public sealed class VideoEncoder
                         KeepError(e.Message);
                         writing = false;
                     }
-                    free.Enqueue(frame);
+                    free.Return(frame);
                     continue;
                 }
                 if (ending) break;
