@@ -34,6 +34,9 @@ internal static class BootRun
                 firstFrames.Add((new DateTime(ticks[0], DateTimeKind.Utc) - launched).TotalMilliseconds);
                 menus.Add((new DateTime(ticks[1], DateTimeKind.Utc) - launched).TotalMilliseconds);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"round {round + 1}: first frame {firstFrames[^1]:0} ms, menu {menus[^1]:0} ms after the launch"));
+                // The app's own steps, counted from the process start (which comes a little after the launch).
+                if (errors.Result.Split('\n').FirstOrDefault(l => l.StartsWith("boot:", StringComparison.Ordinal)) is { } steps)
+                    Console.WriteLine("  " + steps.Trim());
             }
             finally
             {

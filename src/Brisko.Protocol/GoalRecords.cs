@@ -10,6 +10,15 @@ public static class GoalRecords
 {
     public const char FieldSeparator = ';';
 
+    /// <summary>The reward kinds: coins, keys, hoverboards, head starts, score boosters.</summary>
+    public const int RewardKinds = 5;
+
+    /// <summary>The mission item kinds the game lays: trophy, star, gem, ticket, clock.</summary>
+    public const int ItemKinds = 5;
+
+    /// <summary>The letters the game lays for a challenge word.</summary>
+    public const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
     /// <summary>id;name;item kind;count;reward kind;reward amount: collect count items of a kind in one run.</summary>
     public static class Mission
     {

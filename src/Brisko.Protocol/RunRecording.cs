@@ -26,6 +26,10 @@ public enum RunCommandKind : byte
     revive = 11,
     /// <summary>The save-me box let go: the run ends.</summary>
     decline = 12,
+    /// <summary>The not-enough-keys box's apply: revive with the keys there are, or end the run.</summary>
+    keysApply = 13,
+    /// <summary>The not-enough-keys box's cancel: the run ends.</summary>
+    keysCancel = 14,
 }
 
 /// <summary>One command of a run: the frame (from the run's first, 0) it took effect in, its kind and argument.</summary>

@@ -55,8 +55,14 @@ public static class Program
             {
                 host.World.Analytics.Sink = analytics;
                 host.World.Storage.OpenDataFolder();
-                service?.Join();
-                BootTimes.Mark("service");
+                // The loading screen talks to no service, so its first frame does not wait for it: the game scene,
+                // which posts scores and fetches rivals, is built only once the service is up.
+                host.World.Scenes.Building += scene =>
+                {
+                    if (scene != Brisko.Game.Composition.GameScenes.mainGame || service is null) return;
+                    service.Join();
+                    BootTimes.Mark("service");
+                };
                 Brisko.Game.Composition.MainGameScene.Register(host.World.Scenes);
                 Brisko.Game.Composition.GameScenes.Boot(host.World, options.GameArgs);
                 host.MenuReady = () => Brisko.Game.Core.Modules.statusGame == Brisko.Game.Core.StatusGame.menu

@@ -89,6 +89,12 @@ public class TimeTests
         protected internal override void FixedUpdate() => Fixed++;
         protected internal override void Update() => Frames++;
         public void Fire() => Fired++;
+        // A retry loop: the timer sets itself again each time it fires.
+        public void Again()
+        {
+            Fired++;
+            Invoke(nameof(Again), 0.1f);
+        }
         public IEnumerator Steps()
         {
             RoutineTimes.Add(World.Time.Time);
@@ -131,6 +137,19 @@ public class TimeTests
         host.Frames(10);
         Assert.Equal(1, c.Fired);
         Assert.True(c.Fixed > 0);
+    }
+
+    [Fact]
+    public void A_timer_set_again_each_time_it_fires_allocates_nothing_after_its_first_round()
+    {
+        var host = new HeadlessHost(frameSeconds: 0.01f);
+        var c = new GameObject("c").AddComponent<Counter>();
+        c.Invoke(nameof(Counter.Again), 0.1f);
+        host.Seconds(0.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Seconds(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(c.Fired, 10, 15);
     }
 
     [Fact]

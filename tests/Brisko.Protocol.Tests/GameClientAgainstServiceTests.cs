@@ -151,6 +151,35 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
         Assert.True(range.Length == 2 && range[0] < range[1], $"reward range {fields[GoalRecords.Challenge.RewardRangeField]}");
     }
 
+    [Fact]
+    public async Task The_rate_box_s_link_opens_the_player_s_own_star_form_and_the_stars_given_are_stored()
+    {
+        // The local service's address came with the others; before the first contact the link names nobody.
+        Assert.Equal(service.Address + RatingPage.Path, Modules.linkRate);
+        Assert.Equal(Modules.linkRate, RatingLink.ForThisPlayer());
+        // The first score post gets the keys and learns the service's clock (a day long ago here), which the link's
+        // time is then told in.
+        Player("Ann", score: 10);
+        Assert.True(PostScore("device-ann"));
+        Assert.True(ServicePlayer.TryLoad(out string id, out _));
+
+        string link = RatingLink.ForThisPlayer();
+        using var http = new HttpClient();
+        string page = await http.GetStringAsync(link);
+        Assert.Contains($"name=\"player\" value=\"{id}\"", page, StringComparison.Ordinal);
+        var fields = new Uri(link).Query.TrimStart('?').Split('&').Select(p => p.Split('=', 2))
+            .Select(p => KeyValuePair.Create(Uri.UnescapeDataString(p[0]), Uri.UnescapeDataString(p[1])))
+            .Append(KeyValuePair.Create(RatingPage.Stars, "5"));
+        using var rated = await http.PostAsync(service.Address + RatingPage.Path, new FormUrlEncodedContent(fields));
+        Assert.Equal(System.Net.HttpStatusCode.OK, rated.StatusCode);
+        await using var store = await ScoreStore.OpenAsync(StoreAddress.SqliteFile(Database));
+        Assert.Equal(5, await store.RatingAsync(id));
+
+        // A rating page elsewhere is opened as it is: the player's identifier goes only to the game's own service.
+        Modules.linkRate = "https://brisko.example/rate";
+        Assert.Equal("https://brisko.example/rate", RatingLink.ForThisPlayer());
+    }
+
     static void Player(string name, float score, string? country = null, string avatar = "", int win = 0, int lose = 0,
         int runSeconds = 0)
     {

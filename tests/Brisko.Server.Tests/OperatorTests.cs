@@ -5,21 +5,8 @@ using Brisko.Protocol;
 namespace Brisko.Server.Tests;
 
 /// <summary>The operator's endpoints, on SQLite and on PostgreSQL.</summary>
-public abstract class OperatorTests(StoreKind kind) : IAsyncLifetime
+public abstract class OperatorTests(StoreKind kind) : ServiceOnEachStore(kind)
 {
-    TestService service = null!;
-
-    public async Task InitializeAsync()
-    {
-        if (kind == StoreKind.Postgres && TestPostgres.Server == null) return;
-        service = await TestService.StartAsync(kind);
-    }
-
-    public async Task DisposeAsync()
-    {
-        if (service != null) await service.DisposeAsync();
-    }
-
     async Task<(HttpStatusCode status, string body)> Operator(HttpMethod method, string path, string? key)
     {
         using var request = new HttpRequestMessage(method, service.Host.Address + OperatorEndpoints.Prefix + path);
@@ -31,7 +18,7 @@ public abstract class OperatorTests(StoreKind kind) : IAsyncLifetime
     [SkippableFact]
     public async Task An_operator_lists_hides_bans_and_removes_test_rows_and_nobody_else_can()
     {
-        Skip.If(service == null, TestPostgres.WhyMissing);
+        SkipWithoutStore();
         string key = File.ReadAllText(Path.Combine(service.Folder, ServiceSecrets.OperatorKeyFile)).Trim();
         foreach (var wrong in new[] { null, "", key + "x", key[..^1] })
             Assert.Equal(HttpStatusCode.Unauthorized, (await Operator(HttpMethod.Get, "/players", wrong)).status);

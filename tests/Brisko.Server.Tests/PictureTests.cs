@@ -5,21 +5,8 @@ using StbImageWriteSharp;
 namespace Brisko.Server.Tests;
 
 /// <summary>The avatar picture store, on SQLite and on PostgreSQL.</summary>
-public abstract class PictureTests(StoreKind kind) : IAsyncLifetime
+public abstract class PictureTests(StoreKind kind) : ServiceOnEachStore(kind)
 {
-    TestService service = null!;
-
-    public async Task InitializeAsync()
-    {
-        if (kind == StoreKind.Postgres && TestPostgres.Server == null) return;
-        service = await TestService.StartAsync(kind);
-    }
-
-    public async Task DisposeAsync()
-    {
-        if (service != null) await service.DisposeAsync();
-    }
-
     static byte[] Png(int width, int height)
     {
         var pixels = new byte[width * height * 3];
@@ -45,7 +32,7 @@ public abstract class PictureTests(StoreKind kind) : IAsyncLifetime
     [SkippableFact]
     public async Task A_player_s_own_uploaded_picture_is_the_only_avatar_viewers_are_sent_to()
     {
-        Skip.If(service == null, TestPostgres.WhyMissing);
+        SkipWithoutStore();
         var ann = await service.NewPlayerAsync();
         // Bytes after the picture's end (a payload riding along) do not survive: the store keeps its own PNG.
         var (status, path) = await Upload(ann, [.. Png(16, 16), .. "<script>"u8.ToArray()]);

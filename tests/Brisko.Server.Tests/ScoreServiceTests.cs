@@ -7,24 +7,9 @@ namespace Brisko.Server.Tests;
 /// The score service as honest players and a hostile client use it, over loopback. The same tests run on SQLite and
 /// on PostgreSQL (the classes at the end).
 /// </summary>
-public abstract class ScoreServiceTests(StoreKind kind) : IAsyncLifetime
+public abstract class ScoreServiceTests(StoreKind kind) : ServiceOnEachStore(kind)
 {
-    TestService service = null!;
-
-    public async Task InitializeAsync()
-    {
-        if (kind == StoreKind.Postgres && TestPostgres.Server == null) return;
-        service = await TestService.StartAsync(kind);
-    }
-
-    public async Task DisposeAsync()
-    {
-        if (service != null) await service.DisposeAsync();
-    }
-
     Task RestartWith(OperatorSettings settings) => service.RestartAsync(settings);
-
-    void SkipWithoutStore() => Skip.If(service == null, TestPostgres.WhyMissing);
 
     [SkippableFact]
     public async Task Signed_posts_rank_best_first_keep_each_players_best_and_filter_by_country()

@@ -11,22 +11,11 @@ using StbImageWriteSharp;
 namespace Brisko.Server.Tests;
 
 /// <summary>The social network of the service, on SQLite and on PostgreSQL: accounts, sessions, the board, friends.</summary>
-public abstract class SocialNetworkTests(StoreKind kind) : IAsyncLifetime
+public abstract class SocialNetworkTests(StoreKind kind) : ServiceOnEachStore(kind)
 {
-    TestService service = null!;
-
     static readonly OperatorSettings settings = TestService.Unlimited with { FailedLoginsPerAccount = 3, FailedLoginsPerAddress = 6 };
 
-    public async Task InitializeAsync()
-    {
-        if (kind == StoreKind.Postgres && TestPostgres.Server == null) return;
-        service = await TestService.StartAsync(kind, settings);
-    }
-
-    public async Task DisposeAsync()
-    {
-        if (service != null) await service.DisposeAsync();
-    }
+    private protected override OperatorSettings? Settings => settings;
 
     string Graph(string path) => service.Host.Address + SocialGraph.BasePath + path;
 
@@ -74,7 +63,7 @@ public abstract class SocialNetworkTests(StoreKind kind) : IAsyncLifetime
     [SkippableFact]
     public async Task The_service_keeps_a_password_and_a_session_only_as_hashes_and_names_are_one_account_whatever_their_case()
     {
-        Skip.If(service == null, TestPostgres.WhyMissing);
+        SkipWithoutStore();
         var (_, token) = await SignUp("Ann Lee", "correct horse");
 
         var hashes = await Column("SELECT password_hash FROM social_accounts");
@@ -104,7 +93,7 @@ public abstract class SocialNetworkTests(StoreKind kind) : IAsyncLifetime
     [SkippableFact]
     public async Task Logins_tell_what_was_wrong_and_failures_are_limited_per_account_and_per_address_for_a_while()
     {
-        Skip.If(service == null, TestPostgres.WhyMissing);
+        SkipWithoutStore();
         var (annId, _) = await SignUp("Ann");
         await SignUp("Bob");
 
@@ -137,7 +126,7 @@ public abstract class SocialNetworkTests(StoreKind kind) : IAsyncLifetime
     [SkippableFact]
     public async Task Only_a_token_s_own_player_sets_his_score_and_an_expired_or_unknown_token_changes_nothing()
     {
-        Skip.If(service == null, TestPostgres.WhyMissing);
+        SkipWithoutStore();
         var (annId, ann) = await SignUp("Ann");
         var (bobId, bob) = await SignUp("Bob");
         Assert.Equal(HttpStatusCode.OK, (await Post(SocialGraph.MyScores, ann, (SocialGraph.Score, "900"))).status);
@@ -180,7 +169,7 @@ public abstract class SocialNetworkTests(StoreKind kind) : IAsyncLifetime
     [SkippableFact]
     public async Task The_profile_changes_only_with_good_input_and_every_player_has_a_public_square_picture()
     {
-        Skip.If(service == null, TestPostgres.WhyMissing);
+        SkipWithoutStore();
         var (annId, ann) = await SignUp("Ann");
         using var generated = await service.Http.GetAsync(Graph(SocialGraph.PictureOf(annId, 128, 128)));
         Assert.Equal("image/png", generated.Content.Headers.ContentType?.MediaType);
@@ -224,7 +213,7 @@ public abstract class SocialNetworkTests(StoreKind kind) : IAsyncLifetime
     [SkippableFact]
     public async Task Friends_by_code_share_a_board_and_a_friend_invited_again_is_not_invited_twice()
     {
-        Skip.If(service == null, TestPostgres.WhyMissing);
+        SkipWithoutStore();
         var (annId, ann) = await SignUp("Ann");
         var (bobId, bob) = await SignUp("Bob");
         var (cidId, cid) = await SignUp("Cid");

@@ -49,6 +49,11 @@ public static class GameScenes
         foreach (var (field, clip) in GameSounds.StoreClips) holder.audioClips[field] = clip;
         holder.listIconItem = [.. InterfaceIcons.PowerUps];
         holder.listIconBonus = BonusRoadPanels.RewardIcons();
+        // The goal pickups' templates stay switched off; the course borrows copies of them.
+        var goalTemplates = new GameObject("GoalTemplates", world, resources.Transform);
+        goalTemplates.SetActive(false);
+        holder.listMissions = GoalPickupModels.MissionKinds(goalTemplates.Transform);
+        holder.listChallenge = GoalPickupModels.Letters(goalTemplates.Transform);
         holder.listIconLang = LanguageFlags.DrawAll().Select(Sprite.FromTexture).ToList();
         holder.listFontLangA = [.. LanguageFonts.fontA];
         holder.listFontLangB = [.. LanguageFonts.fontB];

@@ -78,6 +78,7 @@ public static class MainGameScene
         page.containShopItem = ShopPageContent.Build(world, page);
         PurchaseBoxContent.Build(world, page.containShopItem);
         page.containAchievement = LeaderboardPageContent.Build(world, page);
+        GoalDialogsContent.Build(page, interfaceRoot);
         SettingsDialogs.AddMenuButton(page);
         RateDialog.Build(page, interfaceRoot);
         RecordingInterface.Build(page);

@@ -2,15 +2,14 @@ using Brisko.Game.Core;
 using Brisko.Game.Online;
 using Brisko.Game.Presentation;
 using Brisko.Platform;
-using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
 /// <summary>
 /// Opens one screen of the menu a second after the game scene starts, with the keyboard focus showing, so it can be
 /// looked at (and screenshotted) without clicking through: "--open settings", "languages", "controls", "shop",
-/// "hero", "online", "lobby", "rate" or "recording" (a run, recorded from its start where the machine can
-/// record). "--press Down,Down,Enter" then presses those keys one after another, a quarter
+/// "hero", "online", "lobby", "rate", "missions", "challenge", "run" (a run started from the menu) or "recording" (a run,
+/// recorded from its start where the machine can record). "--press Down,Down,Enter" then presses those keys one after another, a quarter
 /// of a second apart, to reach a state inside the screen. The save is a throwaway one in memory, so a preview never
 /// touches the player's.
 /// </summary>
@@ -18,7 +17,7 @@ public sealed class ScreenPreview : Component
 {
     public const string openOption = "--open";
     public const string pressOption = "--press";
-    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "recording"];
+    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "missions", "challenge", "run", "recording"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -106,8 +105,17 @@ public sealed class ScreenPreview : Component
             case "rate":
                 main.ButtonRateClick();
                 break;
+            case "missions":
+                main.ButtonMissionsClick();
+                break;
+            case "challenge":
+                main.ButtonChallengeClick();
+                break;
+            case "run":
+                main.ButtonTapToPlayClick();
+                break;
             case "recording":
-                main.GiveCommand(RunCommandKind.play);
+                main.ButtonTapToPlayClick();
                 InvokeRepeating(nameof(RecordOnceRunning), 0.1f, 0.1f);
                 return;
         }

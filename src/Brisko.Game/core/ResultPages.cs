@@ -53,6 +53,22 @@ public static class ResultPages
     }
 
     /// <summary>
+    /// A menu page's play button: off to the main screen, which starts a run at once, reset first when the game is
+    /// over (after a run, or after a purchase there that changed what the run is built from).
+    /// </summary>
+    public static void PlayFrom(GameObject? page)
+    {
+        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
+        Modules.autoTapPlay = true;
+        Modules.containMainGame?.SetActive(true);
+        page?.SetActive(false);
+        var main = IMainScreen.Current;
+        if (main == null || main.IsDestroyed) return;
+        if (Modules.statusGame == StatusGame.over) main.ResetGame();
+        else main.CheckTapNow();
+    }
+
+    /// <summary>
     /// Shows the main screen again in place of <paramref name="page"/> and resets it for the next run; with
     /// <paramref name="play"/> the reset starts that run at once.
     /// </summary>

@@ -1,5 +1,6 @@
 using Brisko.Game.Core;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Hero;
 
@@ -14,8 +15,13 @@ public sealed class MessageBuyKeys : Component
         page.UpdateKeys();
     }
 
+    // The buttons give the run's commands, so a replay presses them in the same frames.
+    public void ButtonApply() => IMainScreen.Current?.GiveCommand(RunCommandKind.keysApply);
+
+    public void ButtonCancel() => IMainScreen.Current?.GiveCommand(RunCommandKind.keysCancel);
+
     /// <summary>After keys were bought in the box: revive now, or end the run when they still do not suffice.</summary>
-    public void ButtonApply()
+    public void Apply()
     {
         if (!Modules.HandleReborn())
         {
@@ -25,7 +31,7 @@ public sealed class MessageBuyKeys : Component
         GameObject.SetActive(false);
     }
 
-    public void ButtonCancel()
+    public void Cancel()
     {
         MessageSaveMe.EndRunWithoutRevive();
         GameObject.SetActive(false);

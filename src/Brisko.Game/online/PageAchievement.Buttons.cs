@@ -14,6 +14,8 @@ public sealed partial class PageAchievement
 
     public void ButtonTopMultiplayerClick() => ShowTab(Ranking.multiplayer);
 
+    public void ButtonTopDailyClick() => ShowTab(Ranking.daily);
+
     /// <summary>Each tab button shows its own ranking and hides the others, so two rankings never overlap.</summary>
     void ShowTab(Ranking kind)
     {
@@ -22,6 +24,7 @@ public sealed partial class PageAchievement
         LightTab(buttonTopCountry, kind == Ranking.country);
         LightTab(buttonTopWorld, kind == Ranking.world);
         LightTab(buttonTopMultiplayer, kind == Ranking.multiplayer);
+        LightTab(buttonTopDaily, kind == Ranking.daily);
     }
 
     void LightTab(UiImage? button, bool shown)

@@ -6,10 +6,10 @@ using Brisko.Platform;
 
 namespace Brisko.Game.Online;
 
-// The three rankings: requesting them, building their rows from the answer, and the loading state.
+// The rankings: requesting them, building their rows from the answer, and the loading state.
 public sealed partial class PageAchievement
 {
-    public enum Ranking { country, world, multiplayer }
+    public enum Ranking { country, world, multiplayer, daily }
 
     /// <summary>A list holds at most the rows the service is asked for.</summary>
     public const int maxRows = 30;
@@ -18,7 +18,7 @@ public sealed partial class PageAchievement
     readonly record struct Tab(Ranking Kind, GameObject? Template, GameObject? Parent, Vector3 Point,
         GameObject? Loading, bool Built);
 
-    Tab[] Tabs => [TabOf(Ranking.country), TabOf(Ranking.world), TabOf(Ranking.multiplayer)];
+    Tab[] Tabs => [TabOf(Ranking.country), TabOf(Ranking.world), TabOf(Ranking.multiplayer), TabOf(Ranking.daily)];
 
     Tab TabOf(Ranking kind) => kind switch
     {
@@ -26,6 +26,8 @@ public sealed partial class PageAchievement
             panelTopCountry != null),
         Ranking.world => new(kind, listTempWorld, parentListWorld, pointListWorld, panelLoadingB,
             panelTopWorld != null),
+        Ranking.daily => new(kind, listTempDaily, parentListDaily, pointListDaily, panelLoadingDaily,
+            panelTopDaily != null),
         _ => new(kind, listTempMultiplayer, parentListMultiplayer, pointListMultiplayer, panelLoadingD,
             panelTopMultiplayer != null),
     };
@@ -35,6 +37,7 @@ public sealed partial class PageAchievement
     {
         Ranking.country => panelTopCountry,
         Ranking.world => panelTopWorld,
+        Ranking.daily => panelTopDaily,
         _ => panelTopMultiplayer,
     };
 
@@ -44,6 +47,7 @@ public sealed partial class PageAchievement
         {
             case Ranking.country: panelTopCountry = panel; break;
             case Ranking.world: panelTopWorld = panel; break;
+            case Ranking.daily: panelTopDaily = panel; break;
             default: panelTopMultiplayer = panel; break;
         }
     }
@@ -55,6 +59,7 @@ public sealed partial class PageAchievement
         {
             case Ranking.country: listAvatarCountry = list; break;
             case Ranking.world: listAvatarWorld = list; break;
+            case Ranking.daily: listAvatarDaily = list; break;
             default: listAvatarMultiPlayer = list; break;
         }
         return list;
@@ -66,6 +71,19 @@ public sealed partial class PageAchievement
     IEnumerator GetDataMultiplayer() => GetList(Ranking.multiplayer, WebServiceRequests.GetTwoPlayerList());
 
     IEnumerator GetScore() => GetList(Ranking.world, WebServiceRequests.GetWorldList());
+
+    /// <summary>The daily race's ranking of the service's day, which the seed request names.</summary>
+    IEnumerator GetDailyRanking()
+    {
+        var seed = WebServiceRequests.GetDailySeed();
+        yield return WebServiceRequests.WaitForAnswer(seed);
+        if (!seed.Succeeded || !DailySeedAnswer.TryParse(seed.Text, out string day, out _))
+        {
+            ShowLoading(TabOf(Ranking.daily), true);
+            yield break;
+        }
+        yield return GetList(Ranking.daily, WebServiceRequests.GetDailyList(day));
+    }
 
     IEnumerator GetList(Ranking kind, WebRequest request)
     {

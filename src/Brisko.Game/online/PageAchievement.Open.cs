@@ -54,6 +54,7 @@ public sealed partial class PageAchievement
         foreach (var label in textTopCountry) PageTexts.Caption(label, AllLanguages.topTopCountry);
         foreach (var label in textTopWorld) PageTexts.Caption(label, AllLanguages.topTopWorld);
         foreach (var label in textTopMultiplayer) PageTexts.Caption(label, AllLanguages.topTopMultiplayer);
+        foreach (var label in textTopDaily) PageTexts.Caption(label, AllLanguages.topTopDaily);
         foreach (var tab in Tabs)
         {
             var loading = tab.Loading?.GetComponentInChildren<Label>(includeInactive: true);
@@ -76,6 +77,7 @@ public sealed partial class PageAchievement
         StartRoutine(GetScoreCountry());
         StartRoutine(GetDataMultiplayer());
         StartRoutine(GetScore());
+        if (Modules.linkDailySeed.Length > 0 && Modules.linkDailyList.Length > 0) StartRoutine(GetDailyRanking());
     }
 
     static void SetNumber(Label? label, double value)

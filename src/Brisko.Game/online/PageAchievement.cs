@@ -6,7 +6,7 @@ namespace Brisko.Game.Online;
 
 /// <summary>
 /// The leaderboard page, shown after a run that set no new best and from the menus: the totals and the last run's
-/// score and coins counting up, the player's character, and the country, world and two-player rankings. Each visit
+/// score and coins counting up, the player's character, and the country, world, two-player and daily race rankings. Each visit
 /// posts the score again; once the service confirms it the rankings are fetched and rebuilt. The parts of the page
 /// are split by topic over the PageAchievement.*.cs files.
 /// </summary>
@@ -25,33 +25,40 @@ public sealed partial class PageAchievement : Component, IResultPage
     public List<Label> textTopCountry = [];
     public List<Label> textTopWorld = [];
     public List<Label> textTopMultiplayer = [];
+    public List<Label> textTopDaily = [];
 
     // Ranking templates: each holds a child "Content" with one row "Item" (children "Avatar", "Name", "Score",
     // "Index" and a background picture).
     public GameObject? listTempCountry;
     public GameObject? listTempWorld;
     public GameObject? listTempMultiplayer;
+    public GameObject? listTempDaily;
     // Where the built rankings go, one per tab; the tab buttons show and hide these.
     public GameObject? parentListCountry;
     public GameObject? parentListWorld;
     public GameObject? parentListMultiplayer;
+    public GameObject? parentListDaily;
     public Vector3 pointListCountry;
     public Vector3 pointListWorld;
     public Vector3 pointListMultiplayer;
+    public Vector3 pointListDaily;
     // Shown, with an animated "Loading" label, until a tab's ranking has been built.
     public GameObject? panelLoadingB;
     public GameObject? panelLoadingC;
     public GameObject? panelLoadingD;
+    public GameObject? panelLoadingDaily;
 
     /// <summary>The downloaded pictures of each ranking, by row position.</summary>
     public List<Texture2D?> listAvatarCountry = [];
     public List<Texture2D?> listAvatarWorld = [];
     public List<Texture2D?> listAvatarMultiPlayer = [];
+    public List<Texture2D?> listAvatarDaily = [];
 
     // The rankings built from the templates; kept between visits and rebuilt by each successful request.
     GameObject? panelTopCountry;
     GameObject? panelTopWorld;
     GameObject? panelTopMultiplayer;
+    GameObject? panelTopDaily;
 
     // The player's character on the page.
     public Vector3 pointShowHero;
@@ -62,6 +69,7 @@ public sealed partial class PageAchievement : Component, IResultPage
     public UiImage? buttonTopCountry;
     public UiImage? buttonTopWorld;
     public UiImage? buttonTopMultiplayer;
+    public UiImage? buttonTopDaily;
     public Color colorTabOn = Color.White;
     public Color colorTabOff = Color.Grey;
 

@@ -21,6 +21,9 @@ public static class ScorePost
     /// </summary>
     static long serviceClockOffset;
 
+    /// <summary>The service's time as this machine best knows it, in seconds since 1970: what signed requests carry.</summary>
+    public static long ServiceNow => DateTimeOffset.UtcNow.ToUnixTimeSeconds() + serviceClockOffset;
+
     /// <summary>
     /// Posts and tells <paramref name="confirmed"/> whether the service took it ("Done" exactly). A device without
     /// an identifier counts as confirmed without posting. Only the race results that went out are taken off the
@@ -47,7 +50,7 @@ public static class ScorePost
             ServicePlayer.TryLoad(out string playerId, out string secret);
             int win = Modules.winNow, lose = Modules.loseNow, fail = Modules.failNow;
             var request = WebServiceRequests.PostScore(playerId, secret, GetCountryPlayer.StoredCode(),
-                DateTimeOffset.UtcNow.ToUnixTimeSeconds() + serviceClockOffset);
+                ServiceNow);
             yield return WebServiceRequests.WaitForAnswer(request);
             accepted = WebServiceRequests.IsAccepted(request);
             if (accepted)

@@ -8,14 +8,14 @@ namespace Brisko.Game.Online;
 /// <summary>
 /// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file
 /// given by --settings) and then from the command line, which wins: --service BASE sets every address to BASE plus
-/// its standard path; --linkPost URL (and the other names, --linkRoom the race rooms' hub, --linkGeocoder the geocoder) set one address. Everything is empty by default.
+/// its standard path; --linkPost URL (and the other names, --linkRoom the race rooms' hub, --linkGeocoder the geocoder, --linkRate the rating page) set one address. Everything is empty by default.
 /// </summary>
 public static class ServiceSettings
 {
-    /// <summary>The settings and their paths under a service's base address: the requests, the room hub and the geocoder.</summary>
+    /// <summary>The settings and their paths under a service's base address: the requests, the room hub, the geocoder and the rating page.</summary>
     public static readonly (string name, string path)[] Addresses =
         [.. ServiceRequests.All.Select(r => (r.Setting, r.Path)), (RoomHubNames.Setting, RoomHubNames.Path),
-            (ReverseGeocoding.Setting, ReverseGeocoding.Path)];
+            (ReverseGeocoding.Setting, ReverseGeocoding.Path), (RatingPage.Setting, RatingPage.Path)];
 
     public static string DefaultFile
     {
@@ -167,6 +167,7 @@ public static class ServiceSettings
         "linkDailyList" => Modules.linkDailyList,
         "linkDailyBest" => Modules.linkDailyBest,
         ReverseGeocoding.Setting => Modules.linkGeocoder,
+        RatingPage.Setting => Modules.linkRate,
         _ => "",
     };
 
@@ -187,6 +188,7 @@ public static class ServiceSettings
             case "linkDailyList": Modules.linkDailyList = value; break;
             case "linkDailyBest": Modules.linkDailyBest = value; break;
             case ReverseGeocoding.Setting: Modules.linkGeocoder = value; break;
+            case RatingPage.Setting: Modules.linkRate = value; break;
         }
     }
 

@@ -24,7 +24,7 @@ public static class GoalRecordCheck
     /// <summary>Highest reward amount a record may name.</summary>
     public const int MaxRewardAmount = 100_000;
     /// <summary>The reward kinds: coins, keys, hoverboards, head starts, score boosters.</summary>
-    public const int RewardKinds = 5;
+    public const int RewardKinds = GoalRecords.RewardKinds;
 
     public static bool TryReadMission(string? record, out MissionGoal goal)
     {

@@ -106,7 +106,10 @@ public static class ModulesGoals
             if (text != null) text.Text = $"{Modules.runItemMissions}/{Modules.totalItemMissions}";
         }
 
-        /// <summary>The challenge panel: one copy of the letter text per letter, the collected ones yellow.</summary>
+        /// <summary>
+        /// The challenge panel: one copy of the letter text per letter, the collected ones yellow. Copies made for a
+        /// longer word are kept, switched off, for the next refresh, so taking a letter in a run creates no object.
+        /// </summary>
         public static void UpdateValueChallenge()
         {
             var panel = Modules.panelChallenge;
@@ -114,20 +117,35 @@ public static class ModulesGoals
             var content = Modules.GetChildGameObject(panel, "Content");
             var first = content == null ? null : content.Transform.Find("Text")?.GameObject;
             if (content == null || first == null) return;
-            var children = content.Transform.Children;
-            for (int i = children.Count - 1; i >= 0; i--)
-                if (children[i].GameObject != first) GameObject.Destroy(children[i].GameObject);
             var word = Modules.listTextRequire;
-            for (int i = 0; i < word.Count; i++)
+            int copies = 0;
+            var children = content.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                var copy = i == 0 ? first : GameObject.Instantiate(first, content.Transform);
-                if (i > 0) copy.Name = "Letter" + i;
-                var label = copy.GetComponent<Label>();
-                if (label == null) continue;
-                label.Text = word[i];
-                label.Color = i < Modules.listTextColect.Count ? letterTaken : letterWaiting;
+                var child = children[i].GameObject;
+                if (child == first) continue;
+                copies++;
+                // Copies follow the first letter in the order they were made: the copy for letter k is the k-th one.
+                ShowLetter(child, copies, word);
             }
+            for (int i = copies + 1; i < word.Count; i++)
+            {
+                var copy = GameObject.Instantiate(first, content.Transform);
+                copy.Name = "Letter" + i;
+                ShowLetter(copy, i, word);
+            }
+            ShowLetter(first, 0, word);
         }
+    }
+
+    static void ShowLetter(GameObject text, int index, List<string> word)
+    {
+        bool used = index < word.Count;
+        text.SetActive(used || index == 0);
+        var label = text.GetComponent<Label>();
+        if (label == null) return;
+        label.Text = used ? word[index] : "";
+        label.Color = index < Modules.listTextColect.Count ? letterTaken : letterWaiting;
     }
 
     /// <summary>A record as the log shows it: never more than a line.</summary>

@@ -18,6 +18,10 @@ public abstract class Component
     internal bool enabledInWorld;
     internal bool startPending;
 
+    // Methods called by name (timers, button listeners), bound once per component: a timer set again every few
+    // seconds would otherwise make a new delegate each time.
+    Dictionary<string, Action>? boundMethods;
+
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
 
     public Transform Transform => GameObject.Transform;
@@ -81,16 +85,25 @@ public abstract class Component
 
     /// <summary>Calls the named parameterless method of this component after a delay in game time.</summary>
     public void Invoke(string methodName, float delaySeconds) =>
-        World.Timers.Schedule(this, methodName, MethodBinder.Bind(this, methodName), delaySeconds, -1f, false);
+        World.Timers.Schedule(this, methodName, BoundMethod(methodName), delaySeconds, -1f, false);
 
     /// <summary>Calls the named method after a delay and then every <paramref name="repeatSeconds"/>.</summary>
     public void InvokeRepeating(string methodName, float delaySeconds, float repeatSeconds) =>
-        World.Timers.Schedule(this, methodName, MethodBinder.Bind(this, methodName), delaySeconds,
+        World.Timers.Schedule(this, methodName, BoundMethod(methodName), delaySeconds,
             Math.Max(repeatSeconds, 0.0001f), false);
 
     /// <summary>A named timer running an action; <paramref name="unscaled"/> keeps it going while time is frozen.</summary>
     public void Invoke(string name, Action action, float delaySeconds, float repeatSeconds = -1f, bool unscaled = false) =>
         World.Timers.Schedule(this, name, action, delaySeconds, repeatSeconds, unscaled);
+
+    /// <summary>The named parameterless method of this component as a delegate, made on its first use.</summary>
+    internal Action BoundMethod(string methodName)
+    {
+        boundMethods ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!boundMethods.TryGetValue(methodName, out var action))
+            boundMethods[methodName] = action = MethodBinder.Bind(this, methodName);
+        return action;
+    }
 
     public void CancelInvoke(string name) => World.Timers.Cancel(this, name);
 

@@ -14,6 +14,9 @@ public sealed class SceneManager
 
     public string ActiveScene { get; private set; } = "";
 
+    /// <summary>Raised before a scene is built, with its name: the place to wait for what that scene needs.</summary>
+    public event Action<string>? Building;
+
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? Loaded;
 
@@ -45,6 +48,7 @@ public sealed class SceneManager
         foreach (var root in roots)
             if (!root.SurvivesSceneLoad) world.DestroyNow(root);
         ActiveScene = name;
+        Building?.Invoke(name);
         var previous = World.HasCurrent ? World.Current : null;
         World.Current = world;
         try { build(world); }

@@ -4,7 +4,7 @@ namespace Brisko.Server;
 
 /// <summary>
 /// The game's web service: the score post, the ranking lists, the daily goals and the first contact (each a form
-/// post that names its table and gets a text answer), the health check, the operator's endpoints and the reverse geocoder.
+/// post that names its table and gets a text answer), the health check, the operator's endpoints, the reverse geocoder and the rating page.
 /// </summary>
 public static class GameService
 {
@@ -13,7 +13,7 @@ public static class GameService
         HealthEndpoint.Map(app, parts);
         PlayerEndpoints.Map(app, parts);
         ScoreEndpoints.Map(app, parts);
-        GoalEndpoints.Map(app, parts.Clock);
+        GoalEndpoints.Map(app, parts.Clock, parts.Goals);
         PictureEndpoints.Map(app, parts);
         OperatorEndpoints.Map(app, parts);
         DailyRaceEndpoints.Map(app, parts);
@@ -21,5 +21,6 @@ public static class GameService
         SocialNetwork.Map(app, parts);
         GeocoderEndpoint.Map(app);
         AdvertEndpoints.Map(app, parts);
+        RatingEndpoints.Map(app, parts);
     }
 }

@@ -35,6 +35,12 @@ public sealed record OperatorSettings
     /// <summary>The store's catalogue (JSON list of products); the game's own coin and key packs by default.</summary>
     public string? StoreCatalogueFile { get; init; }
 
+    /// <summary>
+    /// The day's goals (JSON: {"missions": [records], "challenges": [records]}), handed out one a day in turn and read
+    /// again when the file changes; the built-in rotation by default.
+    /// </summary>
+    public string? GoalsFile { get; init; }
+
     /// <summary>The adverts shown (JSON list of adverts with their pictures); the game's house adverts by default.</summary>
     public string? AdvertsFile { get; init; }
 
@@ -74,6 +80,7 @@ public sealed record OperatorSettings
             BlockedWordsFile = settings.BlockedWordsFile == null ? null : Path.GetFullPath(settings.BlockedWordsFile, folder),
             SecretsFolder = settings.SecretsFolder == null ? null : Path.GetFullPath(settings.SecretsFolder, folder),
             StoreCatalogueFile = settings.StoreCatalogueFile == null ? null : Path.GetFullPath(settings.StoreCatalogueFile, folder),
+            GoalsFile = settings.GoalsFile == null ? null : Path.GetFullPath(settings.GoalsFile, folder),
             AdvertsFile = settings.AdvertsFile == null ? null : Path.GetFullPath(settings.AdvertsFile, folder),
         };
         settings.Validate(file);
@@ -91,6 +98,8 @@ public sealed record OperatorSettings
             if (value < 1) throw new ArgumentException($"settings {file}: {name} must be at least 1");
         if (Replays.Workers < 1 || Replays.MostRunSeconds <= 0 || Replays.CpuSeconds <= 0 || Replays.WallSeconds <= 0)
             throw new ArgumentException($"settings {file}: replays need at least one worker and positive times");
+        // A rotation with a bad record is refused at start, where the operator sees it.
+        if (GoalsFile != null) _ = new GoalRotation(GoalsFile, TimeProvider.System);
         if (BlockedWordsFile != null && !File.Exists(BlockedWordsFile))
             throw new ArgumentException($"settings {file}: blockedWordsFile {BlockedWordsFile} does not exist");
     }

@@ -37,8 +37,16 @@ public sealed partial class ServiceHost : IAsyncDisposable
     /// <summary>Opens the score store (recovering a damaged file) and starts listening.</summary>
     public static async Task<ServiceHost> StartAsync(ServiceOptions options)
     {
-        // No command-line arguments: the service's options are its own, never the host's configuration keys.
-        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [], EnvironmentName = Environments.Production });
+        // No command-line arguments: the service's options are its own, never the host's configuration keys. It
+        // reads no configuration files either, so none is watched: a watcher on the working folder (the default
+        // content root) wakes and allocates for every file written anywhere under it, inside a game that allocates
+        // nothing per frame.
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        {
+            Args = ["--hostBuilder:reloadConfigOnChange=false"],
+            ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = Environments.Production,
+        });
         builder.WebHost.UseUrls(options.Urls);
         QuietLogging.Apply(builder, options);
         if (options.HostLog != null) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -52,7 +60,11 @@ public sealed partial class ServiceHost : IAsyncDisposable
             store = await DamagedDatabase.OpenAsync(options.Store, log, options.Clock);
             var secrets = ServiceSecrets.LoadOrCreate(options.SecretsFolder);
             var words = options.Settings.BlockedWordsFile is { } file ? new WordFilter(file, options.Clock) : WordFilter.None;
-            var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words);
+            var goalLog = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.Goals");
+            var goals = options.Settings.GoalsFile is { } goalsFile
+                ? new GoalRotation(goalsFile, options.Clock, goalLog)
+                : GoalRotation.BuiltIn;
+            var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words) { Goals = goals };
             app.Lifetime.ApplicationStopped.Register(parts.Replays.Dispose);
             RequestLimits.Use(app);
             GameService.Map(app, parts);
@@ -70,9 +82,10 @@ public sealed partial class ServiceHost : IAsyncDisposable
         }
     }
 
-    /// <summary>The addresses the game needs, by setting name: the requests and the race rooms' hub.</summary>
+    /// <summary>The addresses the game needs, by setting name: the requests, the race rooms' hub, the geocoder and the rating page.</summary>
     public IEnumerable<(string setting, string address)> GameAddresses() =>
-        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path));
+        ServiceRequests.All.Select(r => (r.Setting, Address + r.Path)).Append((RoomHubNames.Setting, Address + RoomHubNames.Path))
+            .Append((ReverseGeocoding.Setting, Address + ReverseGeocoding.Path)).Append((RatingPage.Setting, Address + RatingPage.Path));
 
     /// <summary>Ends when the process is asked to stop (Ctrl+C, SIGTERM), the service is stopped, or its file went away.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();

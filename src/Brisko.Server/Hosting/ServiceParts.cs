@@ -12,6 +12,8 @@ public sealed class ServiceParts(ScoreStore store, TimeProvider clock, OperatorS
     public IScoreCheck ScoreCheck { get; init; } = new PlausibleScore();
     public ReplayCheck Replays { get; init; } = new(settings.Replays);
     public StoreCatalogue Catalogue { get; } = new(settings.StoreCatalogueFile);
+    /// <summary>The day's goals: the operator's rotation file, else the built-in rotation.</summary>
+    public GoalRotation Goals { get; init; } = GoalRotation.BuiltIn;
     public AdvertCatalogue Adverts { get; } = new(settings.AdvertsFile);
     public AdvertViews AdvertViews { get; } = new();
     public NonceBook AdvertNonces { get; } = new();

@@ -26,19 +26,24 @@ internal sealed class DesktopHost : IDisposable
     private readonly Stopwatch frameClock = new();
     private readonly FrameProfile? profile;
     private readonly SteadyAllocations? steady;
+    private readonly FrameHitches? hitches;
     private readonly DesktopWindow window = new();
     // Made once: a lambda written into the loop would be a new delegate every frame.
     private readonly Action maskOpaqueDepth;
     private readonly bool keepFrameTimes;
 
-    private DesktopHost(AppOptions options)
+    private DesktopHost(AppOptions options, Task<FontSet.Packed?> packedFonts)
     {
         this.options = options;
-        if (options.Profile) profile = new FrameProfile(warmUpFrames: 60);
+        if (options.Profile)
+        {
+            profile = new FrameProfile(warmUpFrames: 60);
+            hitches = new FrameHitches();
+        }
         if (options.Profile && options.Frames is { } frames) steady = new SteadyAllocations(fromFrame: frames / 2);
         audio = new RaylibAudioOutput();
         renderer = new SceneRenderer();
-        fonts = new FontSet(FontFiles.Directory, FontFiles.FallbackOrder);
+        fonts = new FontSet(packedFonts.GetAwaiter().GetResult());
         ui = new UiRenderer(renderer.Textures, fonts);
         World.TextMeasurer = new DesktopTextMeasurer(fonts.Sources);
         maskOpaqueDepth = () => ui.MaskOpaqueDepth(World);
@@ -63,7 +68,7 @@ internal sealed class DesktopHost : IDisposable
         set
         {
             running = value;
-            runningAllocations = value is not null && options.Profile ? new RunningAllocations(value) : null;
+            runningAllocations = value is not null && options.Profile ? new RunningAllocations(value, warmUpFrames: 1800) : null;
         }
     }
 
@@ -101,6 +106,8 @@ internal sealed class DesktopHost : IDisposable
         // raylib's own warnings (font glyph sizes, the missing sound card) say nothing the player can act on.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         RaylibFileHooks.Install();
+        // The fonts' glyphs are rasterised while the window opens: neither needs the other.
+        var packedFonts = FontSet.PackInBackground(FontFiles.Directory, FontFiles.FallbackOrder);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
         Raylib.InitWindow(width, height, "Brisko");
@@ -126,7 +133,7 @@ internal sealed class DesktopHost : IDisposable
 
         try
         {
-            using var host = new DesktopHost(options);
+            using var host = new DesktopHost(options, packedFonts);
             World.Current = host.World;
             host.World.AudioOutput = host.audio;
             host.World.Window = host.window;
@@ -138,12 +145,15 @@ internal sealed class DesktopHost : IDisposable
             BootTimes.Mark("renderer, fonts and sound");
             try
             {
+                // The sounds the scene asks for are made once its first frame is on screen (see AudioClip).
+                AudioClip.HoldBackgroundWork();
                 buildScene(host);
                 BootTimes.Mark("scene");
                 return host.Loop();
             }
             finally
             {
+                AudioClip.ReleaseBackgroundWork();
                 // However the loop ended, a run in progress is banked and the saves are folded into their one file.
                 host.World.Quit();
                 host.World.Storage.Dispose();
@@ -186,6 +196,7 @@ internal sealed class DesktopHost : IDisposable
             profile?.StartFrame(frame);
             steady?.AtFrame(frame);
             runningAllocations?.FrameStarts();
+            hitches?.FrameStarts();
             if (Driver is { FeedsInput: false })
             {
                 World.Input.ScreenWidth = width;
@@ -232,14 +243,20 @@ internal sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
             profile?.End(4);
             runningAllocations?.FrameEnds();
-            if (frame == 1) BootTimes.Mark(BootTimes.FirstFrame);
+            if (frame == 1)
+            {
+                BootTimes.Mark(BootTimes.FirstFrame);
+                AudioClip.ReleaseBackgroundWork();
+            }
             if (MenuReady is { } ready && ready())
             {
                 BootTimes.Mark(BootTimes.Menu);
                 MenuReady = null;
                 if (options.UntilMenu) last = true;
             }
-            if (keepFrameTimes) FrameTimes.Add(frameClock.Elapsed.TotalMilliseconds);
+            var frameMs = frameClock.Elapsed.TotalMilliseconds;
+            if (keepFrameTimes) FrameTimes.Add(frameMs);
+            hitches?.FrameEnds(frameMs, profile);
             frameClock.Restart();
             if (last) break;
         }
@@ -249,6 +266,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(BootTimes.Moments());
             if (steady?.Report(frame) is { } steadyPlay) Console.Error.WriteLine(steadyPlay);
             if (runningAllocations is not null) Console.Error.WriteLine(runningAllocations.Report());
+            Console.Error.WriteLine(hitches?.Report());
             Console.Error.WriteLine($"frame profile: {profile.Report()}  (last frame: {renderer.DrawCalls} scene draws, {ui.LastBatchCount} interface batches)");
             Console.Error.WriteLine($"frame profile: {profile.SceneReport()}");
             if (screenFrames is { Captured: > 0 } frames)

@@ -13,6 +13,7 @@ internal sealed class FrameProfile(int warmUpFrames)
 
     private readonly long[] ticks = new long[Phases.Length];
     private readonly long[] bytes = new long[Phases.Length];
+    private readonly double[] lastFrame = new double[Phases.Length];
     private long last;
     private long lastAllocated;
     private int frames;
@@ -43,6 +44,7 @@ internal sealed class FrameProfile(int warmUpFrames)
     {
         var now = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        lastFrame[phase] = (now - last) * 1000.0 / Stopwatch.Frequency;
         if (counting)
         {
             ticks[phase] += now - last;
@@ -51,6 +53,9 @@ internal sealed class FrameProfile(int warmUpFrames)
         last = now;
         lastAllocated = allocated;
     }
+
+    /// <summary>Milliseconds of each phase in the frame last ended, counted or not.</summary>
+    public ReadOnlySpan<double> LastFrame => lastFrame;
 
     /// <summary>Adds the scene's counts of a frame (when it is counted).</summary>
     public void AddScene(in Rendering.SceneStats stats)

@@ -3,30 +3,50 @@ using System.Globalization;
 namespace Brisko.Desktop.App;
 
 /// <summary>
-/// Bytes the main thread allocated in frames of running (--profile): each frame counted from its start to its end,
-/// when the game was running at both ends, so menus, dialogs and result pages stay out of the figure.
+/// Bytes allocated in frames of running (--profile): each frame counted from its start to its end, when the game was
+/// running at both ends, so menus, dialogs and result pages stay out of the figure. The main thread's bytes are its
+/// own; the figure for all threads also holds what the service, the network and the runtime allocated meanwhile.
+/// Frames before <paramref name="warmUpFrames"/> (the start, the first run's first sights) are counted apart.
 /// </summary>
-internal sealed class RunningAllocations(Func<bool> running)
+internal sealed class RunningAllocations(Func<bool> running, int warmUpFrames)
 {
-    private long bytes, frameStart;
-    private int frames, framesThatAllocated;
+    private readonly Tally warm = new(), steady = new();
+    private long mainAtStart, allAtStart;
+    private int frame;
     private bool startedRunning;
 
     public void FrameStarts()
     {
         startedRunning = running();
-        frameStart = GC.GetAllocatedBytesForCurrentThread();
+        allAtStart = GC.GetTotalAllocatedBytes(precise: true);
+        mainAtStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public void FrameEnds()
     {
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - frameStart;
-        if (!startedRunning || !running()) return;
-        frames++;
-        bytes += allocated;
-        if (allocated > 0) framesThatAllocated++;
+        var main = GC.GetAllocatedBytesForCurrentThread() - mainAtStart;
+        var all = GC.GetTotalAllocatedBytes(precise: true) - allAtStart;
+        var counted = frame++ < warmUpFrames ? warm : steady;
+        if (startedRunning && running()) counted.Add(main, all);
     }
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
-        $"running frames: {frames}, {bytes / (double)Math.Max(1, frames):0.0} bytes per frame on the main thread, {framesThatAllocated} of them allocated");
+        $"running frames: {warm.Describe()} in the first {warmUpFrames} frames; after them {steady.Describe()}");
+
+    private sealed class Tally
+    {
+        private long main, all;
+        private int frames, allocating;
+
+        public void Add(long mainBytes, long allBytes)
+        {
+            frames++;
+            main += mainBytes;
+            all += allBytes;
+            if (allBytes > 0) allocating++;
+        }
+
+        public string Describe() => string.Create(CultureInfo.InvariantCulture,
+            $"{frames}, {all / (double)Math.Max(1, frames):0.0} bytes per frame on all threads ({main / (double)Math.Max(1, frames):0.0} on the main thread), {allocating} of them allocated");
+    }
 }

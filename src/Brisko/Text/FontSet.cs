@@ -56,21 +56,60 @@ internal sealed class FontSet : IDisposable
     private Font shared;
     private bool ownsShared;
 
-    public unsafe FontSet(string directory, IReadOnlyList<string> files)
+    /// <summary>
+    /// The fonts' glyphs rasterised and packed into one atlas picture: all of it work for the processor alone, which
+    /// needs no window yet and so can be done while the window opens (see <see cref="PackInBackground"/>).
+    /// </summary>
+    internal sealed unsafe class Packed
     {
-        var loaded = new List<(string Name, IntPtr Glyphs, int Count, float Baseline)>();
-        foreach (var file in files)
-        {
-            if (LoadGlyphs(Path.Combine(directory, file)) is { } glyphs) loaded.Add(glyphs);
-        }
-        if (loaded.Count == 0)
+        public required List<(int Count, float Baseline)> Faces { get; init; }
+        public GlyphInfo* Glyphs { get; init; }
+        public Rectangle* Recs { get; init; }
+        public Image Atlas { get; init; }
+        public int Total { get; init; }
+    }
+
+    /// <summary>Starts rasterising and packing the fonts on worker threads, one file each.</summary>
+    public static Task<Packed?> PackInBackground(string directory, IReadOnlyList<string> files)
+    {
+        var loading = files.Select(file => Task.Run(() => LoadGlyphs(Path.Combine(directory, file)))).ToArray();
+        return Task.WhenAll(loading).ContinueWith(done => Pack(done.Result), TaskScheduler.Default);
+    }
+
+    public FontSet(string directory, IReadOnlyList<string> files)
+        : this(Pack([.. files.Select(file => LoadGlyphs(Path.Combine(directory, file)))]))
+    {
+    }
+
+    /// <summary>Uploads the packed atlas (this needs the window) and makes the faces; null falls back to raylib's font.</summary>
+    public unsafe FontSet(Packed? packed)
+    {
+        if (packed is null)
         {
             var fallback = Raylib.GetFontDefault();
             faces.Add(new Face(fallback, 0, fallback.GlyphCount, 0.8f, owned: false));
             return;
         }
+        var texture = Raylib.LoadTextureFromImage(packed.Atlas);
+        Raylib.UnloadImage(packed.Atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        shared = new Font { BaseSize = BaseSize, GlyphCount = packed.Total, GlyphPadding = Padding, Texture = texture, Recs = packed.Recs, Glyphs = packed.Glyphs };
+        ownsShared = true;
 
-        // One glyph array for all faces, in raylib's memory so that unloading the font frees it.
+        var at = 0;
+        foreach (var (count, baseline) in packed.Faces)
+        {
+            faces.Add(new Face(shared, at, count, baseline, owned: true));
+            at += count;
+        }
+    }
+
+    /// <summary>One glyph array for all the faces that loaded, and their atlas; null when none did.</summary>
+    private static unsafe Packed? Pack((string Name, IntPtr Glyphs, int Count, float Baseline)?[] results)
+    {
+        var loaded = results.Where(r => r is not null).Select(r => r!.Value).ToList();
+        if (loaded.Count == 0) return null;
+        // In raylib's memory, so that unloading the font frees it.
         var total = loaded.Sum(l => l.Count);
         var all = (GlyphInfo*)Raylib.MemAlloc((uint)(total * sizeof(GlyphInfo)));
         var at = 0;
@@ -82,18 +121,7 @@ internal sealed class FontSet : IDisposable
         }
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(all, &recs, total, BaseSize, Padding, 0);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        shared = new Font { BaseSize = BaseSize, GlyphCount = total, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = all };
-        ownsShared = true;
-
-        at = 0;
-        foreach (var (_, _, count, baseline) in loaded)
-        {
-            faces.Add(new Face(shared, at, count, baseline, owned: true));
-            at += count;
-        }
+        return new Packed { Faces = [.. loaded.Select(l => (l.Count, l.Baseline))], Glyphs = all, Recs = recs, Atlas = atlas, Total = total };
     }
 
     public IReadOnlyList<IGlyphSource> Sources => faces;

@@ -90,7 +90,7 @@ public sealed class HeroCrashTests : HeroFixture
         Assert.Equal(StatusGame.over, Modules.statusGame);
         Assert.True(Modules.mesNotEnoughKey!.ActiveSelf);
         Assert.False(Modules.showScorePlay);
-        Modules.mesNotEnoughKey.GetComponent<MessageBuyKeys>()!.ButtonCancel();
+        Modules.mesNotEnoughKey.GetComponent<MessageBuyKeys>()!.Cancel();
         Assert.True(Modules.showScorePlay);
         Assert.False(Modules.mesNotEnoughKey.ActiveSelf);
     }

@@ -16,7 +16,8 @@ public class AchievementVisitTests : LeaderboardFixture
         Leaderboard.CallStart();
     }
 
-    GameObject?[] LoadingPanels => [Leaderboard.panelLoadingC, Leaderboard.panelLoadingB, Leaderboard.panelLoadingD];
+    GameObject?[] LoadingPanels => [Leaderboard.panelLoadingC, Leaderboard.panelLoadingB, Leaderboard.panelLoadingD,
+        Leaderboard.panelLoadingDaily];
 
     [Theory]
     [InlineData("Done", true)]
@@ -82,6 +83,32 @@ public class AchievementVisitTests : LeaderboardFixture
         Modules.showScorePlay = false;
         Open();
         Assert.False(button.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("2026-12-25;-77", true)]
+    [InlineData("null", false)]
+    public void The_daily_tab_ranks_the_day_the_service_names_in_its_seed_answer(string seedAnswer, bool ranked)
+    {
+        Serve(path => path switch
+        {
+            "/score/post" => "Done",
+            "/daily/seed" => seedAnswer,
+            _ => rows,
+        });
+        Open();
+
+        Assert.True(RunUntil(() => Requests("/daily/seed") == 1));
+        RunUntil(() => Leaderboard.PanelOf(Ranking.daily) != null, ranked ? 10f : 1.5f);
+
+        Assert.Equal(ranked, Leaderboard.PanelOf(Ranking.daily) != null);
+        Assert.Equal(ranked ? 1 : 0, Requests("/daily/list"));
+        if (ranked) Assert.Contains("day=2026-12-25", Received("/daily/list"), StringComparison.Ordinal);
+        Assert.Equal(!ranked, Leaderboard.panelLoadingDaily!.ActiveSelf);
+        // Its tab shows it alone.
+        Leaderboard.ButtonTopDailyClick();
+        Assert.True(Leaderboard.parentListDaily!.ActiveSelf);
+        Assert.False(Leaderboard.parentListCountry!.ActiveSelf);
     }
 
     sealed class Poster : Component { }

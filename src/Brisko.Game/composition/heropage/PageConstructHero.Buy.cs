@@ -24,71 +24,62 @@ public sealed partial class PageConstructHero
         var template = Modules.listHeroUse.Find(t => t.GetComponent<HeroController>()?.idHero == codeHeroChoose);
         var hero = template?.GetComponent<HeroController>();
         if (hero == null) return;
-        string name = NameFrom(textNoteHero?.Text, codeHeroChoose);
-        Click();
-        if (!Modules.listHeroUnlock.Contains(codeHeroChoose))
-        {
-            int price = (int)hero.costHero;
-            if (Modules.totalCoin < price)
+        BuyOrChoose(new Choice(codeHeroChoose, (int)hero.costHero, Modules.listHeroUnlock, Modules.SaveListHeroUnlock,
+            Modules.codeHeroUse, code =>
             {
-                ShowError(textValueHero, hero: true);
-                return;
-            }
-            // What was bought is saved before the coins: a stop in between costs the player nothing.
-            Modules.listHeroUnlock.Add(codeHeroChoose);
-            Modules.SaveListHeroUnlock();
-            Modules.codeHeroUse = codeHeroChoose;
-            Modules.SaveBodyHero();
-            Modules.totalCoin -= price;
-            Modules.SaveCoin();
-            PageTexts.Set(textCoin, PageTexts.Number(Modules.totalCoin));
-            Selected(textValueHero, iconCoinHero, ref valueOriginButBuyHero);
-            Modules.statusGame = StatusGame.over;
-            World.Analytics.Event("ConstructHero", "Buyed New Hero", name, price);
-            return;
-        }
-        Selected(textValueHero, iconCoinHero, ref valueOriginButBuyHero);
-        Modules.statusGame = StatusGame.over;
-        if (Modules.codeHeroUse == codeHeroChoose) return;
-        Modules.codeHeroUse = codeHeroChoose;
-        Modules.SaveBodyHero();
-        World.Analytics.Event("ConstructHero", "Changed Hero", name, 0);
+                Modules.codeHeroUse = code;
+                Modules.SaveBodyHero();
+            }, textValueHero, iconCoinHero, Hero: true, NameFrom(textNoteHero?.Text, codeHeroChoose), "Hero"),
+            ref valueOriginButBuyHero);
     }
 
+    /// <summary>Buys or chooses the board shown, as <see cref="ButtonCoinHeroClick"/> does a character.</summary>
     public void ButtonCoinSkisClick()
     {
         if (showErrorSkis) return;
         var template = Modules.listSkisUse.Find(t => t.GetComponent<SkisController>()?.idSkis == codeSkisChoose);
         var skis = template?.GetComponent<SkisController>();
         if (skis == null) return;
-        string name = NameFrom(textNoteSkis?.Text, codeSkisChoose, afterColon: false);
-        Click();
-        if (!Modules.listSkisUnlock.Contains(codeSkisChoose))
-        {
-            int price = (int)skis.costSkis;
-            if (Modules.totalCoin < price)
+        BuyOrChoose(new Choice(codeSkisChoose, (int)skis.costSkis, Modules.listSkisUnlock, Modules.SaveListSkisUnlock,
+            Modules.codeSkisUse, code =>
             {
-                ShowError(textValueSkis, hero: false);
+                Modules.codeSkisUse = code;
+                Modules.SaveSkisHero();
+            }, textValueSkis, iconCoinSkis, Hero: false, NameFrom(textNoteSkis?.Text, codeSkisChoose, afterColon: false), "Ski"),
+            ref valueOriginButBuySkis);
+    }
+
+    /// <summary>What differs between a character and a board on the button: its lists, its saves, its labels.</summary>
+    readonly record struct Choice(string Code, int Price, List<string> Unlocked, Action SaveUnlocked, string InUse,
+        Action<string> Use, Label? Value, UiImage? Coin, bool Hero, string Name, string AnalyticsKind);
+
+    void BuyOrChoose(Choice choice, ref string remembered)
+    {
+        Click();
+        if (!choice.Unlocked.Contains(choice.Code))
+        {
+            if (Modules.totalCoin < choice.Price)
+            {
+                ShowError(choice.Value, choice.Hero);
                 return;
             }
-            Modules.listSkisUnlock.Add(codeSkisChoose);
-            Modules.SaveListSkisUnlock();
-            Modules.codeSkisUse = codeSkisChoose;
-            Modules.SaveSkisHero();
-            Modules.totalCoin -= price;
+            // What was bought is saved before the coins: a stop in between costs the player nothing.
+            choice.Unlocked.Add(choice.Code);
+            choice.SaveUnlocked();
+            choice.Use(choice.Code);
+            Modules.totalCoin -= choice.Price;
             Modules.SaveCoin();
             PageTexts.Set(textCoin, PageTexts.Number(Modules.totalCoin));
-            Selected(textValueSkis, iconCoinSkis, ref valueOriginButBuySkis);
+            Selected(choice.Value, choice.Coin, ref remembered);
             Modules.statusGame = StatusGame.over;
-            World.Analytics.Event("ConstructHero", "Buyed New Ski", name, price);
+            World.Analytics.Event("ConstructHero", "Buyed New " + choice.AnalyticsKind, choice.Name, choice.Price);
             return;
         }
-        Selected(textValueSkis, iconCoinSkis, ref valueOriginButBuySkis);
+        Selected(choice.Value, choice.Coin, ref remembered);
         Modules.statusGame = StatusGame.over;
-        if (Modules.codeSkisUse == codeSkisChoose) return;
-        Modules.codeSkisUse = codeSkisChoose;
-        Modules.SaveSkisHero();
-        World.Analytics.Event("ConstructHero", "Changed Ski", name, 0);
+        if (choice.InUse == choice.Code) return;
+        choice.Use(choice.Code);
+        World.Analytics.Event("ConstructHero", "Changed " + choice.AnalyticsKind, choice.Name, 0);
     }
 
     void Selected(Label? label, UiImage? coin, ref string remembered)

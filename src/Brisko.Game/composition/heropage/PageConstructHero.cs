@@ -142,17 +142,7 @@ public sealed partial class PageConstructHero : Component, IResultPage
     }
 
     /// <summary>Off to the main screen, which starts a run at once (and builds the hero again after a change).</summary>
-    public void ButtonPlayClick()
-    {
-        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
-        Modules.autoTapPlay = true;
-        Modules.containMainGame?.SetActive(true);
-        Page?.SetActive(false);
-        var main = IMainScreen.Current;
-        if (main == null || main.IsDestroyed) return;
-        if (Modules.statusGame == StatusGame.over) main.ResetGame();
-        else main.CheckTapNow();
-    }
+    public void ButtonPlayClick() => ResultPages.PlayFrom(Page);
 
     /// <summary>Home (also the back key): the main screen, reset and showing the hero in use.</summary>
     public void ButtonGoHomeClick()

@@ -1,4 +1,5 @@
 using Brisko.Game.Core;
+using Brisko.Game.Online;
 using Brisko.Game.Presentation;
 using Brisko.Game.Progression;
 using Brisko.Platform;
@@ -26,7 +27,7 @@ public sealed class MessageRate : Component
     {
         // The answer is kept even when no page opened (no link configured, no browser): the player did say yes,
         // and asking again at every start would only nag.
-        World.Links.Open(Modules.linkRate);
+        World.Links.Open(RatingLink.ForThisPlayer());
         World.Analytics.Event("MessageRate", "Rate Opened");
         Modules.clickRate = 1;
         Modules.SaveRateGame();

@@ -106,6 +106,13 @@ public sealed partial class PageMainGame
                 mesSaveMeBox?.GetComponent<MessageSaveMe>()?.ButtonSaveMeClick();
                 break;
             case RunCommandKind.decline: mesSaveMeBox?.GetComponent<MessageSaveMe>()?.PanelOutsideClick(); break;
+            // The box's buttons act only while it is up, as a tap on them can only come then.
+            case RunCommandKind.keysApply when mesNotEnoughKey is { ActiveSelf: true }:
+                mesNotEnoughKey.GetComponent<MessageBuyKeys>()?.Apply();
+                break;
+            case RunCommandKind.keysCancel when mesNotEnoughKey is { ActiveSelf: true }:
+                mesNotEnoughKey.GetComponent<MessageBuyKeys>()?.Cancel();
+                break;
         }
     }
 

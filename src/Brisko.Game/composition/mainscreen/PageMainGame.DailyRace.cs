@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Brisko.Game.Core;
 using Brisko.Game.Hero;
 using Brisko.Game.Online;
@@ -36,10 +35,8 @@ public sealed partial class PageMainGame
         yield return WebServiceRequests.WaitForAnswer(request);
         askingDailySeed = false;
         if (!request.Succeeded || Modules.statusGame != StatusGame.menu) yield break;
-        var parts = request.Text.Split(';');
-        if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-            yield break;
-        StartDailyRun(parts[0], seed);
+        if (!DailySeedAnswer.TryParse(request.Text, out string day, out int seed)) yield break;
+        StartDailyRun(day, seed);
     }
 
     /// <summary>Starts the day's race run on its seed, as the tap on the menu starts a run.</summary>

@@ -81,6 +81,7 @@ public sealed partial class PageMainGame
         buttonDailyRace?.SetActive(Modules.linkDailySeed.Length > 0);
         ResetSceneForRun();
         CreateCharacters();
+        PrepareGoalDialogs();
         CheckTapNow();
     }
 

@@ -37,6 +37,10 @@ public sealed partial class PageMainGame
     void PrepareRun()
     {
         Modules.distanceRun = 0;
+        // The goals are read again from the run's own seed (the challenge's reward is drawn), before the course lays
+        // their pickups: a replay of the run draws the same.
+        Modules.ResetMissions();
+        Modules.ResetChallenge();
         ResetSceneForRun();
         if (Modules.poolOthers is { IsDestroyed: false } others) others.GetComponent<HighItemsController>()?.ResetAllItems();
         CreateCharacters();

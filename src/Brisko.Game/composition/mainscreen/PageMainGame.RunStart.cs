@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brisko.Game.Core;
 using Brisko.Game.Presentation;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 using Brisko.Protocol;
 
@@ -120,10 +121,12 @@ public sealed partial class PageMainGame
     {
         if (Modules.dataMissionsUse.Length > 0 && Modules.panelMissions != null)
         {
+            Modules.UpdateValueMissions();
             Modules.panelMissions.SetActive(true);
         }
         if (Modules.dataChallengeUse.Length > 0 && Modules.panelChallenge != null)
         {
+            Modules.UpdateValueChallenge();
             Modules.panelChallenge.SetActive(true);
             Invoke(nameof(AudoHideChallenge), 2f);
         }

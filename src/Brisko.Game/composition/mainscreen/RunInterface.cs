@@ -68,6 +68,7 @@ public static class RunInterface
         page.containEffectAddPoint = UiBuild.Rect(play, "EffectAddPoint", UiBuild.Center, new Vector2(0, 300),
             new Vector2(10, 10));
 
+        GoalPanels.Build(page, play);
         page.panelGameGuide = Guide(play);
         page.panelBonus = BonusRoadPanels.Prize(play);
         page.panelTextEffectBonus = BonusRoadPanels.Banner(play);

@@ -33,14 +33,7 @@ public static class ShopPageContent
 
         var canvas = ResultPageParts.Canvas(container);
         page.mirror = canvas.AddComponent<MirrorForRightToLeft>();
-        page.textCoin = ResultPageParts.Counter(canvas, "CounterCoins", UiBuild.TopLeft, new Vector2(36, -36), InterfaceIcons.Coin);
-        page.textKey = ResultPageParts.Counter(canvas, "CounterKeys", UiBuild.TopRight, new Vector2(-36, -36), InterfaceIcons.Key);
-        var best = UiBuild.Panel(canvas, "HighScore", UiBuild.Top, new Vector2(0, -36), new Vector2(360, 110),
-            InterfaceColors.Panel, 55f).GameObject;
-        page.textHighScoreTitle = UiBuild.Text(best, "TextBest", UiBuild.Top, new Vector2(0, -6), new Vector2(320, 36), "", 28,
-            InterfaceColors.TextSoft);
-        page.textHighScore = ResultPageParts.CountingNumber(best, "TextHighScore", UiBuild.Bottom, new Vector2(0, 6),
-            new Vector2(320, 70), 56, InterfaceColors.Score);
+        (page.textCoin, page.textKey, page.textHighScoreTitle, page.textHighScore) = ResultPageParts.TotalsHeader(canvas);
 
         Tabs(canvas, page);
         // The upgrades list stays on under the buy-items list, which covers it while it is shown.

@@ -8,7 +8,7 @@ namespace Brisko.Game.Composition;
 
 /// <summary>
 /// The leaderboard page: the totals along the top, the last run's score and coins, the player's character, the
-/// rankings with their tabs (country, world, two-player) and the home, play and shop buttons. It also puts a
+/// rankings with their tabs (country, world, two-player, the daily race) and the home, play and shop buttons. It also puts a
 /// "top run" button on the main screen's menu, which opens the page from there.
 /// </summary>
 public static class LeaderboardPageContent
@@ -17,6 +17,8 @@ public static class LeaderboardPageContent
     static readonly Color bottom = new(0.08f, 0.16f, 0.38f);
     static readonly Color tabOn = new(0.13f, 0.55f, 0.95f, 0.95f);
     static readonly Color tabOff = new(0.06f, 0.09f, 0.16f, 0.8f);
+    /// <summary>Four tabs with their gaps across the ranking board's 1000 units.</summary>
+    const float tabWidth = 236f;
     static readonly Vector2 listArea = new(1000, 700);
 
     public static GameObject Build(World world, PageMainGame? mainScreen = null)
@@ -75,25 +77,32 @@ public static class LeaderboardPageContent
             AllLanguages.topTopWorld);
         (page.buttonTopMultiplayer, var multiplayer) = Tab(tabs, "TabMultiplayer", page,
             nameof(PageAchievement.ButtonTopMultiplayerClick), AllLanguages.topTopMultiplayer);
+        (page.buttonTopDaily, var daily) = Tab(tabs, "TabDaily", page, nameof(PageAchievement.ButtonTopDailyClick),
+            AllLanguages.topTopDaily);
         page.textTopCountry.Add(country);
         page.textTopWorld.Add(world);
         page.textTopMultiplayer.Add(multiplayer);
+        page.textTopDaily.Add(daily);
 
         var lists = UiBuild.Rect(board, "Lists", UiBuild.Bottom, new Vector2(0, 20), listArea);
         (page.parentListCountry, page.listTempCountry, page.panelLoadingC) = TabList(lists, "Country");
         (page.parentListWorld, page.listTempWorld, page.panelLoadingB) = TabList(lists, "World");
         (page.parentListMultiplayer, page.listTempMultiplayer, page.panelLoadingD) = TabList(lists, "Multiplayer");
+        (page.parentListDaily, page.listTempDaily, page.panelLoadingDaily) = TabList(lists, "Daily");
         // The country ranking is the one the page opens on.
         page.parentListWorld.SetActive(false);
         page.parentListMultiplayer.SetActive(false);
+        page.parentListDaily.SetActive(false);
         page.buttonTopCountry.Color = tabOn;
     }
 
     static (UiImage background, Label caption) Tab(GameObject row, string name, PageAchievement page, string method,
         string[] caption)
     {
-        var button = UiBuild.Button(row, name, UiBuild.Left, Vector2.Zero, new Vector2(324, 96), tabOff, page, method, 30f);
-        var label = UiBuild.FillText(button.GameObject, "Text", AllLanguages.Text(caption), 36, InterfaceColors.Text);
+        var button = UiBuild.Button(row, name, UiBuild.Left, Vector2.Zero, new Vector2(tabWidth, 96), tabOff, page, method, 30f);
+        var label = UiBuild.FillText(button.GameObject, "Text", AllLanguages.Text(caption), 30, InterfaceColors.Text);
+        // Some languages' captions are longer than a tab is wide.
+        label.ShrinkToFit = true;
         return (button.GetComponent<UiImage>()!, label);
     }
 

@@ -143,17 +143,7 @@ public sealed class PageShopItems : Component, IResultPage
     }
 
     /// <summary>Off to the main screen, which starts a run at once (or resets first after a run or a purchase there).</summary>
-    public void ButtonPlayClick()
-    {
-        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
-        Modules.autoTapPlay = true;
-        Modules.containMainGame?.SetActive(true);
-        Page?.SetActive(false);
-        var main = IMainScreen.Current;
-        if (main == null || main.IsDestroyed) return;
-        if (Modules.statusGame == StatusGame.over) main.ResetGame();
-        else main.CheckTapNow();
-    }
+    public void ButtonPlayClick() => ResultPages.PlayFrom(Page);
 
     /// <summary>Home (also the back key): the main screen, reset for the next run.</summary>
     public void ButtonGoHomeClick()

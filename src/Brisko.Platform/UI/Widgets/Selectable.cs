@@ -60,7 +60,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         {
             var target = listenerTargets[i];
             if (target == null || target.IsDestroyed) continue;
-            try { MethodBinder.Bind(target, listenerMethods[i])(); }
+            try { target.BoundMethod(listenerMethods[i])(); }
             catch (Exception e) { Log.Exception(e, $"{listenerMethods[i]} of {target}"); }
         }
     }

@@ -10,7 +10,7 @@ namespace Brisko.Game.Tests;
 public class DailyRaceGhostTests : StaticStateFixture
 {
     const string day = "2026-12-24";
-    const int seed = 424242;
+    const int seed = 424243;
 
     [Fact]
     public void The_next_try_of_the_days_race_runs_beside_the_ghost_of_its_best_on_the_recorded_path_and_still_replays()

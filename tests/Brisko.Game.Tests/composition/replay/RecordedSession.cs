@@ -26,8 +26,11 @@ sealed class RecordedSession
         pilot = new EndToEndPilot(host);
     }
 
-    /// <summary>A returning player's saved game: the guide and the welcome bonus behind them, keys for revives.</summary>
-    public RecordedSession Boot(int keys = 10)
+    /// <summary>
+    /// A returning player's saved game: the guide and the welcome bonus behind them, keys for revives, and what
+    /// <paramref name="saved"/> changes; then the game booted to its menu.
+    /// </summary>
+    public RecordedSession Boot(int keys = 10, Action? saved = null)
     {
         Modules.CountStart();
         Modules.LoadDataSave();
@@ -37,6 +40,7 @@ sealed class RecordedSession
         Modules.SaveBonusWinFirst();
         Modules.totalKey = keys;
         Modules.SaveKey();
+        saved?.Invoke();
         MainGameScene.Register(host.World.Scenes);
         GameScenes.Boot(host.World, []);
         Assert.True(host.RunUntil(HeadlessReplay.MenuReady, 3600), "the game did not reach its menu");
@@ -45,10 +49,12 @@ sealed class RecordedSession
 
     /// <summary>
     /// Waits on the menu, taps, dodges for a while, crashes into a train, revives once when asked, crashes again and
-    /// lets the offer run out. The run's recording and its final state's bits.
+    /// lets the offer run out. The run's recording and its final state's bits. <paramref name="midRun"/> is done
+    /// after the first dodging; when the keys do not pay for the revive, <paramref name="keysBoxButton"/> is tapped
+    /// in the box that says so.
     /// </summary>
     public (RunRecording recording, string finalState) PlayRun(int menuFrames, float dodgeSeconds, bool revive,
-        Action? start = null)
+        Action? start = null, Action? midRun = null, string keysBoxButton = "ButtonCancel")
     {
         host.Frames(menuFrames);
         var before = Modules.runRecorder.LastRun;
@@ -68,12 +74,25 @@ sealed class RecordedSession
             for (int i = 0; i < seconds * 60 && !until() && !Ended(); i++) pilot.Step();
         }
         pilot.Dodge(() => Modules.statusGame != StatusGame.play || Ended(), dodgeSeconds);
+        if (midRun != null && !Ended())
+        {
+            midRun();
+            Watch(() => Modules.statusGame == StatusGame.play, 10f);
+        }
         if (!Ended() && Modules.statusGame == StatusGame.play) pilot.CrashIntoTrain(120f);
         var saveMe = Modules.mesSaveMeBox!;
+        var keysBox = Modules.mesNotEnoughKey!;
         if (revive && !Ended())
         {
             Watch(() => saveMe.ActiveSelf && saveMe.GetComponent<Brisko.Game.Hero.MessageSaveMe>()!.IsCounting, 10f);
             host.Tap(saveMe.FindDescendant("ButtonSaveMe")!.GetComponent<UiRect>()!.ScreenRect.Center);
+            Watch(() => keysBox.ActiveSelf || (Modules.statusGame == StatusGame.play && !saveMe.ActiveSelf), 10f);
+            if (keysBox.ActiveSelf)
+            {
+                // The box opens first; then its button is tapped.
+                Watch(() => false, 1f);
+                host.Tap(keysBox.FindDescendant(keysBoxButton)!.GetComponent<UiRect>()!.ScreenRect.Center);
+            }
             Watch(() => Modules.statusGame == StatusGame.play && !saveMe.ActiveSelf, 10f);
             pilot.Dodge(() => Modules.statusGame != StatusGame.play || Ended(), 5f);
             if (!Ended() && Modules.statusGame == StatusGame.play) pilot.CrashIntoTrain(120f);

@@ -82,6 +82,23 @@ public static class ResultPageParts
             "0", 60, InterfaceColors.Text, TextAlignment.MiddleRight);
     }
 
+    /// <summary>
+    /// The top of a menu page: the coin and key counters in its corners and the best score, with its caption, between
+    /// them.
+    /// </summary>
+    public static (Label coins, Label keys, Label bestCaption, Label best) TotalsHeader(GameObject canvas)
+    {
+        var coins = Counter(canvas, "CounterCoins", UiBuild.TopLeft, new Vector2(36, -36), InterfaceIcons.Coin);
+        var keys = Counter(canvas, "CounterKeys", UiBuild.TopRight, new Vector2(-36, -36), InterfaceIcons.Key);
+        var panel = UiBuild.Panel(canvas, "HighScore", UiBuild.Top, new Vector2(0, -36), new Vector2(360, 110),
+            InterfaceColors.Panel, 55f).GameObject;
+        var caption = UiBuild.Text(panel, "TextBest", UiBuild.Top, new Vector2(0, -6), new Vector2(320, 36), "", 28,
+            InterfaceColors.TextSoft);
+        var best = CountingNumber(panel, "TextHighScore", UiBuild.Bottom, new Vector2(0, 6), new Vector2(320, 70), 56,
+            InterfaceColors.Score);
+        return (coins, keys, caption, best);
+    }
+
     /// <summary>A number that counts up when the page sets it.</summary>
     public static Label CountingNumber(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
         int fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)

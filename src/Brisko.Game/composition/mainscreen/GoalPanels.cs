@@ -1,0 +1,47 @@
+using System.Numerics;
+using Brisko.Game.Content;
+using Brisko.Platform;
+
+namespace Brisko.Game.Composition;
+
+/// <summary>
+/// The run's goal panels: the mission's item icon with "taken/needed" under the coins, and the challenge's word in the
+/// middle of the top edge, one letter text per letter (the letters taken turn yellow).
+/// </summary>
+public static class GoalPanels
+{
+    /// <summary>Light, so the dark letters still to take stand out on it.</summary>
+    static readonly Color wordPanel = new(1f, 1f, 1f, 0.85f);
+
+    public static void Build(PageMainGame page, GameObject play)
+    {
+        page.panelMissions = Missions(play);
+        page.panelChallenge = Challenge(play);
+    }
+
+    static GameObject Missions(GameObject play)
+    {
+        var panel = UiBuild.Panel(play, "PanelMissions", UiBuild.TopRight, new Vector2(-30, -270), new Vector2(300, 96),
+            InterfaceColors.Panel, 28f).GameObject;
+        UiBuild.Picture(panel, "IconMissions", UiBuild.Left, new Vector2(12, 0), new Vector2(76, 76), null);
+        var holder = UiBuild.Rect(panel, "TextMissions", UiBuild.Right, new Vector2(-26, 0), new Vector2(200, 90));
+        UiBuild.FillText(holder, "TextMissions", "0/0", 56, InterfaceColors.Text).Alignment = TextAlignment.MiddleRight;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    static GameObject Challenge(GameObject play)
+    {
+        var panel = UiBuild.Panel(play, "PanelChallenge", UiBuild.Top, new Vector2(0, -300), new Vector2(620, 120),
+            wordPanel, 30f).GameObject;
+        var content = UiBuild.Rect(panel, "Content", UiBuild.Center, Vector2.Zero, new Vector2(600, 110));
+        var row = content.AddComponent<LayoutGroup>();
+        row.Axis = LayoutAxis.Horizontal;
+        row.Spacing = 6f;
+        row.CrossAlignment = LayoutCrossAlignment.Center;
+        row.FitContent = true;
+        UiBuild.Text(content, "Text", UiBuild.Left, Vector2.Zero, new Vector2(70, 100), "A", 84, Color.Black);
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Runtime;
+using System.Text;
+
+namespace Brisko.Desktop.App;
+
+/// <summary>
+/// The frames that took longer than a capped frame may (--profile): when they came, in seconds of the run, how long
+/// they took, and what came with them (the loop's phases, collections, methods the main thread compiled, time the runtime paused the
+/// threads), so a recurring stall can be told from a busy machine. The first <see cref="WarmUpFrames"/> are left out:
+/// the start and the menu's first build. Kept in room made up front, so watching creates nothing.
+/// </summary>
+internal sealed class FrameHitches
+{
+    public const int WarmUpFrames = 600;
+    public const double LimitMs = 20.0;
+    private const int Kept = 64;
+
+    private readonly record struct Hitch(int Frame, double AtMs, double Ms, double Update, double Layout, double Scene,
+        double Drawing, double Present, int Collections, long Compiled, double PausedMs);
+
+    private readonly Hitch[] kept = new Hitch[Kept];
+    private int count, frames;
+    private double atMs, worst;
+    private int collections;
+    private long compiled;
+    private TimeSpan paused;
+
+    public void FrameStarts()
+    {
+        collections = GC.CollectionCount(0);
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        paused = GC.GetTotalPauseDuration();
+    }
+
+    public void FrameEnds(double frameMs, FrameProfile? profile)
+    {
+        atMs += frameMs;
+        if (frames++ < WarmUpFrames || frameMs <= LimitMs) return;
+        worst = Math.Max(worst, frameMs);
+        if (count < Kept)
+        {
+            ReadOnlySpan<double> p = profile is null ? stackalloc double[FrameProfile.Phases.Length] : profile.LastFrame;
+            kept[count] = new Hitch(frames - 1, atMs, frameMs, p[0], p[1], p[2], p[3], p[4],
+                GC.CollectionCount(0) - collections, JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
+                (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+        }
+        count++;
+    }
+
+    public string Report()
+    {
+        var text = new StringBuilder(string.Create(CultureInfo.InvariantCulture,
+            $"hitches: {count} of {Math.Max(0, frames - WarmUpFrames)} frames after the first {WarmUpFrames} took over {LimitMs:0} ms (worst {worst:0.0} ms)"));
+        for (var i = 0; i < Math.Min(count, Kept); i++)
+        {
+            var h = kept[i];
+            text.Append(CultureInfo.InvariantCulture,
+                $"\n  at {h.AtMs / 1000:0.0} s (frame {h.Frame}): {h.Ms:0.0} ms = update {h.Update:0.0}, layout {h.Layout:0.0}, scene {h.Scene:0.0}, drawing {h.Drawing:0.0}, present {h.Present:0.0}; {h.Collections} collections ({h.PausedMs:0.0} ms paused), {h.Compiled} methods compiled");
+        }
+        if (count > Kept) text.Append(CultureInfo.InvariantCulture, $"\n  ... and {count - Kept} more");
+        return text.ToString();
+    }
+}
