@@ -12,7 +12,7 @@ same line and no point falls between them. Coordinates are kept in thousandths o
 Output, gzip-compressed text: comment lines start with "#"; every other line is one ring,
 "CC x0 y0 dx1 dy1 dx2 dy2 ..." with CC the two-letter code, x longitude and y latitude in thousandths of a degree, the
 first point absolute and the others as differences from the point before. A country's rings (outer ones and holes)
-are read together with the even-odd rule.
+are read together with the even-odd rule; a ring across the date line goes on past 180 degrees east.
 """
 import gzip
 import json
@@ -22,7 +22,7 @@ import sys
 ROOT = pathlib.Path(__file__).resolve().parent.parent
 OUT = ROOT / "src" / "Brisko.Server" / "Geocoding" / "countries.txt.gz"
 ISO = pathlib.Path("/usr/share/iso-codes/json/iso_3166-1.json")
-TOLERANCE = 0.02
+TOLERANCE = 0.01
 UNIT = 1000
 
 # Parts of the map that carry no numeric code: where ISO 3166 puts them, or None to leave them out.
@@ -79,6 +79,19 @@ def main():
         for index in indices:
             part = arcs[index] if index >= 0 else arcs[~index][::-1]
             points.extend(part if not points else part[1:])
+        # A ring that crosses the date line jumps from +180 to -180; it is carried on past 180 instead, so every
+        # line of it is short (the service tests a point also 360 degrees to the east). A ring around the pole
+        # (Antarctica) cannot be made whole that way and stays as it is.
+        unwrapped = [points[0]]
+        for x, y in points[1:]:
+            px = unwrapped[-1][0]
+            while x - px > 180:
+                x -= 360
+            while x - px < -180:
+                x += 360
+            unwrapped.append((x, y))
+        if abs(unwrapped[-1][0] - points[-1][0]) < 1e-9:
+            points = unwrapped
         quantized = []
         for x, y in points:
             q = (round(x * UNIT), round(y * UNIT))

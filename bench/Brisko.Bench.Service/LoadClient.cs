@@ -2,9 +2,12 @@ using System.Diagnostics;
 
 namespace Brisko.Bench.Service;
 
-/// <summary>What one step of load gave: requests a second, latency percentiles, and what went wrong.</summary>
+/// <summary>
+/// What one step of load gave: requests a second, latency percentiles, what went wrong, and the processor time the
+/// whole process (load client and servers) spent per request, which a busy machine disturbs less than the rate.
+/// </summary>
 sealed record StepResult(string Request, int Clients, int Requests, double PerSecond, double P50Ms, double P99Ms,
-    int TimedOut, int Failed);
+    int TimedOut, int Failed, double CpuMicrosecondsPerRequest);
 
 /// <summary>
 /// Sends one kind of request from a number of concurrent clients, each waiting for its answer before the next, for
@@ -19,6 +22,8 @@ sealed class LoadClient(HttpClient http)
     {
         var latencies = new List<double>[clients];
         int timedOut = 0, failed = 0, sent = 0;
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, clients).Select(async client =>
         {
@@ -46,9 +51,11 @@ sealed class LoadClient(HttpClient http)
             }
         }));
         double seconds = clock.Elapsed.TotalSeconds;
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpuBefore).TotalMicroseconds;
         var all = latencies.SelectMany(l => l).Order().ToArray();
         return new StepResult(name, clients, all.Length, all.Length / seconds, Percentile(all, 0.50), Percentile(all, 0.99),
-            timedOut, failed);
+            timedOut, failed, all.Length == 0 ? double.NaN : cpu / all.Length);
     }
 
     static double Percentile(double[] sorted, double p) =>

@@ -16,7 +16,10 @@ static class LoadTest
         string? postgres = Option(args, "--postgres") ?? Environment.GetEnvironmentVariable("BRISKO_BENCH_POSTGRES");
         int players = int.Parse(Option(args, "--players") ?? "100000", CultureInfo.InvariantCulture);
         var step = TimeSpan.FromSeconds(double.Parse(Option(args, "--seconds") ?? "3", CultureInfo.InvariantCulture));
-        int[] clientCounts = [1, 16, 64];
+        int[] clientCounts = Option(args, "--clients") is { } counts
+            ? counts.Split(',').Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray()
+            : [1, 16, 64];
+        string? only = Option(args, "--only");
         const int maxRequestsPerStep = 200_000;
 
         var (minimal, minimalAddress) = await BenchServers.StartMinimalAsync();
@@ -30,8 +33,8 @@ static class LoadTest
         Console.WriteLine($"{players} stored players; {step.TotalSeconds} s or {maxRequestsPerStep} requests per step; " +
                           $"a request times out after {LoadClient.RequestTimeout.TotalSeconds} s; {Environment.ProcessorCount} cores");
         Console.WriteLine();
-        Console.WriteLine("| store | request | clients | requests | per second | p50 ms | p99 ms | timed out | failed | minimal per second | minimal p99 ms |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| store | request | clients | requests | per second | p50 ms | p99 ms | timed out | failed | cpu µs each | minimal per second | minimal p99 ms | minimal cpu µs each |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var (storeName, address) in stores)
         {
             string secrets = Path.Combine(Path.GetTempPath(), $"brisko-bench-keys-{Environment.ProcessId}");
@@ -60,7 +63,7 @@ static class LoadTest
                     ("country list", _ => Form(service.Address + ServiceRequests.CountryList.Path, [.. List(), new(FormFields.Country, "JP")]), Rows),
                     ("two-player list", _ => Form(service.Address + ServiceRequests.TwoPlayerList.Path, List()), Rows),
                 };
-                foreach (var (name, make, answered) in requests)
+                foreach (var (name, make, answered) in requests.Where(r => only == null || r.name == only))
                     foreach (int clients in clientCounts)
                     {
                         var measured = await load.RunAsync(name, clients, step, maxRequestsPerStep, make, answered);
@@ -82,7 +85,7 @@ static class LoadTest
 
     static void Print(string store, StepResult r, StepResult baseline) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {store} | {r.Request} | {r.Clients} | {r.Requests} | {r.PerSecond:F0} | {r.P50Ms:F2} | {r.P99Ms:F2} | {r.TimedOut} | {r.Failed} | {baseline.PerSecond:F0} | {baseline.P99Ms:F2} |"));
+            $"| {store} | {r.Request} | {r.Clients} | {r.Requests} | {r.PerSecond:F0} | {r.P50Ms:F2} | {r.P99Ms:F2} | {r.TimedOut} | {r.Failed} | {r.CpuMicrosecondsPerRequest:F0} | {baseline.PerSecond:F0} | {baseline.P99Ms:F2} | {baseline.CpuMicrosecondsPerRequest:F0} |"));
 
     static List<KeyValuePair<string, string>> List() =>
         [new(FormFields.Table, ServiceTables.Scores), new(FormFields.Limit, "30")];

@@ -40,6 +40,7 @@ public static class Program
         if (options.WatchPath is { } watch) return ReplayWindows.Watch(options, watch);
         if (options.RecordRunPath is { } record) return ReplayWindows.Record(options, host => new RunRecordingDriver(record));
         if (options.DailyGhostShotPath is { } shot) return ReplayWindows.Record(options, host => new DailyGhostShot(host, shot));
+        if (options.GoalsShotPath is { } goals) return ReplayWindows.Record(options, host => new GoalsShot(host, goals));
 
         // The service addresses come from the settings file and the command line; saves live in the data folder.
         // The privacy document ships with the game; the settings file or --linkPrivacyPolicy may point elsewhere.

@@ -48,6 +48,10 @@ public sealed class CountryFromLocationTests : StaticStateFixture, IAsyncLifetim
         { "Berlin, comma decimals", 52.52, 13.405, "de-DE", "DE" },
         { "Munich, comma decimals", 48.137, 11.575, "fr-FR", "DE" },
         { "Maseru, inside South Africa's borders", -29.31, 27.48, "en-US", "LS" },
+        { "Manhattan, on a coast the borders simplify", 40.71, -74.0, "en-US", "US" },
+        { "North Sea, 10 km off the Dutch coast", 52.45, 4.35, "en-US", "NL" },
+        { "Chukotka, west of the date line", 65.5, -179.5, "en-US", "RU" },
+        { "North Sea, 40 km off the coast", 52.45, 3.9, "en-US", "FR" },
         { "Atlantic Ocean", 30.0, -40.0, "de-DE", "FR" },
         { "Pacific Ocean, near the date line", -10.0, -179.9, "en-US", "FR" },
     };

@@ -68,4 +68,39 @@ public sealed class RequestLimitTests : IAsyncLifetime
         Assert.Equal(Enumerable.Repeat(HttpStatusCode.OK, 5).Concat(Enumerable.Repeat(HttpStatusCode.TooManyRequests, 3)), posts);
         Assert.Equal(HttpStatusCode.OK, (await bob.PostAsync(50, runSeconds: 10, name: "Bob")).status);
     }
+
+    [Fact]
+    public async Task Forwarded_client_addresses_are_believed_only_from_the_named_proxies()
+    {
+        async Task<HttpStatusCode> Register(string forwardedFor)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, service.Host.Address + ServiceRequests.NewPlayer.Path)
+            {
+                Content = new FormUrlEncodedContent([KeyValuePair.Create(FormFields.Table, ServiceTables.Scores)]),
+            };
+            request.Headers.Add("X-Forwarded-For", forwardedFor);
+            using var response = await service.Http.SendAsync(request);
+            return response.StatusCode;
+        }
+
+        // No proxy named: the header is the client's own word, and every request counts against the connection's address.
+        await service.RestartAsync(TestService.Unlimited with { NewPlayersPerAddressPerDay = 1 });
+        Assert.Equal(HttpStatusCode.OK, await Register("203.0.113.1"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Register("203.0.113.2"));
+
+        // This test is the proxy (loopback, named as a network): each client it forwards has a count of its own, and
+        // an address a client wrote in front of the proxy's own entry is not believed.
+        await service.RestartAsync(TestService.Unlimited with { NewPlayersPerAddressPerDay = 1, TrustedProxies = ["10.1.2.3", "127.0.0.0/8"] });
+        Assert.Equal(HttpStatusCode.OK, await Register("198.51.100.7"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Register("198.51.100.7"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Register("203.0.113.9, 198.51.100.7"));
+        Assert.Equal(HttpStatusCode.OK, await Register("198.51.100.8"));
+
+        string settings = Path.Combine(service.Folder, "proxies.json");
+        foreach (string entry in new[] { "proxy.example", "10.0.0.0/40" })
+        {
+            File.WriteAllText(settings, $$"""{ "trustedProxies": ["{{entry}}"] }""");
+            Assert.Contains(entry, Assert.Throws<ArgumentException>(() => OperatorSettings.Load(settings)).Message);
+        }
+    }
 }

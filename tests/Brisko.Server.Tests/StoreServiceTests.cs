@@ -116,10 +116,10 @@ public sealed class StoreServiceTests : IAsyncLifetime
     public async Task AnOperatorsCatalogueIsReadAgainWhenItChangesAndABadOneKeepsTheLastGood()
     {
         string file = Path.Combine(service.Folder, "catalogue.json");
-        File.WriteAllText(file, """[{"id":"Gold","kind":"Coin","count":7,"prices":{"USD":"$1"}}]""");
+        File.WriteAllText(file, """[{"id":"Gold","kind":"Coin","count":7,"prices":{"USD":"$1"},"sale":true}]""");
         await service.RestartAsync(TestService.Unlimited with { StoreCatalogueFile = file });
         var store = await ClientAsync();
-        Assert.Equal("Gold;Coin;7;$1", (await Answer(store.Catalogue("USD"))).Text);
+        Assert.Equal("Gold;Coin;7;sale;$1", (await Answer(store.Catalogue("USD"))).Text);
 
         foreach (var bad in new[]
                  {
@@ -131,7 +131,7 @@ public sealed class StoreServiceTests : IAsyncLifetime
         {
             File.WriteAllText(file, bad);
             File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddSeconds(bad.Length));
-            Assert.Equal("Gold;Coin;7;$1", (await Answer(store.Catalogue("USD"))).Text);
+            Assert.Equal("Gold;Coin;7;sale;$1", (await Answer(store.Catalogue("USD"))).Text);
         }
     }
 }

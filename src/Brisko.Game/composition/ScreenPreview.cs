@@ -112,6 +112,8 @@ public sealed class ScreenPreview : Component
                 main.ButtonChallengeClick();
                 break;
             case "run":
+                // A player past the guided first run, whose runs carry the day's goals.
+                Modules.gameGuide = GameGuide.done;
                 main.ButtonTapToPlayClick();
                 break;
             case "recording":

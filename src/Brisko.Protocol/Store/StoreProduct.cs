@@ -3,21 +3,26 @@ using System.Globalization;
 namespace Brisko.Protocol;
 
 /// <summary>
-/// One product of the store's catalogue as the service sends it: "id;kind;count;price text", the price already
-/// written for the player's currency (empty when the catalogue has no price for it).
+/// One product of the store's catalogue as the service sends it: "id;kind;count;badge;price text", the badge "sale"
+/// for a product on sale and empty otherwise, the price already written for the player's currency (empty when the
+/// catalogue has no price for it; it comes last, so it may hold any character).
 /// </summary>
-public sealed record StoreProduct(string Id, string Kind, int Count, string PriceText)
+public sealed record StoreProduct(string Id, string Kind, int Count, string PriceText, bool OnSale = false)
 {
-    public string Write() => string.Join(StoreWords.FieldSeparator, Id, Kind, Count.ToString(CultureInfo.InvariantCulture), PriceText);
+    public const string SaleBadge = "sale";
+
+    public string Write() => string.Join(StoreWords.FieldSeparator, Id, Kind, Count.ToString(CultureInfo.InvariantCulture),
+        OnSale ? SaleBadge : "", PriceText);
 
     public static bool TryRead(string line, out StoreProduct product)
     {
         product = null!;
-        var fields = line.Split(StoreWords.FieldSeparator, 4);
-        if (fields.Length != 4 || fields[0].Length == 0 || fields[1] is not (StoreWords.Coin or StoreWords.Key)
-            || !int.TryParse(fields[2], NumberStyles.None, CultureInfo.InvariantCulture, out int count))
+        var fields = line.Split(StoreWords.FieldSeparator, 5);
+        if (fields.Length != 5 || fields[0].Length == 0 || fields[1] is not (StoreWords.Coin or StoreWords.Key)
+            || !int.TryParse(fields[2], NumberStyles.None, CultureInfo.InvariantCulture, out int count)
+            || fields[3] is not ("" or SaleBadge))
             return false;
-        product = new StoreProduct(fields[0], fields[1], count, fields[3]);
+        product = new StoreProduct(fields[0], fields[1], count, fields[4], fields[3] == SaleBadge);
         return true;
     }
 

@@ -18,6 +18,12 @@ public sealed record OperatorSettings
     /// <summary>Score posts per minute from one player, averaged; a burst of half that is allowed.</summary>
     public int PostsPerMinutePerPlayer { get; init; } = 12;
 
+    /// <summary>
+    /// The reverse proxies in front of the service (addresses, or networks as ADDRESS/PREFIX) whose X-Forwarded-For
+    /// and X-Forwarded-Proto headers are believed; none by default, so a client cannot name its own address.
+    /// </summary>
+    public IReadOnlyList<string> TrustedProxies { get; init; } = [];
+
     /// <summary>New players one network address may register in a day (UTC).</summary>
     public int NewPlayersPerAddressPerDay { get; init; } = 20;
 
@@ -98,6 +104,14 @@ public sealed record OperatorSettings
             if (value < 1) throw new ArgumentException($"settings {file}: {name} must be at least 1");
         if (Replays.Workers < 1 || Replays.MostRunSeconds <= 0 || Replays.CpuSeconds <= 0 || Replays.WallSeconds <= 0)
             throw new ArgumentException($"settings {file}: replays need at least one worker and positive times");
+        try
+        {
+            Brisko.Server.TrustedProxies.Parse(TrustedProxies);
+        }
+        catch (ArgumentException e)
+        {
+            throw new ArgumentException($"settings {file}: {e.Message}");
+        }
         // A rotation with a bad record is refused at start, where the operator sees it.
         if (GoalsFile != null) _ = new GoalRotation(GoalsFile, TimeProvider.System);
         if (BlockedWordsFile != null && !File.Exists(BlockedWordsFile))

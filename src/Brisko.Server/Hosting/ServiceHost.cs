@@ -51,6 +51,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
         QuietLogging.Apply(builder, options);
         if (options.HostLog != null) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         RequestLimits.Apply(builder, options.Settings);
+        TrustedProxies.Apply(builder, options.Settings);
         RoomService.AddTo(builder.Services, options.Redis);
         var app = builder.Build();
         ScoreStore? store = null;
@@ -66,6 +67,7 @@ public sealed partial class ServiceHost : IAsyncDisposable
                 : GoalRotation.BuiltIn;
             var parts = new ServiceParts(store, options.Clock, options.Settings, secrets, words) { Goals = goals };
             app.Lifetime.ApplicationStopped.Register(parts.Replays.Dispose);
+            TrustedProxies.Use(app, options.Settings);
             RequestLimits.Use(app);
             GameService.Map(app, parts);
             RoomService.Map(app);

@@ -1,15 +1,16 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
-using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Brisko.Server;
 
 /// <summary>
-/// SQLite has one writer at a time, and each commit waits for the disk. Writes that arrive together are therefore
-/// run by one connection in one transaction and committed once: a batch costs one sync however many posts it holds,
-/// and each post is answered only after that commit (and a check that the file is still the one that was opened),
-/// so an acknowledged post survives a kill of the service. A write that fails is retried alone, so it cannot take
-/// the others of its batch down with it.
+/// SQLite has one writer at a time, and making a commit durable waits for the disk. Writes that arrive together are
+/// therefore run by one connection in one transaction and committed once; the commits are flushed to the disk by a
+/// second loop, so the writer goes on with the next batch while the disk works, and one flush covers every batch
+/// committed before it began. Each write is answered only after that flush (and a check that the file is still the
+/// one that was opened), so an acknowledged post survives a kill of the service and a power cut. A write that fails
+/// is retried alone, so it cannot take the others of its batch down with it.
 /// </summary>
 sealed class GroupCommit : IWriteGate
 {
@@ -17,68 +18,114 @@ sealed class GroupCommit : IWriteGate
 
     readonly SqliteConnection connection;
     readonly Func<string?> fileProblem;
-    readonly Channel<Job> jobs = Channel.CreateUnbounded<Job>(new UnboundedChannelOptions { SingleReader = true });
-    readonly Task loop;
+    readonly WriteAheadLog? log;
+    readonly BlockingCollection<Job> jobs = new();
+    readonly BlockingCollection<List<Job>> committed = new();
+    readonly Thread writing, flushing;
 
     /// <param name="fileProblem">why the database file can no longer be trusted, or null while it is the one opened</param>
-    public GroupCommit(SqliteConnection connection, Func<string?> fileProblem)
+    /// <param name="log">the log to flush after commits; null when each commit is synced by SQLite itself</param>
+    public GroupCommit(SqliteConnection connection, Func<string?> fileProblem, WriteAheadLog? log)
     {
         this.connection = connection;
         this.fileProblem = fileProblem;
-        loop = Task.Run(RunAsync);
+        this.log = log;
+        // Threads of their own: both loops block on the database or the disk, and a turn in the thread pool's queue
+        // behind the requests would add its wait to every post.
+        writing = new Thread(Write) { IsBackground = true, Name = "score writer" };
+        flushing = new Thread(Flush) { IsBackground = true, Name = "score log flush" };
+        writing.Start();
+        flushing.Start();
     }
 
     public Task<T> Write<T>(Func<DbConnection, DbTransaction, Task<T>> work)
     {
         var job = new Job<T>(work);
-        ObjectDisposedException.ThrowIf(!jobs.Writer.TryWrite(job), this);
+        try
+        {
+            jobs.Add(job);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ObjectDisposedException(nameof(GroupCommit));
+        }
         return job.Result;
     }
 
-    async Task RunAsync()
+    void Write()
     {
-        var batch = new List<Job>(MostPerBatch);
-        while (await jobs.Reader.WaitToReadAsync())
+        foreach (var first in jobs.GetConsumingEnumerable())
         {
-            batch.Clear();
-            while (batch.Count < MostPerBatch && jobs.Reader.TryRead(out var job)) batch.Add(job);
-            if (!await TryCommit(batch))
-                foreach (var job in batch) await TryCommit([job]);
+            var batch = new List<Job> { first };
+            while (batch.Count < MostPerBatch && jobs.TryTake(out var job)) batch.Add(job);
+            if (TryCommit(batch))
+            {
+                committed.Add(batch);
+                continue;
+            }
+            if (batch.Count == 1) continue;
+            foreach (var job in batch)
+                if (TryCommit([job]))
+                    committed.Add([job]);
         }
+        committed.CompleteAdding();
     }
 
-    /// <summary>Runs the jobs in one transaction; false when one of them failed and nothing was kept.</summary>
-    async Task<bool> TryCommit(List<Job> batch)
+    /// <summary>Runs the jobs in one transaction; false when one of them failed and nothing was kept (a lone job is told why).</summary>
+    bool TryCommit(List<Job> batch)
     {
         try
         {
-            using (var transaction = connection.BeginTransaction(deferred: false))
-            {
-                foreach (var job in batch) await job.Run(connection, transaction);
-                transaction.Commit();
-            }
+            using var transaction = connection.BeginTransaction(deferred: false);
+            // SQLite's calls finish before they return: the jobs' tasks are complete by then and this waits for nothing.
+            foreach (var job in batch) job.Run(connection, transaction).GetAwaiter().GetResult();
+            transaction.Commit();
+            return true;
         }
         catch (Exception e)
         {
-            if (batch.Count > 1) return false;
-            batch[0].Fail(e);
-            return true;
+            if (batch.Count == 1) batch[0].Fail(e);
+            return false;
         }
-        if (fileProblem() is { } problem)
+    }
+
+    /// <summary>Flushes what has been committed, then answers those writes: all of them kept, or all of them failed.</summary>
+    void Flush()
+    {
+        var flushed = new List<Job>();
+        foreach (var first in committed.GetConsumingEnumerable())
         {
-            var gone = new DatabaseGoneException(problem);
-            foreach (var job in batch) job.Fail(gone);
-            return true;
+            flushed.Clear();
+            flushed.AddRange(first);
+            while (committed.TryTake(out var batch)) flushed.AddRange(batch);
+            Exception? failure = null;
+            try
+            {
+                log?.Flush();
+                if (fileProblem() is { } problem) failure = new DatabaseGoneException(problem);
+            }
+            catch (IOException e)
+            {
+                failure = e;
+            }
+            foreach (var job in flushed)
+                if (failure == null) job.Complete();
+                else job.Fail(failure);
         }
-        foreach (var job in batch) job.Complete();
-        return true;
     }
 
     public async ValueTask DisposeAsync()
     {
-        jobs.Writer.TryComplete();
-        await loop;
+        jobs.CompleteAdding();
+        await Task.Run(() =>
+        {
+            writing.Join();
+            flushing.Join();
+        });
+        jobs.Dispose();
+        committed.Dispose();
         await connection.DisposeAsync();
+        log?.Dispose();
     }
 
     abstract class Job

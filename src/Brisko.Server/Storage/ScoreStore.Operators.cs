@@ -9,9 +9,9 @@ public sealed partial class ScoreStore
         string filter = nameContains == null ? "" : "WHERE lower(name) LIKE @name ESCAPE '\\'";
         await using var command = readers.CreateCommand(
             $"SELECT {PlayerRow.Columns} FROM players {filter} ORDER BY score DESC, updated LIMIT @limit");
-        Add(command, "limit", (long)limit);
+        Add(command, "@limit", (long)limit);
         if (nameContains != null)
-            Add(command, "name", "%" + nameContains.ToLowerInvariant().Replace("\\", "\\\\", StringComparison.Ordinal)
+            Add(command, "@name", "%" + nameContains.ToLowerInvariant().Replace("\\", "\\\\", StringComparison.Ordinal)
                 .Replace("%", "\\%", StringComparison.Ordinal).Replace("_", "\\_", StringComparison.Ordinal) + "%");
         await using var reader = await command.ExecuteReaderAsync();
         var rows = new List<PlayerRow>();
@@ -25,9 +25,9 @@ public sealed partial class ScoreStore
         {
             var command = Command(db, tx,
                 "UPDATE players SET hidden = @hidden, banned = @banned, version = version + 1 WHERE id = @id");
-            Add(command, "hidden", hidden || banned ? 1L : 0L);
-            Add(command, "banned", banned ? 1L : 0L);
-            Add(command, "id", id);
+            Add(command, "@hidden", hidden || banned ? 1L : 0L);
+            Add(command, "@banned", banned ? 1L : 0L);
+            Add(command, "@id", id);
             return await command.ExecuteNonQueryAsync() > 0;
         });
 

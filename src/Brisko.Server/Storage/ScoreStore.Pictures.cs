@@ -8,9 +8,9 @@ public sealed partial class ScoreStore
         writes.Write(async (db, tx) =>
         {
             var insert = Command(db, tx, "INSERT INTO pictures (hash, png, created) VALUES (@hash, @png, @created) ON CONFLICT (hash) DO NOTHING");
-            Add(insert, "hash", hash);
-            Add(insert, "png", png);
-            Add(insert, "created", now);
+            Add(insert, "@hash", hash);
+            Add(insert, "@png", png);
+            Add(insert, "@created", now);
             return await insert.ExecuteNonQueryAsync();
         });
 
@@ -18,14 +18,14 @@ public sealed partial class ScoreStore
     public async Task<byte[]?> PictureAsync(string hash)
     {
         await using var command = readers.CreateCommand("SELECT png FROM pictures WHERE hash = @hash");
-        Add(command, "hash", hash);
+        Add(command, "@hash", hash);
         return await command.ExecuteScalarAsync() as byte[];
     }
 
     public async Task<bool> HasPictureAsync(string hash)
     {
         await using var command = readers.CreateCommand("SELECT 1 FROM pictures WHERE hash = @hash");
-        Add(command, "hash", hash);
+        Add(command, "@hash", hash);
         return await command.ExecuteScalarAsync() != null;
     }
 }

@@ -15,9 +15,9 @@ public sealed partial class ScoreStore
                 INSERT INTO verified_bests (id, score, at) VALUES (@id, @score, @at)
                 ON CONFLICT (id) DO UPDATE SET score = excluded.score, at = excluded.at
                 """);
-            Add(upsert, "id", id);
-            Add(upsert, "score", score);
-            Add(upsert, "at", now);
+            Add(upsert, "@id", id);
+            Add(upsert, "@score", score);
+            Add(upsert, "@at", now);
             return await upsert.ExecuteNonQueryAsync();
         });
 
@@ -36,8 +36,8 @@ public sealed partial class ScoreStore
         if (verifiedOnly) sql += " AND v.score = p.score";
         sql += " ORDER BY p.score DESC, p.updated LIMIT @limit";
         await using var command = readers.CreateCommand(sql);
-        Add(command, "limit", (long)limit);
-        if (country != null) Add(command, "country", country);
+        Add(command, "@limit", (long)limit);
+        if (country != null) Add(command, "@country", country);
         await using var reader = await command.ExecuteReaderAsync();
         var rows = new List<MarkedScore>(limit);
         while (await reader.ReadAsync())
@@ -59,14 +59,14 @@ public sealed partial class ScoreStore
                     coins = excluded.coins, recording = excluded.recording, at = excluded.at
                 WHERE excluded.score > daily_runs.score
                 """);
-            Add(upsert, "day", day);
-            Add(upsert, "id", id);
-            Add(upsert, "name", name);
-            Add(upsert, "avatar", avatar);
-            Add(upsert, "score", score);
-            Add(upsert, "coins", coins);
-            Add(upsert, "recording", recording);
-            Add(upsert, "at", now);
+            Add(upsert, "@day", day);
+            Add(upsert, "@id", id);
+            Add(upsert, "@name", name);
+            Add(upsert, "@avatar", avatar);
+            Add(upsert, "@score", score);
+            Add(upsert, "@coins", coins);
+            Add(upsert, "@recording", recording);
+            Add(upsert, "@at", now);
             return await upsert.ExecuteNonQueryAsync();
         });
 
@@ -78,8 +78,8 @@ public sealed partial class ScoreStore
             WHERE d.day = @day AND COALESCE(p.hidden, 0) = 0
             ORDER BY d.score DESC, d.at LIMIT @limit
             """);
-        Add(command, "day", day);
-        Add(command, "limit", (long)limit);
+        Add(command, "@day", day);
+        Add(command, "@limit", (long)limit);
         await using var reader = await command.ExecuteReaderAsync();
         var rows = new List<PlayerScore>(limit);
         while (await reader.ReadAsync()) rows.Add(new PlayerScore(reader.GetString(0), reader.GetString(1), reader.GetInt64(2), 0));
@@ -94,7 +94,7 @@ public sealed partial class ScoreStore
             WHERE d.day = @day AND COALESCE(p.hidden, 0) = 0
             ORDER BY d.score DESC, d.at LIMIT 1
             """);
-        Add(command, "day", day);
+        Add(command, "@day", day);
         return await command.ExecuteScalarAsync() as byte[];
     }
 }

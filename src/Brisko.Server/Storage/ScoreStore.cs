@@ -36,7 +36,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     public async Task<PlayerRow?> FindAsync(string id)
     {
         await using var command = readers.CreateCommand($"SELECT {PlayerRow.Columns} FROM players WHERE id = @id");
-        Add(command, "id", id);
+        Add(command, "@id", id);
         await using var reader = await command.ExecuteReaderAsync();
         return await reader.ReadAsync() ? PlayerRow.Read(reader) : null;
     }
@@ -49,15 +49,15 @@ public sealed partial class ScoreStore : IAsyncDisposable
         writes.Write(async (db, tx) =>
         {
             var count = Command(db, tx, "SELECT count FROM registrations WHERE address = @address AND day = @day");
-            Add(count, "address", address);
-            Add(count, "day", day);
+            Add(count, "@address", address);
+            Add(count, "@day", day);
             if (await count.ExecuteScalarAsync() is long n && n >= mostPerDay) return false;
             var counted = Command(db, tx, """
                 INSERT INTO registrations (address, day, count) VALUES (@address, @day, 1)
                 ON CONFLICT (address, day) DO UPDATE SET count = registrations.count + 1
                 """);
-            Add(counted, "address", address);
-            Add(counted, "day", day);
+            Add(counted, "@address", address);
+            Add(counted, "@day", day);
             await counted.ExecuteNonQueryAsync();
             await Insert(db, tx, player);
             return true;
@@ -82,7 +82,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
         writes.Write(async (db, tx) =>
         {
             var find = Command(db, tx, $"SELECT {PlayerRow.Columns} FROM players WHERE id = @id{rowLock}");
-            Add(find, "id", id);
+            Add(find, "@id", id);
             PlayerRow? player;
             await using (var reader = await find.ExecuteReaderAsync())
                 player = await reader.ReadAsync() ? PlayerRow.Read(reader) : null;
@@ -98,7 +98,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
                 WHERE id = @id
                 """);
             AddRow(update, next);
-            Add(update, "nonces", nonces);
+            Add(update, "@nonces", nonces);
             await update.ExecuteNonQueryAsync();
             if (player != null && !player.RanksDifferently(next)) return (false, answer);
             var ranked = Command(db, tx, """
@@ -146,8 +146,8 @@ public sealed partial class ScoreStore : IAsyncDisposable
     async Task<List<PlayerScore>> QueryAsync(string sql, int limit, string? country)
     {
         await using var command = readers.CreateCommand(sql);
-        Add(command, "limit", (long)limit);
-        if (country != null) Add(command, "country", country);
+        Add(command, "@limit", (long)limit);
+        if (country != null) Add(command, "@country", country);
         await using var reader = await command.ExecuteReaderAsync();
         var rows = new List<PlayerScore>(limit);
         while (await reader.ReadAsync())
@@ -160,7 +160,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
         writes.Write(async (db, tx) =>
         {
             var command = Command(db, tx, "UPDATE health SET at = @at WHERE id = 1");
-            Add(command, "at", now);
+            Add(command, "@at", now);
             return await command.ExecuteNonQueryAsync();
         });
 
@@ -199,25 +199,25 @@ public sealed partial class ScoreStore : IAsyncDisposable
 
     static void AddRow(DbCommand command, PlayerRow row)
     {
-        Add(command, "id", row.Id);
-        Add(command, "name", row.Name);
-        Add(command, "avatar", row.Avatar);
-        Add(command, "country", row.Country);
-        Add(command, "score", row.Score);
-        Add(command, "run_seconds", row.RunSeconds);
-        Add(command, "wins", row.Wins);
-        Add(command, "losses", row.Losses);
-        Add(command, "fails", row.Fails);
-        Add(command, "races", row.Races);
-        Add(command, "race_day", row.RaceDay);
-        Add(command, "races_today", row.RacesToday);
-        Add(command, "signed", row.Signed ? 1L : 0L);
-        Add(command, "hidden", row.Hidden ? 1L : 0L);
-        Add(command, "banned", row.Banned ? 1L : 0L);
-        Add(command, "test", row.Test ? 1L : 0L);
-        Add(command, "created", row.Created);
-        Add(command, "last_post", row.LastPost);
-        Add(command, "posted", row.HasPosted ? 1L : 0L);
+        Add(command, "@id", row.Id);
+        Add(command, "@name", row.Name);
+        Add(command, "@avatar", row.Avatar);
+        Add(command, "@country", row.Country);
+        Add(command, "@score", row.Score);
+        Add(command, "@run_seconds", row.RunSeconds);
+        Add(command, "@wins", row.Wins);
+        Add(command, "@losses", row.Losses);
+        Add(command, "@fails", row.Fails);
+        Add(command, "@races", row.Races);
+        Add(command, "@race_day", row.RaceDay);
+        Add(command, "@races_today", row.RacesToday);
+        Add(command, "@signed", row.Signed ? 1L : 0L);
+        Add(command, "@hidden", row.Hidden ? 1L : 0L);
+        Add(command, "@banned", row.Banned ? 1L : 0L);
+        Add(command, "@test", row.Test ? 1L : 0L);
+        Add(command, "@created", row.Created);
+        Add(command, "@last_post", row.LastPost);
+        Add(command, "@posted", row.HasPosted ? 1L : 0L);
     }
 
     /// <summary>
@@ -233,10 +233,14 @@ public sealed partial class ScoreStore : IAsyncDisposable
         return command;
     }
 
+    /// <summary>
+    /// A parameter named as the SQL names it, "@" included: SQLite looks a name up as given, and one without its
+    /// prefix is looked up again under each prefix there is, which cost half of a post's time on the writer.
+    /// </summary>
     internal static void Add(DbCommand command, string name, object value)
     {
         var parameter = command.CreateParameter();
-        parameter.ParameterName = name;
+        parameter.ParameterName = name.StartsWith('@') ? name : "@" + name;
         parameter.Value = value;
         command.Parameters.Add(parameter);
     }

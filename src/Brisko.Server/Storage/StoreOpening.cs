@@ -18,12 +18,19 @@ static class StoreOpening
             DefaultTimeout = 10,
         }.ToString();
         var writer = new SqliteConnection(connectionString);
+        WriteAheadLog? log = null;
         try
         {
             writer.Open();
-            Execute(writer, "PRAGMA journal_mode=WAL");
-            // Each commit reaches the disk before it is acknowledged; the group commit keeps that affordable.
-            Execute(writer, "PRAGMA synchronous=FULL");
+            // Each commit reaches the disk before it is acknowledged. With a write-ahead log the group commit flushes
+            // the log itself, beside the writer (SQLite's commit then only writes it); without one (a file system
+            // that cannot share the log's index) SQLite syncs each commit.
+            if (Scalar(writer, "PRAGMA journal_mode=WAL") == "wal")
+            {
+                Execute(writer, "PRAGMA synchronous=NORMAL");
+                log = new WriteAheadLog(path);
+            }
+            else Execute(writer, "PRAGMA synchronous=FULL");
             // The writer touches the table and its indexes for every post: keep them in memory (64 MB).
             Execute(writer, "PRAGMA cache_size=-65536");
             // Copying the log back into the file is left to the store's upkeep, on a connection of its own, so no
@@ -40,7 +47,7 @@ static class StoreOpening
         PreparedStatements.Keep(writer);
         var file = new DatabaseFile(path);
         var readers = SqliteFactory.Instance.CreateDataSource(connectionString);
-        return new ScoreStore(readers, new GroupCommit(writer, file.Problem), path, locksRows: false) { File = file };
+        return new ScoreStore(readers, new GroupCommit(writer, file.Problem, log), path, locksRows: false) { File = file };
     }
 
     public static async Task<ScoreStore> OpenPostgresAsync(string connectionString)
@@ -90,7 +97,7 @@ static class StoreOpening
         await using var command = ScoreStore.Command(db, transaction, isSqlite
             ? "SELECT count(*) FROM pragma_table_info('players') WHERE name = @column"
             : "SELECT count(*) FROM information_schema.columns WHERE table_schema = current_schema() AND table_name = 'players' AND column_name = @column");
-        ScoreStore.Add(command, "column", column);
+        ScoreStore.Add(command, "@column", column);
         return Convert.ToInt64(await command.ExecuteScalarAsync(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 
@@ -98,6 +105,13 @@ static class StoreOpening
     {
         await using var command = ScoreStore.Command(db, transaction, sql);
         await command.ExecuteNonQueryAsync();
+    }
+
+    static string? Scalar(SqliteConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar() as string;
     }
 
     static void Execute(SqliteConnection db, string sql)

@@ -4,8 +4,11 @@ using Microsoft.Extensions.Logging;
 
 namespace Brisko.Server;
 
-/// <summary>One product the store sells, with its price text per currency (the first currency is the default).</summary>
-public sealed record CatalogueProduct(string Id, string Kind, int Count, IReadOnlyDictionary<string, string> Prices);
+/// <summary>
+/// One product the store sells, with its price text per currency (the first currency is the default) and whether the
+/// game shows it with a sale badge.
+/// </summary>
+public sealed record CatalogueProduct(string Id, string Kind, int Count, IReadOnlyDictionary<string, string> Prices, bool Sale = false);
 
 /// <summary>
 /// The products for sale: the game's coin and key packs unless the operator names a catalogue file (JSON, a list of
@@ -20,10 +23,10 @@ public sealed partial class StoreCatalogue(string? file)
     [
         new("ProductCoinA", StoreWords.Coin, 500, Prices("USD", "$0.99", "EUR", "0,99 €", "VND", "25.000 ₫")),
         new("ProductCoinB", StoreWords.Coin, 3000, Prices("USD", "$4.99", "EUR", "4,99 €", "VND", "125.000 ₫")),
-        new("ProductCoinC", StoreWords.Coin, 10000, Prices("USD", "$9.99", "EUR", "9,99 €", "VND", "250.000 ₫")),
+        new("ProductCoinC", StoreWords.Coin, 10000, Prices("USD", "$9.99", "EUR", "9,99 €", "VND", "250.000 ₫"), Sale: true),
         new("ProductKeyA", StoreWords.Key, 1, Prices("USD", "$0.99", "EUR", "0,99 €", "VND", "25.000 ₫")),
         new("ProductKeyB", StoreWords.Key, 10, Prices("USD", "$4.99", "EUR", "4,99 €", "VND", "125.000 ₫")),
-        new("ProductKeyC", StoreWords.Key, 30, Prices("USD", "$9.99", "EUR", "9,99 €", "VND", "250.000 ₫")),
+        new("ProductKeyC", StoreWords.Key, 30, Prices("USD", "$9.99", "EUR", "9,99 €", "VND", "250.000 ₫"), Sale: true),
     ];
 
     readonly Lock gate = new();

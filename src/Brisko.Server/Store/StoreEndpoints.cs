@@ -19,7 +19,7 @@ static class StoreEndpoints
         {
             string currency = form[StoreFields.Currency].ToString().ToUpperInvariant();
             var lines = parts.Catalogue.Current(Log(http))
-                .Select(p => new StoreProduct(p.Id, p.Kind, p.Count, StoreCatalogue.PriceText(p, currency)).Write());
+                .Select(p => new StoreProduct(p.Id, p.Kind, p.Count, StoreCatalogue.PriceText(p, currency), p.Sale).Write());
             string body = string.Join(StoreWords.LineSeparator, lines);
             return Task.FromResult(Answers.Text(body.Length == 0 ? ServiceWords.NoRows : body));
         }, otherTable: Answers.Bad("Unknown table"));

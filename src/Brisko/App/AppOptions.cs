@@ -9,7 +9,7 @@ namespace Brisko.Desktop.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu] [--watch FILE] [--record-run FILE] [--daily-ghost-shot FILE.png]\n" +
+        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu] [--watch FILE] [--record-run FILE] [--daily-ghost-shot FILE.png] [--goals-shot FILE.png]\n" +
         "  --demo             show the demo scene instead of the game\n" +
         "  --no-live-view     the demo without its render-to-texture live view (the benchmark's scene)\n" +
         "  --frames N         quit after N frames\n" +
@@ -26,6 +26,8 @@ public sealed record AppOptions
         "                     to FILE and quit\n" +
         "  --daily-ghost-shot FILE.png  two tries of a daily race on an empty save; a picture of the second beside\n" +
         "                     the first's ghost\n" +
+        "  --goals-shot FILE.png  runs on an empty save with a mission and the challenge GEM; a picture of the\n" +
+        "                     challenge panel once the word's first letter is taken\n" +
         "the game's own: --lang CODE, --service URL, --linkPost URL (and the other addresses), --settings FILE, --offline,\n" +
         "  --result-page highscore|box|leaderboard, --open SCREEN, --press KEYS (the README tells each)";
 
@@ -53,6 +55,9 @@ public sealed record AppOptions
     public string? RecordRunPath { get; init; }
     public string? DailyGhostShotPath { get; init; }
 
+    /// <summary>--goals-shot: a picture of the challenge panel mid-word in a run.</summary>
+    public string? GoalsShotPath { get; init; }
+
     /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
     public IReadOnlyList<string> GameArgs { get; init; } = [];
 
@@ -75,6 +80,7 @@ public sealed record AppOptions
                 case "--watch": o = o with { WatchPath = Value() }; break;
                 case "--record-run": o = o with { RecordRunPath = Value() }; break;
                 case "--daily-ghost-shot": o = o with { DailyGhostShotPath = Value() }; break;
+                case "--goals-shot": o = o with { GoalsShotPath = Value() }; break;
                 case "--frames":
                     var f = Value();
                     if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

@@ -32,15 +32,18 @@ public static class GoalPanels
 
     static GameObject Challenge(GameObject play)
     {
-        var panel = UiBuild.Panel(play, "PanelChallenge", UiBuild.Top, new Vector2(0, -300), new Vector2(620, 120),
-            wordPanel, 30f).GameObject;
-        var content = UiBuild.Rect(panel, "Content", UiBuild.Center, Vector2.Zero, new Vector2(600, 110));
+        // The light background is the letters' row itself, so it is as wide as the word.
+        var panel = UiBuild.Rect(play, "PanelChallenge", UiBuild.Top, new Vector2(0, -410), new Vector2(960, 120));
+        var background = UiBuild.Panel(panel, "Content", UiBuild.Center, Vector2.Zero, new Vector2(200, 116), wordPanel, 30f);
+        background.BlocksTouches = false;
+        var content = background.GameObject;
         var row = content.AddComponent<LayoutGroup>();
         row.Axis = LayoutAxis.Horizontal;
         row.Spacing = 6f;
+        row.PaddingLeft = row.PaddingRight = 24f;
         row.CrossAlignment = LayoutCrossAlignment.Center;
         row.FitContent = true;
-        UiBuild.Text(content, "Text", UiBuild.Left, Vector2.Zero, new Vector2(70, 100), "A", 84, Color.Black);
+        UiBuild.Text(content, "Text", UiBuild.Left, Vector2.Zero, new Vector2(64, 100), "A", 84, Color.Black);
         panel.SetActive(false);
         return panel;
     }

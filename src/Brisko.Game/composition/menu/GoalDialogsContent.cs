@@ -68,8 +68,10 @@ public static class GoalDialogsContent
         panel.GetComponent<UiImage>()!.Color = boxColor;
         box.AddComponent<MirrorForRightToLeft>();
         dialog.messageBox = box;
-        dialog.textTitle = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -40), new Vector2(700, 110),
+        // Clear of the close button in the corner; a long title shrinks.
+        dialog.textTitle = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -40), new Vector2(600, 110),
             "", 76, InterfaceColors.Title);
+        dialog.textTitle.ShrinkToFit = true;
         dialog.textInfo = UiBuild.Text(panel, "TextInfo", UiBuild.Top, new Vector2(0, -170), new Vector2(800, 80), "", 46,
             InterfaceColors.Text);
 

@@ -24,7 +24,7 @@ public static class PurchaseBoxContent
         var yes = UiBuild.Button(panel, "ButtonConfirm", UiBuild.Bottom, new Vector2(-200, 40), new Vector2(340, 120),
             InterfaceColors.Button, confirm, nameof(PurchaseConfirmBox.ButtonConfirm));
         yes.IsDefault = true;
-        UiBuild.FillText(yes.GameObject, "TextConfirm", "CONFIRM", 48, InterfaceColors.Text);
+        confirm.textConfirm = UiBuild.FillText(yes.GameObject, "TextConfirm", "CONFIRM", 48, InterfaceColors.Text);
         confirm.buttonConfirm = yes.GameObject;
         var no = UiBuild.Button(panel, "ButtonCancel", UiBuild.Bottom, new Vector2(200, 40), new Vector2(340, 120),
             InterfaceColors.ButtonDisabled, confirm, nameof(PurchaseConfirmBox.ButtonCancel));
@@ -33,6 +33,9 @@ public static class PurchaseBoxContent
 
         var purchaser = new GameObject("Purchaser", world).AddComponent<Purchaser>();
         purchaser.confirmBox = confirm;
+        purchaser.coinPictures = InterfaceIcons.CoinPacks;
+        purchaser.keyPictures = InterfaceIcons.KeyPacks;
+        purchaser.saleBadge = InterfaceIcons.Sale;
         return purchaser;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brisko.Game.Content;
+using Brisko.Game.Core;
+using Brisko.Game.Online;
 using Brisko.Game.Presentation;
 using Brisko.Game.Progression;
 using Brisko.Platform;
@@ -105,7 +107,11 @@ public static class ShopPageContent
         packStack.Spacing = 16f;
         page.panelPacks = packs;
         page.textBuyCoins = PackRow(packs, page, ShopCatalogue.coinPack, InterfaceIcons.Coin);
+        ShopPackList.Build(packs, ModificationType.Coin, rowColor, buyColor);
         page.textBuyKeys = PackRow(packs, page, ShopCatalogue.keyPack, InterfaceIcons.Key);
+        ShopPackList.Build(packs, ModificationType.Key, rowColor, buyColor);
+        // Shown by the page once the store can take orders; the lists build their rows when they first show.
+        packs.SetActive(false);
 
         page.textSingleUse = Header(content, "TextSingleUse");
         (page.textHoverboard, page.textHoverboardNote, var first) = ItemRow(content, page, ShopCatalogue.hoverboard,
@@ -127,16 +133,22 @@ public static class ShopPageContent
             InterfaceColors.Title, TextAlignment.MiddleLeft);
     }
 
-    /// <summary>A coin or key pack: its caption and a buy button that starts the order; the store names the price.</summary>
+    /// <summary>
+    /// The shop's coin or key pack: its caption, what the pack gives and a buy button with the store's price over
+    /// "BUY" that starts the order.
+    /// </summary>
     static Label PackRow(GameObject parent, PageShopItems page, int code, Sprite icon)
     {
         var row = UiBuild.Panel(parent, code == ShopCatalogue.coinPack ? "RowCoinPack" : "RowKeyPack", UiBuild.Top,
-            Vector2.Zero, new Vector2(1000, 150), rowColor, 30f).GameObject;
-        UiBuild.Picture(row, "Icon", UiBuild.Left, new Vector2(24, 0), new Vector2(110, 110), icon);
-        var caption = UiBuild.Text(row, "Title", UiBuild.Left, new Vector2(160, 0), new Vector2(520, 100), "", 46,
+            Vector2.Zero, new Vector2(1000, 170), rowColor, 30f).GameObject;
+        var shown = row.AddComponent<ProductButton>();
+        shown.Name = Modules.listProductID[code];
+        shown.image = UiBuild.Picture(row, "Icon", UiBuild.Left, new Vector2(24, 0), new Vector2(120, 120), icon);
+        var caption = UiBuild.Text(row, "Title", UiBuild.TopLeft, new Vector2(170, -20), new Vector2(520, 70), "", 46,
             InterfaceColors.Title, TextAlignment.MiddleLeft);
-        var buy = BuyButton(row, page, code, price: 0, out _, withPrice: false);
-        page.textBuy.Add(buy);
+        shown.modification = UiBuild.Text(row, "Pack", UiBuild.BottomLeft, new Vector2(170, 22), new Vector2(520, 56), "", 38,
+            InterfaceColors.Text, TextAlignment.MiddleLeft);
+        page.textBuy.Add(BuyButton(row, page, code, price: 0, out _, withPrice: true, storePrice: shown));
         return caption;
     }
 
@@ -161,9 +173,12 @@ public static class ShopPageContent
         return (title, note, button);
     }
 
-    /// <summary>A row's buy button: the price with a coin over "BUY", or "BUY" alone for a pack.</summary>
+    /// <summary>
+    /// A row's buy button: the price with a coin over "BUY"; a pack's price is the store's, in the player's currency,
+    /// written by the pack's product button.
+    /// </summary>
     static Label BuyButton(GameObject row, PageShopItems page, int code, int price, out Selectable widget, bool withPrice,
-        Label? note = null)
+        Label? note = null, ProductButton? storePrice = null)
     {
         var buy = row.AddComponent<ButtonBuyItem>();
         var button = UiBuild.Button(row, "ButtonBuy", UiBuild.Right, new Vector2(-24, 0), new Vector2(240, 150), buyColor,
@@ -172,7 +187,12 @@ public static class ShopPageContent
         buy.price = price;
         buy.textNote = note;
         buy.textCoin = page.textCoin;
-        if (withPrice)
+        if (storePrice != null)
+        {
+            storePrice.price = UiBuild.Text(button.GameObject, "TextPrice", UiBuild.Top, new Vector2(0, -16), new Vector2(220, 64),
+                "", 44, InterfaceColors.Text);
+        }
+        else if (withPrice)
         {
             UiBuild.Picture(button.GameObject, "IconCoin", UiBuild.Top, new Vector2(-70, -22), new Vector2(52, 52),
                 InterfaceIcons.Coin);

@@ -20,6 +20,7 @@ public sealed class TextShadow : Component
         }
         if (shadow.Font != source.Font) shadow.Font = source.Font;
         if (shadow.FontSize != source.FontSize) shadow.FontSize = source.FontSize;
+        if (shadow.ShrinkToFit != source.ShrinkToFit) shadow.ShrinkToFit = source.ShrinkToFit;
         // A label hidden by switching its object off takes its shadow with it; the shadow sits beside it, not under it.
         shadow.Enabled = source.IsActiveAndEnabled;
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Game.Online;
@@ -12,29 +14,35 @@ public sealed class PurchaseConfirmBox : Component
     public Label? textTitle;
     public Label? textContent;
     public GameObject? buttonConfirm;
+    public Label? textConfirm;
     public Label? textCancel;
 
     Action<bool>? answered;
 
-    /// <summary>Asks the player to confirm; <paramref name="answer"/> gets his choice once, when a button is pressed.</summary>
+    /// <summary>
+    /// Asks the player to confirm, in his language; <paramref name="answer"/> gets his choice once, when a button is
+    /// pressed.
+    /// </summary>
     public void Ask(string what, string price, Action<bool> answer)
     {
         answered = answer;
-        Show("CONFIRM PURCHASE", $"{what} for {price}.\nThis store charges no money: confirming is the payment.", canConfirm: true);
+        Show(AllLanguages.storeConfirmTitle,
+            string.Format(CultureInfo.InvariantCulture, AllLanguages.Text(AllLanguages.storeConfirmText), what, price), canConfirm: true);
     }
 
     /// <summary>A short message with one button that closes it.</summary>
-    public void Tell(string title, string message)
+    public void Tell(string[] title, string[] message)
     {
         answered = null;
-        Show(title, message, canConfirm: false);
+        Show(title, AllLanguages.Text(message), canConfirm: false);
     }
 
-    void Show(string title, string content, bool canConfirm)
+    void Show(string[] title, string content, bool canConfirm)
     {
-        if (textTitle != null) textTitle.Text = title;
-        if (textContent != null) textContent.Text = content;
-        if (textCancel != null) textCancel.Text = canConfirm ? "CANCEL" : "OKAY";
+        PageTexts.Caption(textTitle, title);
+        PageTexts.Set(textContent, content, bodyFont: true);
+        PageTexts.Caption(textConfirm, AllLanguages.storeConfirm);
+        PageTexts.Caption(textCancel, canConfirm ? AllLanguages.storeCancel : AllLanguages.playBonusButton);
         buttonConfirm?.SetActive(canConfirm);
         GameObject.SetActive(true);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Game.Progression;
 using Brisko.Platform;
 using Brisko.Protocol;
@@ -25,10 +26,19 @@ public sealed class Purchaser : Component, IPurchases
             ? null
             : new ServiceStoreClient(Engine.Http, ServiceSettings.BaseAddress, id, secret, () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
 
-    /// <summary>The currency the prices are shown in.</summary>
-    public string currency = "USD";
+    /// <summary>The machine's platform as the restore of earlier purchases knows it ("macOS", "Linux", "Windows").</summary>
+    public static string Platform { get; set; } = OperatingSystem.IsMacOS() ? "macOS"
+        : OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsLinux() ? "Linux"
+        : System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    /// <summary>The currency the prices are shown in: the player's region's, as a store account would have it.</summary>
+    public string currency = RegionCurrency();
     public List<ProductIAP> productIAP = [];
     public PurchaseConfirmBox? confirmBox;
+    /// <summary>The pictures of the small, big and lavish coin and key packs, and the badge of a pack on sale.</summary>
+    public IReadOnlyList<Sprite> coinPictures = [], keyPictures = [];
+    public Sprite? saleBadge;
 
     bool buying;
 
@@ -79,21 +89,30 @@ public sealed class Purchaser : Component, IPurchases
             yield break;
         }
         var products = StoreProduct.ReadAll(catalogue.Text);
-        productIAP = [.. products.Select((p, i) => new ProductIAP
-        {
-            Name = p.Id, ID = p.Id, IdAndroid = p.Id, IdIOS = p.Id, productType = ProductType.Consumable,
-            indexTitle = i % 3, Type = p.Kind == StoreWords.Key ? ModificationType.Key : ModificationType.Coin, Count = p.Count,
-        })];
+        productIAP = [.. products.Select((p, i) => ProductOf(p, products.Take(i).Count(q => q.Kind == p.Kind)))];
         Log.Info("OnInitialized: PASS");
         m_StoreController = client;
         m_StoreExtensionProvider = products;
         IPurchases.Current = this;
+        yield return Redeliver(client, _ => { });
+    }
 
-        var pending = client.Pending();
-        yield return WebServiceRequests.WaitForAnswer(pending);
-        if (!pending.Succeeded || pending.Text == ServiceWords.NoRows) yield break;
-        foreach (var line in pending.Text.Split(StoreWords.LineSeparator, StringSplitOptions.RemoveEmptyEntries))
-            yield return Deliver(client, line);
+    /// <summary>
+    /// A catalogue product as the game lists it. Its package title is its place among the packs of its kind (small,
+    /// big, lavish; any further ones lavish too), so a catalogue that mixes coin and key packs titles each kind alike.
+    /// </summary>
+    ProductIAP ProductOf(StoreProduct product, int sameKindBefore)
+    {
+        var type = product.Kind == StoreWords.Key ? ModificationType.Key : ModificationType.Coin;
+        var pictures = type == ModificationType.Key ? keyPictures : coinPictures;
+        int title = Math.Min(sameKindBefore, 2);
+        return new ProductIAP
+        {
+            Name = product.Id, ID = product.Id, IdAndroid = product.Id, IdIOS = product.Id, productType = ProductType.Consumable,
+            indexTitle = title, Type = type, Count = product.Count,
+            Image = pictures.Count > 0 ? pictures[Math.Min(title, pictures.Count - 1)] : null,
+            iconSale = product.OnSale ? saleBadge : null,
+        };
     }
 
     public void BuyProductID(string productId)
@@ -122,23 +141,23 @@ public sealed class Purchaser : Component, IPurchases
             yield return WebServiceRequests.WaitForAnswer(order);
             if (!order.Succeeded)
             {
-                Failed(product, "PurchasingUnavailable", "The store cannot take orders now. Please try again later.");
+                Failed(product, "PurchasingUnavailable", AllLanguages.storeUnavailable);
                 yield break;
             }
             bool? confirmed = null;
             if (confirmBox == null) confirmed = false;
-            else confirmBox.Ask(PackText(product), product.PriceText.Length == 0 ? "????" : product.PriceText, c => confirmed = c);
+            else confirmBox.Ask(PackText(product), Shown(product.PriceText), c => confirmed = c);
             while (confirmed == null) yield return null;
             if (confirmed == false)
             {
-                Failed(product, "UserCancelled", "The purchase was cancelled. Nothing was charged.");
+                Failed(product, "UserCancelled", AllLanguages.storeCancelled);
                 yield break;
             }
             var receipt = client.Confirm(order.Text);
             yield return WebServiceRequests.WaitForAnswer(receipt);
             if (!receipt.Succeeded)
             {
-                Failed(product, "PaymentDeclined", "The purchase did not go through. Nothing was charged.");
+                Failed(product, "PaymentDeclined", AllLanguages.storeDeclined);
                 yield break;
             }
             yield return Deliver(client, receipt.Text);
@@ -181,7 +200,7 @@ public sealed class Purchaser : Component, IPurchases
             if (!credited)
             {
                 Log.Info($"ProcessPurchase: PENDING. Nothing to credit for '{receipt.Product}'");
-                confirmBox?.Tell("PURCHASE PENDING", "This purchase could not be credited yet. It is kept and will be delivered later.");
+                confirmBox?.Tell(AllLanguages.storePendingTitle, AllLanguages.storePending);
                 yield break;
             }
         }
@@ -211,13 +230,77 @@ public sealed class Purchaser : Component, IPurchases
         if (Modules.containMainGame is { ActiveSelf: true }) IMainScreen.Current?.UpdateKeys();
     }
 
-    void Failed(StoreProduct product, string reason, string message)
+    void Failed(StoreProduct product, string reason, string[] message)
     {
         Log.Info($"OnPurchaseFailed: FAIL. Product: '{product.Id}', PurchaseFailureReason: {reason}");
-        confirmBox?.Tell("PURCHASE", message);
+        confirmBox?.Tell(AllLanguages.storeResultTitle, message);
     }
 
-    /// <summary>What a pack gives, as the player reads it: "1 Key", "500 Coins".</summary>
+    /// <summary>
+    /// Asks the store to deliver earlier purchases again. Only the Apple platforms restore on request; elsewhere the
+    /// store delivers every paid, uncredited purchase by itself at each start.
+    /// </summary>
+    public void RestorePurchases()
+    {
+        if (!IsInitialized())
+        {
+            Log.Info("RestorePurchases FAIL. Not initialized.");
+            return;
+        }
+        if (Platform is not ("macOS" or "iPhone"))
+        {
+            Log.Info("RestorePurchases FAIL. Not supported on this platform. Current = " + Platform);
+            return;
+        }
+        Log.Info("RestorePurchases started ...");
+        StartRoutine(Redeliver(m_StoreController!, succeeded =>
+            Log.Info("RestorePurchases continuing: " + (succeeded ? "True" : "False")
+                + ". If no further messages, no purchases available to restore.")));
+    }
+
+    /// <summary>Buys the first product of that kind that gives at least <paramref name="quantity"/>; none: nothing.</summary>
+    public void AutoBuy(ProductType type, int quantity)
+    {
+        if (productIAP.FirstOrDefault(p => p.productType == type && p.Count >= quantity) is { } product) BuyProductID(product.ID);
+    }
+
+    /// <summary>The paid orders the game has not consumed yet, each credited (unless it was before) and consumed.</summary>
+    IEnumerator Redeliver(IStoreClient client, Action<bool> answered)
+    {
+        var markedBefore = StoreCredits.Marked();
+        var pending = client.Pending();
+        yield return WebServiceRequests.WaitForAnswer(pending);
+        answered(pending.Succeeded);
+        if (!pending.Succeeded) yield break;
+        var lines = pending.Text == ServiceWords.NoRows
+            ? []
+            : pending.Text.Split(StoreWords.LineSeparator, StringSplitOptions.RemoveEmptyEntries);
+        var stillPaid = lines.Select(l => StoreReceipt.TryRead(l, out var r) ? r.Order : "").ToHashSet(StringComparer.Ordinal);
+        StoreCredits.ForgetClosed(markedBefore, stillPaid);
+        foreach (var line in lines) yield return Deliver(client, line);
+    }
+
+    /// <summary>The store's price text of a product, or "????" when it has none (or the store does not list it).</summary>
+    public static string PriceOf(string productId) =>
+        Shown(m_StoreExtensionProvider?.FirstOrDefault(p => p.Id == productId)?.PriceText ?? "");
+
+    static string Shown(string price) => price.Length == 0 ? "????" : price;
+
+    /// <summary>What a pack gives, as the player reads it: "1 Key", "500 Coins", "0 Coin".</summary>
+    public static string PackText(int count, ModificationType type) => count + " " + type + (count >= 2 ? "s" : "");
+
     public static string PackText(StoreProduct product) =>
-        product.Count + " " + (product.Kind == StoreWords.Key ? ModificationType.Key : ModificationType.Coin) + (product.Count >= 2 ? "s" : "");
+        PackText(product.Count, product.Kind == StoreWords.Key ? ModificationType.Key : ModificationType.Coin);
+
+    static string RegionCurrency()
+    {
+        try
+        {
+            return System.Globalization.RegionInfo.CurrentRegion.ISOCurrencySymbol;
+        }
+        catch (ArgumentException)
+        {
+            return "USD";
+        }
+    }
 }

@@ -28,6 +28,24 @@ public static class StoreCredits
         Engine.Storage.Store.Flush();
     }
 
+    /// <summary>True while no credited order waits for the service's acknowledgement.</summary>
+    public static bool IsEmpty => Orders.Length == 0;
+
+    /// <summary>The orders marked now, to compare later with what the service still delivers.</summary>
+    public static string[] Marked() => Orders;
+
+    /// <summary>
+    /// Drops the marks of <paramref name="marked"/> whose order the service no longer delivers: it consumed them, and
+    /// the game stopped before it heard so. Marks made since are left alone, their orders may be on their way.
+    /// </summary>
+    public static void ForgetClosed(IEnumerable<string> marked, IReadOnlySet<string> stillPaid)
+    {
+        var closed = marked.Where(o => !stillPaid.Contains(o)).ToHashSet(StringComparer.Ordinal);
+        if (closed.Count == 0) return;
+        Engine.Storage.Store.SetString(savedKey, string.Join(separator, Orders.Where(o => !closed.Contains(o))));
+        Engine.Storage.Store.Flush();
+    }
+
     /// <summary>Adds without overflowing: a total stops at the largest number it can hold.</summary>
     public static int Add(int total, int count) => (int)Math.Clamp((long)total + count, 0, int.MaxValue);
 }
