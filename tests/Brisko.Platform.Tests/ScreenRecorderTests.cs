@@ -136,10 +136,20 @@ public sealed class ScreenRecorderTests : IDisposable
     }
 
     [SkippableFact]
-    public void With_nothing_recorded_a_share_says_so_and_play_opens_nothing()
+    public void With_nothing_recorded_a_share_says_so_and_play_opens_nothing_and_unfinished_videos_of_ended_games_go()
     {
+        // A video left by a game that ended while writing it goes; one a running game writes stays.
+        using var ended = Process.Start(new ProcessStartInfo("true"))!;
+        ended.WaitForExit();
+        Directory.CreateDirectory(folder.File("recordings"));
+        string left = folder.File($"recordings/recording-{ended.Id}-1.mp4");
+        string running = folder.File($"recordings/recording-{Environment.ProcessId}-1.mp4");
+        File.WriteAllText(left, "half a video");
+        File.WriteAllText(running, "a video being written");
         var shares = new List<SharedVideo>();
         var recorder = ReadyRecorder(shares);
+        Assert.False(File.Exists(left));
+        Assert.True(File.Exists(running));
         recorder.ShowShareDialog();
         Assert.True(RealTime.WaitUntil(() =>
         {

@@ -45,7 +45,11 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
         this.videosFolder = videosFolder;
         this.mainThread = mainThread;
         this.links = links;
-        codec = Task.Run(ChooseCodec);
+        codec = Task.Run(() =>
+        {
+            RemoveUnfinished();
+            return ChooseCodec();
+        });
         codec.ContinueWith(t => mainThread.Post(() => TellReady(t.Result != null)), TaskScheduler.Default);
     }
 
@@ -367,6 +371,41 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
         foreach (var argument in (string[])["-hide_banner", "-nostdin", "-loglevel", "error"]) start.ArgumentList.Add(argument);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         return start;
+    }
+
+    /// <summary>
+    /// Videos an earlier session was still writing when it ended (killed, crashed) can never be played. A game still
+    /// running (a second window on the same data folder) keeps its own.
+    /// </summary>
+    void RemoveUnfinished()
+    {
+        try
+        {
+            if (!Directory.Exists(recordingsFolder)) return;
+            foreach (var file in Directory.EnumerateFiles(recordingsFolder, "recording-*-*.mp4"))
+            {
+                var writer = Path.GetFileName(file).Split('-')[1];
+                if (int.TryParse(writer, System.Globalization.CultureInfo.InvariantCulture, out int pid) && IsRunning(pid)) continue;
+                File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"unfinished recordings not removed: {e.Message}");
+        }
+    }
+
+    static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The codec arguments for the best encoder this ffmpeg has, or null when it has none or does not run.</summary>
