@@ -29,8 +29,10 @@ while kill -0 $game 2>/dev/null; do
     xdotool key "${keys[$((RANDOM % 6))]}" 2>/dev/null || true
     sleep 0.4
   done
-  xdotool key Return 2>/dev/null || true; sleep 0.3
+  # Space first: on the menu it starts a run, so the Enter after it lands in the run (a head start) rather than on
+  # whatever button the arrows left the menu's focus on; on a box or a result page Enter presses its main button.
   xdotool key space 2>/dev/null || true; sleep 0.3
+  xdotool key Return 2>/dev/null || true; sleep 0.3
 done
 wait $game
 grep -E "^(boot:|steady play:|running frames:|hitches:|  at |  \.\.\.)" "$out.log"

@@ -9,7 +9,7 @@ namespace Brisko.Bench.Render;
 /// </summary>
 internal static class BootRun
 {
-    public static int Measure(int rounds)
+    public static int Measure(int rounds, out string summary)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "Brisko");
         var firstFrames = new List<double>();
@@ -43,8 +43,9 @@ internal static class BootRun
                 try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
             }
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"boot, {rounds} launches: first frame median {Median(firstFrames):0} ms (spread {firstFrames.Min():0} to {firstFrames.Max():0}), menu median {Median(menus):0} ms (spread {menus.Min():0} to {menus.Max():0})"));
+        summary = string.Create(CultureInfo.InvariantCulture,
+            $"boot, {rounds} launches: first frame median {Median(firstFrames):0} ms (spread {firstFrames.Min():0} to {firstFrames.Max():0}), menu median {Median(menus):0} ms (spread {menus.Min():0} to {menus.Max():0})");
+        Console.WriteLine(summary);
         return 0;
     }
 

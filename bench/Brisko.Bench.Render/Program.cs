@@ -13,7 +13,8 @@ using Brisko.Desktop.App;
 // --game-run --record measures rounds with the run recorded (ffmpeg) and rounds without, alternately.
 // --returning-player DIR makes DIR the data folder of a player past the guided first run, for playing by hand
 // (BRISKO_DATA_DIR=DIR) or by scripted keys. With
-// --showcase FOLDER it plays a run showing each power-up in turn and saves a picture of each into FOLDER.
+// --showcase FOLDER it plays a run showing each power-up in turn and saves a picture of each into FOLDER. With --all
+// it measures the game run, the boot and the renderer one after the other and prints their figures together.
 const int warmUp = 60;
 const int measured = 600;
 // Running frames measured per round of the game run.
@@ -37,12 +38,25 @@ if (args.Length >= 2 && args[0] == "--game-run-round")
 if (args.Length >= 2 && args[0] == "--game-run-recorded-round") return GameRun.Round(args[1], warmUp, runFrames, record: true);
 
 var roundsAt = Array.IndexOf(args, "--rounds");
-if (args.Contains("--boot")) return BootRun.Measure(roundsAt >= 0 && roundsAt + 1 < args.Length ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : 7);
+if (args.Contains("--boot")) return BootRun.Measure(roundsAt >= 0 && roundsAt + 1 < args.Length ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : 7, out _);
 var gameRun = args.Contains("--game-run");
-var rounds = roundsAt >= 0 && roundsAt + 1 < args.Length ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : gameRun ? 3 : 5;
+// --all: the game run (3 rounds), the boot (7 launches) and the renderer against bare raylib (5 rounds), one after
+// the other, and their figures together at the end.
+var all = args.Contains("--all");
+var rounds = roundsAt >= 0 && roundsAt + 1 < args.Length && !all ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : gameRun ? 3 : 5;
 var self = typeof(BareLoop).Assembly.Location;
 if (gameRun && args.Contains("--record")) return MeasureRecordedGameRun(self, rounds);
-if (gameRun) return MeasureGameRun(self, rounds);
+if (gameRun) return MeasureGameRun(self, rounds, out _);
+var figures = new List<string>();
+if (all)
+{
+    MeasureGameRun(self, 3, out var run);
+    figures.Add(run);
+    Console.WriteLine();
+    BootRun.Measure(7, out var boot);
+    figures.Add(boot);
+    Console.WriteLine();
+}
 var app = Path.Combine(AppContext.BaseDirectory, "Brisko.dll");
 var full = new List<FrameStats>();
 var bare = new List<FrameStats>();
@@ -64,24 +78,35 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"window {width}x{height}, {warmUp} warm-up + {measured} measured frames, no frame cap, median of {rounds} rounds"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game renderer: median {fullMedian:0.00} ms, p99 {fullP99:0.00} ms"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib:   median {bareMedian:0.00} ms, p99 {bareP99:0.00} ms"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"ratio game/bare: median {fullMedian / bareMedian:0.00}, p99 {fullP99 / bareP99:0.00}"));
+var ratio = string.Create(CultureInfo.InvariantCulture, $"ratio game/bare: median {fullMedian / bareMedian:0.00}, p99 {fullP99 / bareP99:0.00}");
+Console.WriteLine(ratio);
+if (all)
+{
+    figures.Add("renderer " + ratio);
+    Console.WriteLine();
+    Console.WriteLine("figures:");
+    foreach (var figure in figures) Console.WriteLine("  " + figure);
+}
 return 0;
 
-static int MeasureGameRun(string self, int rounds)
+static int MeasureGameRun(string self, int rounds, out string summary)
 {
     var stats = new List<FrameStats>();
+    var bytes = new List<double>();
     for (var round = 0; round < rounds; round++)
     {
         var (s, profile) = Run(self, ["--game-run-round"], 0);
         stats.Add(s);
         Console.WriteLine($"round {round + 1}: {s}");
         Console.WriteLine($"  {profile}");
+        var perFrame = System.Text.RegularExpressions.Regex.Match(profile, @"bytes allocated per frame (\d+) on all threads");
+        if (perFrame.Success) bytes.Add(double.Parse(perFrame.Groups[1].Value, CultureInfo.InvariantCulture));
     }
-    double MedianOf(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
+    double MedianOf(IEnumerable<double> v) => v.Order().ElementAt(v.Count() / 2);
     Console.WriteLine();
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"game run at {WindowSize.DefaultWidth}x{WindowSize.DefaultHeight}, no frame cap, median of {rounds} rounds: median {MedianOf(stats.Select(s => s.Median)):0.00} ms, p99 {MedianOf(stats.Select(s => s.P99)):0.00} ms"));
+    summary = string.Create(CultureInfo.InvariantCulture,
+        $"game run at {WindowSize.DefaultWidth}x{WindowSize.DefaultHeight}, no frame cap, median of {rounds} rounds: median {MedianOf(stats.Select(s => s.Median)):0.00} ms, p99 {MedianOf(stats.Select(s => s.P99)):0.00} ms, bytes allocated per frame on all threads {(bytes.Count > 0 ? MedianOf(bytes).ToString("0", CultureInfo.InvariantCulture) : "?")} (rounds: {string.Join(", ", bytes)})");
+    Console.WriteLine(summary);
     return 0;
 }
 

@@ -230,6 +230,14 @@ public sealed class PurchaserAgainstServiceTests : StaticStateFixture, IAsyncLif
 
         rows[2].OnClick();
         Assert.Contains("Purchasing product asychronously: 'ProductKeyC'", log.Lines);
+
+        // A controller that starts while the store is ready lists the same products, and asks the store nothing.
+        var again = new GameObject("PurchaserAgain", game.World).AddComponent<Purchaser>();
+        again.saleBadge = saleBadge;
+        game.Frame();
+        Assert.Same(again, Purchaser.Instance);
+        Assert.Equal(purchaser.productIAP, again.productIAP);
+        Assert.Single(log.Lines, l => l == "OnInitialized: PASS");
     }
 
     [Fact]

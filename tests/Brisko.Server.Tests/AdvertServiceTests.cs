@@ -6,19 +6,15 @@ using WebRequest = Brisko.Platform.WebRequest;
 
 namespace Brisko.Server.Tests;
 
-/// <summary>The house adverts through the game's own advert client, against the real service on loopback.</summary>
-public sealed class AdvertServiceTests : IAsyncLifetime
+/// <summary>
+/// The house adverts through the game's own advert client, against the real service on loopback, on SQLite and on
+/// PostgreSQL.
+/// </summary>
+public abstract class AdvertServiceTests(StoreKind kind) : ServiceOnEachStore(kind), IDisposable
 {
-    TestService service = null!;
     readonly HttpService http = new(TimeSpan.FromSeconds(15));
 
-    public async Task InitializeAsync() => service = await TestService.StartAsync(StoreKind.Sqlite);
-
-    public async Task DisposeAsync()
-    {
-        http.Dispose();
-        await service.DisposeAsync();
-    }
+    public void Dispose() => http.Dispose();
 
     ServiceAdvertClient ClientOf(TestPlayer player) =>
         new(http, service.Host.Address, player.Id, player.Secret, () => service.Clock.GetUtcNow().ToUnixTimeSeconds());
@@ -48,10 +44,12 @@ public sealed class AdvertServiceTests : IAsyncLifetime
         return await answer.Content.ReadAsStringAsync();
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task AHouseAdvertComesWithItsPictureAndTextsAndCountsOneImpressionAndOneCompletion()
     {
-        var client = ClientOf(await service.NewPlayerAsync());
+        SkipWithoutStore();
+        var player = await service.NewPlayerAsync();
+        var client = ClientOf(player);
         var view = await ViewAsync(client, AdvertWords.Rewarded, "vi");
         Assert.StartsWith("House", view.Advert);
         Assert.Equal((AdvertWords.Rewarded, 15), (view.Kind, view.Seconds));
@@ -69,11 +67,17 @@ public sealed class AdvertServiceTests : IAsyncLifetime
         Assert.Equal((409, "Already counted"), (again.StatusCode, again.ErrorBody));
 
         Assert.Contains($"{view.Advert};{AdvertWords.Rewarded};1;1", (await FiguresAsync()).Split('\n'));
+
+        // Kept in the service's database: after a restart the figures are there and the view is still known.
+        await service.RestartAsync(TestService.Unlimited);
+        Assert.Equal(409, (await Answer(ClientOf(player).Watched(view.View))).StatusCode);
+        Assert.Contains($"{view.Advert};{AdvertWords.Rewarded};1;1", (await FiguresAsync()).Split('\n'));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task AViewIsCompletedOnlyByItsPlayerAfterItWasShownAndItsCountDownRanOut()
     {
+        SkipWithoutStore();
         var ann = ClientOf(await service.NewPlayerAsync());
         var bob = ClientOf(await service.NewPlayerAsync());
         var view = await ViewAsync(ann, AdvertWords.Rewarded);
@@ -102,13 +106,14 @@ public sealed class AdvertServiceTests : IAsyncLifetime
 
         // A view too old to be kept is forgotten.
         var late = await ViewAsync(ann, AdvertWords.Interstitial);
-        service.Clock.Advance(AdvertViews.Kept + TimeSpan.FromMinutes(1));
+        service.Clock.Advance(ScoreStore.AdvertViewLife + TimeSpan.FromMinutes(1));
         Assert.Equal(403, (await Answer(ann.Shown(late.View))).StatusCode);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task AReplayedAdvertRequestIsRefused()
     {
+        SkipWithoutStore();
         var ann = await service.NewPlayerAsync();
         var fields = new List<KeyValuePair<string, string>>
         {
@@ -125,9 +130,10 @@ public sealed class AdvertServiceTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.Forbidden, (await guessed).StatusCode);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task AnOperatorsAdvertsAreReadAgainWhenTheyChangeAndABadListKeepsTheLastGood()
     {
+        SkipWithoutStore();
         string picture = Path.Combine(service.Folder, "summer.png");
         var canvas = new PosterCanvas(40, 30);
         canvas.VerticalGradient(PosterCanvas.Rgb(255, 0, 0), PosterCanvas.Rgb(0, 0, 255));
@@ -161,3 +167,7 @@ public sealed class AdvertServiceTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.NotFound, (await service.Http.GetAsync(service.Host.Address + AdvertRequests.PicturePrefix + "HouseShop.png")).StatusCode);
     }
 }
+
+public sealed class AdvertServiceOnSqliteTests() : AdvertServiceTests(StoreKind.Sqlite);
+
+public sealed class AdvertServiceOnPostgresTests() : AdvertServiceTests(StoreKind.Postgres);

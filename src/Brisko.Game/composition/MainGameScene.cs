@@ -81,6 +81,8 @@ public static class MainGameScene
         GoalDialogsContent.Build(page, interfaceRoot);
         SettingsDialogs.AddMenuButton(page);
         RateDialog.Build(page, interfaceRoot);
+        FreeRewardBoxes.Build(page, interfaceRoot);
+        AdvertBoxContent.Build(world);
         RecordingInterface.Build(page);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);

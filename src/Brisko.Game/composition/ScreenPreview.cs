@@ -8,8 +8,9 @@ namespace Brisko.Game.Composition;
 /// <summary>
 /// Opens one screen of the menu a second after the game scene starts, with the keyboard focus showing, so it can be
 /// looked at (and screenshotted) without clicking through: "--open settings", "languages", "controls", "shop",
-/// "hero", "online", "lobby", "rate", "missions", "challenge", "run" (a run started from the menu) or "recording" (a run,
-/// recorded from its start where the machine can record). "--press Down,Down,Enter" then presses those keys one after another, a quarter
+/// "hero", "online", "lobby", "rate", "missions", "challenge", "run" (a run started from the menu), "freekeys" and
+/// "freeboards" (the free boxes), "advert" (a rewarded advert), "interstitial" or "recording" (a run, recorded from its
+/// start where the machine can record). "--press Down,Down,Enter" then presses those keys one after another, a quarter
 /// of a second apart, to reach a state inside the screen. The save is a throwaway one in memory, so a preview never
 /// touches the player's.
 /// </summary>
@@ -17,7 +18,8 @@ public sealed class ScreenPreview : Component
 {
     public const string openOption = "--open";
     public const string pressOption = "--press";
-    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "missions", "challenge", "run", "recording"];
+    public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "missions", "challenge", "run",
+        "freekeys", "freeboards", "advert", "interstitial", "recording"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -115,6 +117,18 @@ public sealed class ScreenPreview : Component
                 // A player past the guided first run, whose runs carry the day's goals.
                 Modules.gameGuide = GameGuide.done;
                 main.ButtonTapToPlayClick();
+                break;
+            case "freekeys":
+                main.ButtonKeyMenuClick();
+                break;
+            case "freeboards":
+                main.ButtonSkisMenuClick();
+                break;
+            case "advert":
+                ADSController.Instance?.RequestRewardBasedVideo(true, null, null);
+                break;
+            case "interstitial":
+                IInterstitialAds.Current?.LoadInterstitial(true);
                 break;
             case "recording":
                 main.ButtonTapToPlayClick();

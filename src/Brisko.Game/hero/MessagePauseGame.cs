@@ -78,7 +78,7 @@ public sealed partial class MessagePauseGame : Component
     /// <summary>Home: the run ends here, its score and coins kept, without a result page.</summary>
     public void ButtonHomeClick()
     {
-        CheckShowAds();
+        Modules.CheckShowAds();
         Modules.EndRunRecording();
         World.Time.TimeScale = 1f;
         Modules.BankRun();
@@ -89,6 +89,4 @@ public sealed partial class MessagePauseGame : Component
 
     /// <summary>The share-video button shows where the machine records, and works while a recording waits to be shared.</summary>
     void UpdateShareVideoButton() => Modules.SetStatusButShareVideo(butShareVideo);
-    /// <summary>The interstitial advert pacing.</summary>
-    partial void CheckShowAds();
 }

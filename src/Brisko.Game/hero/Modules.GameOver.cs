@@ -18,6 +18,7 @@ public static class ModulesGameOver
         /// </summary>
         public static void HandleGameOver()
         {
+            Modules.CheckShowAds();
             showScorePlay = true;
             if (Modules.BankRun())
             {

@@ -25,6 +25,7 @@ public sealed partial class PageAchievement
         CountUp.Start(textHighScore, shownScore);
         CountUp.Start(textHighCoin, shownCoins);
 
+        PrepareDoubleCoin(afterRun);
         ShowCharacter(afterRun);
         Modules.showScorePlay = false;
 

@@ -89,6 +89,7 @@ public sealed partial class PageAchievement : Component, IResultPage
 
     protected override void Update()
     {
+        RunQueuedActions();
         if (World.Time.FrameCount != openedOnFrame && ResultPages.TakeBack(World.Input)) ButtonGoHomeClick();
     }
 

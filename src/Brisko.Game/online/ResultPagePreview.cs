@@ -77,9 +77,17 @@ public sealed class ResultPagePreview : Component
                 Invoke(nameof(OpenBox), openBoxAfterSeconds);
                 break;
             default:
-                ResultPages.OpenLeaderboard();
+                StartRoutine(OpenLeaderboardWithAdvert());
                 break;
         }
+    }
+
+    /// <summary>The leaderboard once a rewarded video has loaded (or a few seconds have passed), so it offers the doubling.</summary>
+    System.Collections.IEnumerator OpenLeaderboardWithAdvert()
+    {
+        for (float waited = 0; waited < 5f && ADSController.IsAvailable && ADSController.Instance?.IsRewardedVideoReady() != true; waited += 0.1f)
+            yield return Wait.Seconds(0.1f);
+        ResultPages.OpenLeaderboard();
     }
 
     void OpenBox() => ResultPages.PageOn<PageOpenMysteryBox>(Modules.containOpenBox)?.TapScene();

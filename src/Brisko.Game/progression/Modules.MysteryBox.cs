@@ -13,21 +13,24 @@ public static class ModulesMysteryBox
 
     extension(Modules)
     {
+        /// <summary>Pays the watched video of the reward kind <see cref="itemBonusViewAds"/> names.</summary>
+        public static void RewardKeysSkis() => Modules.RewardKeysSkis(itemBonusViewAds);
+
         /// <summary>
-        /// Pays the watched video of the free-hoverboard or free-key box: a whole number of hoverboards or keys drawn
-        /// from the configured range (minimum included, maximum excluded), saved at once. Any other reward kind is
-        /// paid elsewhere.
+        /// Pays the watched video of the free-hoverboard ("Skis") or free-key ("Key") box: a whole number of
+        /// hoverboards or keys drawn from the configured range (minimum included, maximum excluded), saved at once.
+        /// Any other reward kind is paid elsewhere. The key total stops at the largest number it can hold.
         /// </summary>
-        public static void RewardKeysSkis()
+        public static void RewardKeysSkis(string kind)
         {
-            switch (itemBonusViewAds)
+            switch (kind)
             {
                 case "Skis":
-                    totalSkis = Math.Min(totalSkis + DrawBonusCount(numberSkisBonus), maxHoverboard);
+                    totalSkis = (int)Math.Min((long)totalSkis + DrawBonusCount(numberSkisBonus), maxHoverboard);
                     Modules.SaveSkis();
                     break;
                 case "Key":
-                    totalKey += DrawBonusCount(numberKeyBonus);
+                    totalKey = (int)Math.Min((long)totalKey + DrawBonusCount(numberKeyBonus), int.MaxValue);
                     Modules.SaveKey();
                     break;
             }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Brisko.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -16,22 +17,23 @@ static class AdvertEndpoints
 {
     public static void Map(IEndpointRouteBuilder app, ServiceParts parts)
     {
-        Signed(app, AdvertRequests.Next, parts, (form, player, http) =>
+        Signed(app, AdvertRequests.Next, parts, async (form, player, nonce, now, http) =>
         {
             string kind = form[AdvertFields.Kind].ToString();
             if (kind is not (AdvertWords.Rewarded or AdvertWords.Interstitial)) return Answers.Bad("Unknown kind");
             if (parts.Adverts.Next(kind, Log(http)) is not { } advert) return Answers.Text(ServiceWords.NoRows);
             var text = advert.TextIn(form[AdvertFields.Language].ToString());
-            string view = parts.AdvertViews.Issue(player, advert, kind, parts.Clock.GetUtcNow());
+            string view = PostSignature.Base64Url(RandomNumberGenerator.GetBytes(16));
+            if ((await parts.Store.IssueViewAsync(view, player, advert, kind, nonce, now)).Replayed) return Replayed;
             return Answers.Text(new AdvertView(view, advert.Id, kind, advert.CountDown(kind),
                 AdvertRequests.PicturePrefix + advert.Id + ".png", text.Title, text.Text).Write());
         });
 
-        Signed(app, AdvertRequests.Shown, parts, (form, player, _) =>
-            Answer(parts.AdvertViews.Show(form[AdvertFields.View].ToString(), player, parts.Clock.GetUtcNow())));
+        Signed(app, AdvertRequests.Shown, parts, async (form, player, nonce, now, _) =>
+            Answer(await parts.Store.ShowViewAsync(form[AdvertFields.View].ToString(), player, nonce, now)));
 
-        Signed(app, AdvertRequests.Watched, parts, (form, player, _) =>
-            Answer(parts.AdvertViews.Watch(form[AdvertFields.View].ToString(), player, parts.Clock.GetUtcNow())));
+        Signed(app, AdvertRequests.Watched, parts, async (form, player, nonce, now, _) =>
+            Answer(await parts.Store.WatchViewAsync(form[AdvertFields.View].ToString(), player, nonce, now)));
 
         app.MapGet(AdvertRequests.PicturePrefix + "{name}", (string name, HttpContext http) =>
         {
@@ -41,12 +43,14 @@ static class AdvertEndpoints
             return Results.Bytes(advert.Picture, "image/png");
         });
 
-        OperatorEndpoints.Group(app, parts).MapGet("/adverts", () => Answers.Text(string.Join('\n',
-            parts.AdvertViews.Figures().Select(f => string.Join(';', f.Advert, f.Kind,
+        OperatorEndpoints.Group(app, parts).MapGet("/adverts", async () => Answers.Text(string.Join('\n',
+            (await parts.Store.AdvertFiguresAsync()).Select(f => string.Join(';', f.Advert, f.Kind,
                 f.Impressions.ToString(CultureInfo.InvariantCulture), f.Completions.ToString(CultureInfo.InvariantCulture))))));
     }
 
-    static IResult Answer(ViewAnswer answer) => answer switch
+    static readonly IResult Replayed = Answers.Conflict("Replayed request");
+
+    static IResult Answer(OrderAnswer<ViewAnswer> answer) => answer.Replayed ? Replayed : answer.Value switch
     {
         ViewAnswer.Counted => Answers.Text(ServiceWords.Accepted),
         ViewAnswer.AlreadyCounted => Answers.Conflict("Already counted"),
@@ -55,17 +59,16 @@ static class AdvertEndpoints
         _ => Answers.Refused("Unknown view"),
     };
 
-    /// <summary>An advert request of a known, unbanned player, fresh and never sent before.</summary>
+    /// <summary>An advert request of a known, unbanned player, fresh; its answer takes the nonce with its change.</summary>
     static void Signed(IEndpointRouteBuilder app, ServiceRequest request, ServiceParts parts,
-        Func<IFormCollection, string, HttpContext, IResult> answer) =>
+        Func<IFormCollection, string, string, DateTimeOffset, HttpContext, Task<IResult>> answer) =>
         FormEndpoint.Map(app, request, async (form, http) =>
         {
             var now = parts.Clock.GetUtcNow();
             if (SignedForm.Refusal(form, request, parts, now) is { } refusal) return refusal;
             string player = form[FormFields.IdUser].ToString();
             if (await parts.Store.FindAsync(player) is not { Banned: false }) return Answers.Refused(ServiceWords.UnknownPlayer);
-            if (!parts.AdvertNonces.Take(player, form[FormFields.Nonce].ToString(), now)) return Answers.Conflict("Replayed request");
-            return answer(form, player, http);
+            return await answer(form, player, form[FormFields.Nonce].ToString(), now, http);
         }, otherTable: Answers.Bad("Unknown table"));
 
     static ILogger Log(HttpContext http) => http.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.Adverts");

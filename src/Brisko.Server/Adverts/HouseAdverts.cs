@@ -22,7 +22,7 @@ public sealed record HouseAdvert(string Id, IReadOnlyList<string> Kinds, int Sec
 }
 
 /// <summary>The game's own adverts, shown when the operator has named none: its characters, boards, shop and boxes.</summary>
-static class HouseAdverts
+public static class HouseAdverts
 {
     public const int RewardedSeconds = 15;
     public const int SkipSeconds = 5;
@@ -84,6 +84,10 @@ static class HouseAdverts
             ("vi", "HỘP BÍ ẨN", "Xu, chìa khóa, ván trượt: mở hộp và xem bên trong có gì.")),
             HousePosters.MysteryBox()),
     ];
+
+    /// <summary>Every title and line of the house adverts, in every language (the game's fonts must hold them).</summary>
+    public static IEnumerable<string> AllTexts() =>
+        Build().SelectMany(a => a.Texts.Values).SelectMany(t => new[] { t.Title, t.Text });
 
     static Dictionary<string, AdvertText> Texts(params (string language, string title, string text)[] texts) =>
         texts.ToDictionary(t => t.language, t => new AdvertText(t.title, t.text));

@@ -15,6 +15,4 @@ public sealed class ServiceParts(ScoreStore store, TimeProvider clock, OperatorS
     /// <summary>The day's goals: the operator's rotation file, else the built-in rotation.</summary>
     public GoalRotation Goals { get; init; } = GoalRotation.BuiltIn;
     public AdvertCatalogue Adverts { get; } = new(settings.AdvertsFile);
-    public AdvertViews AdvertViews { get; } = new();
-    public NonceBook AdvertNonces { get; } = new();
 }

@@ -9,7 +9,7 @@ static partial class Schema
 {
     /// <summary>The statements for one engine: SQLite calls a column of bytes BLOB where PostgreSQL says BYTEA.</summary>
     public static IEnumerable<string> For(bool isSqlite) =>
-        Statements.Concat(StoreStatements).Concat(SocialSchema.Statements).Concat(RatingStatements)
+        Statements.Concat(StoreStatements).Concat(SocialSchema.Statements).Concat(RatingStatements).Concat(AdvertStatements)
             .Select(sql => sql.Replace("{bytes}", isSqlite ? "BLOB" : "BYTEA", StringComparison.Ordinal));
 
     /// <summary>Columns added since the table was first made, with their definitions, for tables made before them.</summary>

@@ -6,7 +6,7 @@ namespace Brisko.Server;
 /// <summary>
 /// Looks after the store while the service runs: once a second, whether the SQLite file is still the one opened (a
 /// deleted or replaced file stops the service with a message, since everything written from then on would be lost)
-/// and a checkpoint of its log.
+/// and a checkpoint of its log when something was written to it.
 /// </summary>
 sealed partial class StoreUpkeep : IAsyncDisposable
 {
@@ -42,7 +42,7 @@ sealed partial class StoreUpkeep : IAsyncDisposable
                     lifetime.StopApplication();
                     return;
                 }
-                await Checkpoint();
+                if (store.File?.LogChanged() != false) await Checkpoint();
             }
         }
         catch (OperationCanceledException)

@@ -129,7 +129,8 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(120, 200);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+        // The frame rate is held by the host's own pacer (see FramePacer), not by raylib's wait.
+        Raylib.SetTargetFPS(0);
 
         try
         {
@@ -242,11 +243,16 @@ internal sealed class DesktopHost : IDisposable
             if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
             Raylib.EndDrawing();
             profile?.End(4);
+            // After the swap, so that the time the window system takes to show the frame is part of the period
+            // rather than added to it.
+            pacer.Wait(options.Uncapped ? 0 : appliedFrameRate);
+            profile?.End(5);
             runningAllocations?.FrameEnds();
             if (frame == 1)
             {
                 BootTimes.Mark(BootTimes.FirstFrame);
                 AudioClip.ReleaseBackgroundWork();
+                CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(World).Assembly, typeof(Brisko.Game.Core.Modules).Assembly);
             }
             if (MenuReady is { } ready && ready())
             {
@@ -288,7 +294,8 @@ internal sealed class DesktopHost : IDisposable
         return (float)(Math.Round(clamped * 1e6) / 1e6);
     }
 
-    private int appliedFrameRate = -1;
+    private int appliedFrameRate = 60;
+    private readonly FramePacer pacer = new();
     private bool appliedVSync;
 
     /// <summary>Follows the game's frame-rate and vertical-sync wishes; --uncapped (benchmarks) overrides them.</summary>
@@ -296,11 +303,7 @@ internal sealed class DesktopHost : IDisposable
     {
         if (options.Uncapped) return;
         var time = World.Time;
-        if (time.TargetFrameRate != appliedFrameRate)
-        {
-            appliedFrameRate = time.TargetFrameRate;
-            Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
-        }
+        appliedFrameRate = time.TargetFrameRate;
         if (time.VSync != appliedVSync)
         {
             appliedVSync = time.VSync;

@@ -17,7 +17,7 @@ internal sealed class FrameHitches
     private const int Kept = 64;
 
     private readonly record struct Hitch(int Frame, double AtMs, double Ms, double Update, double Layout, double Scene,
-        double Drawing, double Present, int Collections, long Compiled, double PausedMs);
+        double Drawing, double Present, double Waiting, int Collections, long Compiled, double PausedMs);
 
     private readonly Hitch[] kept = new Hitch[Kept];
     private int count, frames;
@@ -41,7 +41,7 @@ internal sealed class FrameHitches
         if (count < Kept)
         {
             ReadOnlySpan<double> p = profile is null ? stackalloc double[FrameProfile.Phases.Length] : profile.LastFrame;
-            kept[count] = new Hitch(frames - 1, atMs, frameMs, p[0], p[1], p[2], p[3], p[4],
+            kept[count] = new Hitch(frames - 1, atMs, frameMs, p[0], p[1], p[2], p[3], p[4], p[5],
                 GC.CollectionCount(0) - collections, JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
                 (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         }
@@ -56,7 +56,7 @@ internal sealed class FrameHitches
         {
             var h = kept[i];
             text.Append(CultureInfo.InvariantCulture,
-                $"\n  at {h.AtMs / 1000:0.0} s (frame {h.Frame}): {h.Ms:0.0} ms = update {h.Update:0.0}, layout {h.Layout:0.0}, scene {h.Scene:0.0}, drawing {h.Drawing:0.0}, present {h.Present:0.0}; {h.Collections} collections ({h.PausedMs:0.0} ms paused), {h.Compiled} methods compiled");
+                $"\n  at {h.AtMs / 1000:0.0} s (frame {h.Frame}): {h.Ms:0.0} ms = update {h.Update:0.0}, layout {h.Layout:0.0}, scene {h.Scene:0.0}, drawing {h.Drawing:0.0}, present {h.Present:0.0}, waiting {h.Waiting:0.0}; {h.Collections} collections ({h.PausedMs:0.0} ms paused), {h.Compiled} methods compiled");
         }
         if (count > Kept) text.Append(CultureInfo.InvariantCulture, $"\n  ... and {count - Kept} more");
         return text.ToString();

@@ -9,7 +9,8 @@ namespace Brisko.Desktop.App;
 /// </summary>
 internal sealed class FrameProfile(int warmUpFrames)
 {
-    public static readonly string[] Phases = ["update", "interface layout", "scene", "interface drawing", "present"];
+    // "present" is the swap and the window's events; "waiting" is the pacer holding a capped frame to its moment.
+    public static readonly string[] Phases = ["update", "interface layout", "scene", "interface drawing", "present", "waiting"];
 
     private readonly long[] ticks = new long[Phases.Length];
     private readonly long[] bytes = new long[Phases.Length];

@@ -224,7 +224,7 @@ public class HeroPageTests : MainScreenSceneFixture
         var navigation = UiSystem.Of(host.World).Input.Navigation;
         Assert.True(host.RunUntil(() => page.containUIMenu!.ActiveInHierarchy, 60));
         host.PressKey(Key.Down);
-        host.PressKey(Key.Down);
+        for (int i = 0; i < 6 && navigation.Focused?.Transform.Parent?.GameObject.Name != "MenuButtons"; i++) host.PressKey(Key.Down);
         for (int i = 0; i < 4 && navigation.Focused?.GameObject.Name != "ButtonHero"; i++) host.PressKey(Key.Left);
         host.PressKey(Key.Enter);
         Assert.True(Modules.containHeroConstruct!.ActiveSelf);

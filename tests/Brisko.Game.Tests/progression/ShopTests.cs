@@ -214,9 +214,9 @@ public class ShopTests : MainScreenSceneFixture
         Assert.True(host.RunUntil(() => page.containUIMenu!.ActiveInHierarchy, 60));
 
         // From the menu: the focus to the shop's button, Enter.
-        // The focus shows at the top (the settings), down to the row of pages, then along it.
+        // The focus shows at the top, goes down to the row of pages, then along it.
         host.PressKey(Key.Down);
-        host.PressKey(Key.Down);
+        for (int i = 0; i < 6 && Navigation.Focused?.Transform.Parent?.GameObject.Name != "MenuButtons"; i++) host.PressKey(Key.Down);
         for (int i = 0; i < 4 && Navigation.Focused?.GameObject.Name != "ButtonShop"; i++) host.PressKey(Key.Right);
         for (int i = 0; i < 4 && Navigation.Focused?.GameObject.Name != "ButtonShop"; i++) host.PressKey(Key.Left);
         Assert.Equal("ButtonShop", Navigation.Focused?.GameObject.Name);

@@ -17,27 +17,32 @@ public sealed partial class PageMainGame
         return true;
     }
 
-    IEnumerable<GameObject?> Dialogs()
+    // Filled again at each look, since a box may be made after the page; into one list, since the menu looks every frame.
+    readonly List<GameObject?> dialogs = new(24);
+
+    List<GameObject?> Dialogs()
     {
-        yield return mesSetting;
-        yield return mesPauseGame;
-        yield return mesSaveMeBox;
-        yield return mesNotEnoughKey;
-        yield return getSkisBox;
-        yield return getKeysBox;
-        yield return missionsBox;
-        yield return challengeBox;
-        yield return listLanguageBox;
-        yield return mesControls;
-        yield return mesCountTime;
-        yield return rateBox;
-        yield return shareFBBox;
-        yield return inviteFBBox;
-        yield return networkBox;
-        yield return roomBox;
-        yield return findOpponentsBox;
-        yield return bonusFirstBox;
-        yield return resultOnlineBox;
+        dialogs.Clear();
+        dialogs.Add(mesSetting);
+        dialogs.Add(mesPauseGame);
+        dialogs.Add(mesSaveMeBox);
+        dialogs.Add(mesNotEnoughKey);
+        dialogs.Add(getSkisBox);
+        dialogs.Add(getKeysBox);
+        dialogs.Add(missionsBox);
+        dialogs.Add(challengeBox);
+        dialogs.Add(listLanguageBox);
+        dialogs.Add(mesControls);
+        dialogs.Add(mesCountTime);
+        dialogs.Add(rateBox);
+        dialogs.Add(shareFBBox);
+        dialogs.Add(inviteFBBox);
+        dialogs.Add(networkBox);
+        dialogs.Add(roomBox);
+        dialogs.Add(findOpponentsBox);
+        dialogs.Add(bonusFirstBox);
+        dialogs.Add(resultOnlineBox);
+        return dialogs;
     }
 
     /// <summary>

@@ -82,6 +82,7 @@ public sealed partial class PageMainGame
         ResetSceneForRun();
         CreateCharacters();
         PrepareGoalDialogs();
+        PreloadAdverts();
         CheckTapNow();
     }
 

@@ -41,6 +41,7 @@ public static class LeaderboardPageContent
         RunResult(canvas, page);
         Rankings(canvas, page);
         Buttons(canvas, page);
+        DoubleCoinButton.Build(canvas, page);
 
         if (mainScreen?.containMenuButtons is { } menuRow) MenuButton(menuRow, page, mainScreen);
 

@@ -18,13 +18,7 @@ public static class SaveNoticeContent
 
     public static SaveNotice Build(World world)
     {
-        var canvasObject = new GameObject("SaveNoticeCanvas", world) { Layer = Layers.UI };
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.ReferenceResolution = UiBuild.ReferenceResolution;
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.MinimumSize = UiBuild.ReferenceResolution;
-        canvas.SortOrder = sortOrder;
-        canvasObject.AddComponent<UiRect>();
+        var canvasObject = OverlayCanvas.Build(world, "SaveNoticeCanvas", sortOrder);
 
         var mainScreen = new Vector2(0, -370);
         var strip = UiBuild.Panel(canvasObject, "SaveNoticeStrip", UiBuild.Top, mainScreen, new Vector2(1000, 180),

@@ -18,7 +18,7 @@ public sealed partial class MessageResultOnline : Component
 
     public void ButtonOkayClick()
     {
-        CheckShowAds();
+        Modules.CheckShowAds();
         Modules.UpdateIndexRunTerrain();
         if (Modules.scorePlayer > Modules.totalScore)
         {
@@ -32,7 +32,4 @@ public sealed partial class MessageResultOnline : Component
         Modules.autoTapPlay = false;
         IMainScreen.Current?.ResetGame();
     }
-
-    /// <summary>The interstitial advert pacing, when adverts are part of the game.</summary>
-    partial void CheckShowAds();
 }

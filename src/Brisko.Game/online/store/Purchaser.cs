@@ -45,8 +45,13 @@ public sealed class Purchaser : Component, IPurchases
     protected override void Start()
     {
         Instance = this;
-        // The shop offers its packs only while the store can take orders.
-        if (IsInitialized()) IPurchases.Current = this;
+        // The shop offers its packs only while the store can take orders. A controller that starts while the store is
+        // ready (its client and catalogue outlive the controller) lists the same products without asking again.
+        if (IsInitialized())
+        {
+            productIAP = ProductsOf(m_StoreExtensionProvider!);
+            IPurchases.Current = this;
+        }
         else InitializePurchasing();
     }
 
@@ -89,13 +94,16 @@ public sealed class Purchaser : Component, IPurchases
             yield break;
         }
         var products = StoreProduct.ReadAll(catalogue.Text);
-        productIAP = [.. products.Select((p, i) => ProductOf(p, products.Take(i).Count(q => q.Kind == p.Kind)))];
+        productIAP = ProductsOf(products);
         Log.Info("OnInitialized: PASS");
         m_StoreController = client;
         m_StoreExtensionProvider = products;
         IPurchases.Current = this;
         yield return Redeliver(client, _ => { });
     }
+
+    List<ProductIAP> ProductsOf(IReadOnlyList<StoreProduct> products) =>
+        [.. products.Select((p, i) => ProductOf(p, products.Take(i).Count(q => q.Kind == p.Kind)))];
 
     /// <summary>
     /// A catalogue product as the game lists it. Its package title is its place among the packs of its kind (small,

@@ -175,7 +175,7 @@ public sealed class UiNavigation
         }
         else if (IsShowing && Focused != null && AnyDown(input, submitKeys))
         {
-            foreach (var k in submitKeys) input.TakeKeyDown(k);
+            for (var i = 0; i < submitKeys.Count; i++) input.TakeKeyDown(submitKeys[i]);
             try
             {
                 Focused.Submit();
@@ -290,8 +290,9 @@ public sealed class UiNavigation
 
     static bool AnyDown(InputState input, IReadOnlyList<Key> keys)
     {
-        foreach (var key in keys)
-            if (input.GetKeyDown(key)) return true;
+        // By index: a foreach over the interface would box its enumerator every frame a box is open.
+        for (var i = 0; i < keys.Count; i++)
+            if (input.GetKeyDown(keys[i])) return true;
         return false;
     }
 
