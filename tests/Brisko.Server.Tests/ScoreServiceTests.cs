@@ -57,6 +57,20 @@ public abstract class ScoreServiceTests(StoreKind kind) : ServiceOnEachStore(kin
     }
 
     [SkippableFact]
+    public async Task Posts_of_one_player_at_once_are_each_taken_once_and_none_of_them_can_be_replayed()
+    {
+        SkipWithoutStore();
+        var ann = await service.NewPlayerAsync();
+        var posts = Enumerable.Range(0, 16).Select(i => ann.Fields(1000 + i, runSeconds: 60)).ToList();
+        var answers = await Task.WhenAll(posts.Select(post => service.PostAsync(ServiceRequests.ScorePost.Path, post)));
+        Assert.All(answers, answer => Assert.Equal((HttpStatusCode.OK, "Done"), answer));
+        Assert.Equal([("Ann", 1015L)], await service.ListAsync(ServiceRequests.WorldList));
+        // Every post's nonce was kept, though they changed one row at the same time.
+        var again = await Task.WhenAll(posts.Select(post => service.PostAsync(ServiceRequests.ScorePost.Path, post)));
+        Assert.All(again, answer => Assert.Equal((HttpStatusCode.Conflict, "Replayed post"), answer));
+    }
+
+    [SkippableFact]
     public async Task A_score_beyond_the_games_top_rate_is_refused_and_races_count_only_what_races_could_give()
     {
         SkipWithoutStore();

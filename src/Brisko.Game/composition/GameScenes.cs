@@ -42,6 +42,7 @@ public static class GameScenes
         loaderObject.SetActive(true);
 
         var holder = resources.AddComponent<ListResourcesGame>();
+        resources.AddComponent<FacebookController>();
         resources.AddComponent<LoadListEnemy>();
         resources.AddComponent<GetCountryPlayer>();
         var players = new GameObject("SoundEffects", world, resources.Transform);

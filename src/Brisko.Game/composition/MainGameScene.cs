@@ -81,10 +81,12 @@ public static class MainGameScene
         GoalDialogsContent.Build(page, interfaceRoot);
         SettingsDialogs.AddMenuButton(page);
         RateDialog.Build(page, interfaceRoot);
+        SocialDialogs.Build(page, interfaceRoot);
         FreeRewardBoxes.Build(page, interfaceRoot);
         AdvertBoxContent.Build(world);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);
+        ResultPagePreview.showSocial = SocialPreview.Show;
         ResultPagePreview.AddTo(world);
         ScreenPreview.AddTo(world);
         SaveNoticeContent.Build(world);

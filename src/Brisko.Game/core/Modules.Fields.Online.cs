@@ -26,6 +26,8 @@ public static partial class Modules
     public static string linkGetChallenge = "";
     /// <summary>The room service's hub that two-player races meet at; empty: no races.</summary>
     public static string linkRoom = "";
+    /// <summary>The social network's graph (accounts, friends, their board); empty: no social network.</summary>
+    public static string linkGraph = "";
     /// <summary>Where an installation gets its player identifier and secret from the service (first contact).</summary>
     public static string linkPlayer = "";
     /// <summary>The daily race: its day and seed, posting a run, the day's ranking and its best run's recording.</summary>

@@ -6,7 +6,8 @@ namespace Brisko.Game.Online;
 /// <summary>
 /// Fetches, at every game reset, the players whose best score is at or above the player's own, best first, so a
 /// run can show the next one to beat: the last entry of the store's three rival lists. With the competitor setting
-/// on "country" they come from the country ranking, after the player's own score has been posted.
+/// on "country" they come from the country ranking, after the player's own score has been posted; otherwise from
+/// the friends' scores on the social network, after the same exchange with its board as the friends tab makes.
 /// </summary>
 public sealed class LoadListEnemy : Component
 {
@@ -31,9 +32,11 @@ public sealed class LoadListEnemy : Component
         Modules.fbAvatarEnemy = [];
         Modules.fbHighScore = [];
 
-        // Rivals among friends come from the social network, which this build does not have: the lists stay empty
-        // and the run shows the player's own best.
-        if (Modules.countryEnemy != countryRivals) return;
+        if (Modules.countryEnemy != countryRivals)
+        {
+            StartFriendRivals();
+            return;
+        }
 
         int mine = generation;
         StartRoutine(ScorePost.Run(ok =>
@@ -71,6 +74,41 @@ public sealed class LoadListEnemy : Component
             Modules.fbHighScore.Add(row.Score);
             Modules.fbAvatarEnemy.Add(row.Avatar);
         }
+    }
+
+    FacebookController? Controller => Modules.facebookController?.GetComponent<FacebookController>();
+
+    /// <summary>The controller fills the rival lists from the next friends answer, once logged in and posted.</summary>
+    void StartFriendRivals()
+    {
+        if (Controller is not { } controller) return;
+        controller.isPostDone = controller.isGetDone = false;
+        controller.getEnemy = true;
+        Invoke(nameof(PostScoreFBNew), 0f);
+        Invoke(nameof(GetScoreFBNew), 0f);
+    }
+
+    void PostScoreFBNew()
+    {
+        if (Controller is not { } controller) return;
+        if (!controller.IsLoggedIn)
+        {
+            Invoke(nameof(PostScoreFBNew), retrySeconds);
+            return;
+        }
+        controller.PostScore(true);
+    }
+
+    void GetScoreFBNew()
+    {
+        if (Controller is not { } controller) return;
+        if (!controller.isPostDone)
+        {
+            Invoke(nameof(GetScoreFBNew), retrySeconds);
+            return;
+        }
+        controller.GetScores();
+        controller.isPostDone = false;
     }
 
     protected override void OnDisable()

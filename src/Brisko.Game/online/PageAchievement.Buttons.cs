@@ -16,11 +16,16 @@ public sealed partial class PageAchievement
 
     public void ButtonTopDailyClick() => ShowTab(Ranking.daily);
 
-    /// <summary>Each tab button shows its own ranking and hides the others, so two rankings never overlap.</summary>
-    void ShowTab(Ranking kind)
+    /// <summary>
+    /// Each tab button shows its own ranking and hides the others, so two rankings never overlap; null hides them
+    /// all (the friends tab shows itself).
+    /// </summary>
+    void ShowTab(Ranking? kind)
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         foreach (var tab in Tabs) tab.Parent?.SetActive(tab.Kind == kind);
+        tabFriend?.SetActive(false);
+        LightTab(buttonTopFriend, false);
         LightTab(buttonTopCountry, kind == Ranking.country);
         LightTab(buttonTopWorld, kind == Ranking.world);
         LightTab(buttonTopMultiplayer, kind == Ranking.multiplayer);

@@ -38,6 +38,7 @@ public sealed partial class PageAchievement
 
         foreach (var tab in Tabs) ShowLoading(tab, !tab.Built);
 
+        StartFriends();
         statusPost = false;
         if (GameObject.ActiveInHierarchy) StartRoutine(ScorePost.Run(ok => statusPost = ok));
         // A daily race run just ended: it goes to the day's ranking with its recording.
@@ -56,6 +57,7 @@ public sealed partial class PageAchievement
         foreach (var label in textTopWorld) PageTexts.Caption(label, AllLanguages.topTopWorld);
         foreach (var label in textTopMultiplayer) PageTexts.Caption(label, AllLanguages.topTopMultiplayer);
         foreach (var label in textTopDaily) PageTexts.Caption(label, AllLanguages.topTopDaily);
+        FriendsCaptions();
         foreach (var tab in Tabs)
         {
             var loading = tab.Loading?.GetComponentInChildren<Label>(includeInactive: true);

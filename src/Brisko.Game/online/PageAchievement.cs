@@ -90,7 +90,8 @@ public sealed partial class PageAchievement : Component, IResultPage
     protected override void Update()
     {
         RunQueuedActions();
-        if (World.Time.FrameCount != openedOnFrame && ResultPages.TakeBack(World.Input)) ButtonGoHomeClick();
+        // The login box over the page answers the back key itself.
+        if (World.Time.FrameCount != openedOnFrame && !LoginBoxOpen && ResultPages.TakeBack(World.Input)) ButtonGoHomeClick();
     }
 
     // Every scheduled call of a visit ends with the visit.

@@ -16,6 +16,10 @@ public static class RankingPanel
     /// when the template has no "Content" with an "Item" row to fill.
     /// </summary>
     public static (GameObject panel, bool built) Build(GameObject template, string body, int maxRows,
+        Action<int, ServiceRow, UiImage?> avatar) => Build(template, ServiceRows.Parse(body), maxRows, avatar);
+
+    /// <summary>The same from rows already read; a row's rank is its position, 1 for the first.</summary>
+    public static (GameObject panel, bool built) Build(GameObject template, IEnumerable<ServiceRow> rows, int maxRows,
         Action<int, ServiceRow, UiImage?> avatar)
     {
         var panel = GameObject.Instantiate(template);
@@ -25,7 +29,7 @@ public static class RankingPanel
         if (content == null || item == null) return (panel, false);
 
         int built = 0;
-        foreach (var row in ServiceRows.Parse(body))
+        foreach (var row in rows)
         {
             if (built == maxRows) break;
             int i = row.Rank - 1;

@@ -12,7 +12,13 @@ namespace Brisko.Game.Online;
 public sealed class ResultPagePreview : Component
 {
     public const string commandLineOption = "--result-page";
-    public static readonly string[] pages = ["highscore", "box", "leaderboard"];
+    /// <summary>The social screens, which the game's composition shows on this preview's throwaway service.</summary>
+    public static readonly string[] SocialKinds = ["friends", "login", "share", "invite"];
+
+    public static readonly string[] pages = ["highscore", "box", "leaderboard", .. SocialKinds];
+
+    /// <summary>Shows one of <see cref="SocialKinds"/>; set by the game's composition.</summary>
+    public static Action<World, string>? showSocial;
 
     /// <summary>The page asked for on the command line, or null.</summary>
     public static string? requested;
@@ -58,6 +64,11 @@ public sealed class ResultPagePreview : Component
 
     void Show()
     {
+        if (SocialKinds.Contains(requested) && showSocial != null)
+        {
+            showSocial(World, requested!);
+            return;
+        }
         (Modules.totalScore, Modules.totalCoin, Modules.totalKey) = (4821, 12600, 14);
         (Modules.scorePlayer, Modules.coinPlayer) = (4821, 356);
         Modules.statusGame = StatusGame.over;

@@ -8,14 +8,19 @@ namespace Brisko.Game.Online;
 /// <summary>
 /// Where the game's web service lives. Read from the settings file (settings.json in the config folder, or the file
 /// given by --settings) and then from the command line, which wins: --service BASE sets every address to BASE plus
-/// its standard path; --linkPost URL (and the other names, --linkRoom the race rooms' hub, --linkGeocoder the geocoder, --linkRate the rating page) set one address. Everything is empty by default.
+/// its standard path; --linkPost URL (and the other names: --linkRoom the race rooms' hub, --linkGeocoder the geocoder,
+/// --linkRate the rating page, --linkGraph the social network) set one address. Everything is empty by default.
 /// </summary>
 public static class ServiceSettings
 {
-    /// <summary>The settings and their paths under a service's base address: the requests, the room hub, the geocoder and the rating page.</summary>
+    /// <summary>
+    /// The settings and their paths under a service's base address: the requests, the room hub, the geocoder, the
+    /// rating page and the social graph.
+    /// </summary>
     public static readonly (string name, string path)[] Addresses =
         [.. ServiceRequests.All.Select(r => (r.Setting, r.Path)), (RoomHubNames.Setting, RoomHubNames.Path),
-            (ReverseGeocoding.Setting, ReverseGeocoding.Path), (RatingPage.Setting, RatingPage.Path)];
+            (ReverseGeocoding.Setting, ReverseGeocoding.Path), (RatingPage.Setting, RatingPage.Path),
+            (SocialGraph.Setting, SocialGraph.BasePath)];
 
     public static string DefaultFile
     {
@@ -161,6 +166,7 @@ public static class ServiceSettings
         "linkGetMissions" => Modules.linkGetMissions,
         "linkGetChallenge" => Modules.linkGetChallenge,
         RoomHubNames.Setting => Modules.linkRoom,
+        SocialGraph.Setting => Modules.linkGraph,
         "linkPlayer" => Modules.linkPlayer,
         "linkDailySeed" => Modules.linkDailySeed,
         "linkDailyPost" => Modules.linkDailyPost,
@@ -182,6 +188,7 @@ public static class ServiceSettings
             case "linkGetMissions": Modules.linkGetMissions = value; break;
             case "linkGetChallenge": Modules.linkGetChallenge = value; break;
             case RoomHubNames.Setting: Modules.linkRoom = value; break;
+            case SocialGraph.Setting: Modules.linkGraph = value; break;
             case "linkPlayer": Modules.linkPlayer = value; break;
             case "linkDailySeed": Modules.linkDailySeed = value; break;
             case "linkDailyPost": Modules.linkDailyPost = value; break;

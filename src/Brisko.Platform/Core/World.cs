@@ -95,6 +95,15 @@ public sealed class World
     /// <summary>Shows recorded runs: the desktop's replay window, or a list of what was asked when headless.</summary>
     public IReplayViewer Replays { get; set; } = new KeptReplays();
 
+    /// <summary>The social network the player logs in to; none (never logged in) until the game configures one.</summary>
+    public ISocialNetwork Social
+    {
+        get => social ??= new OfflineSocialNetwork(MainThread);
+        set => social = value;
+    }
+
+    ISocialNetwork? social;
+
     /// <summary>Opens outside links (http, https and file only).</summary>
     public Links Links { get; } = new();
 

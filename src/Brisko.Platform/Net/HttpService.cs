@@ -32,6 +32,21 @@ public sealed class HttpService : IDisposable
         return request;
     }
 
+    /// <summary>
+    /// A request with <paramref name="method"/>, the fields (if any) as an urlencoded form, and a bearer token (if
+    /// any) in its Authorization header. An empty address fails at once.
+    /// </summary>
+    public WebRequest Send(HttpMethod method, string url, IEnumerable<KeyValuePair<string, string>>? fields, string? bearer)
+    {
+        if (!TryAddress(url, out var uri, out var failed)) return failed!;
+        var request = new WebRequest(url);
+        var message = new HttpRequestMessage(method, uri);
+        if (fields != null) message.Content = new FormUrlEncodedContent(fields);
+        if (bearer != null) message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
+        _ = Run(request, message);
+        return request;
+    }
+
     /// <summary>Downloads a text or picture. An empty address fails at once.</summary>
     public WebRequest Get(string url)
     {

@@ -9,6 +9,7 @@ namespace Brisko.Platform;
 public sealed class WebRequest
 {
     volatile bool done;
+    readonly TaskCompletionSource finished = new(TaskCreationOptions.RunContinuationsAsynchronously);
     byte[]? body;
     string? text;
 
@@ -17,6 +18,9 @@ public sealed class WebRequest
     public string Url { get; }
 
     public bool IsDone => done;
+
+    /// <summary>Completes once the request is done, either way; for callers that answer with a callback instead of polling.</summary>
+    public Task Finished => finished.Task;
 
     /// <summary>The service answered with a success status and a body within the size limit.</summary>
     public bool Succeeded { get; private set; }
@@ -41,6 +45,7 @@ public sealed class WebRequest
         body = answer;
         Succeeded = true;
         done = true;
+        finished.TrySetResult();
     }
 
     internal void Fail(string error, int status = 0, byte[]? errorBody = null)
@@ -50,6 +55,7 @@ public sealed class WebRequest
         Error = error;
         Succeeded = false;
         done = true;
+        finished.TrySetResult();
     }
 
     /// <summary>A request that failed before it started (no address, bad address).</summary>

@@ -12,12 +12,15 @@ public sealed partial class ScoreStore : IAsyncDisposable
     readonly DbDataSource readers;
     readonly IWriteGate writes;
 
-    /// <summary>PostgreSQL locks a row read for a change until the commit; SQLite has one writer, which is lock enough.</summary>
-    readonly string rowLock;
+    /// <summary>
+    /// Whether a post's change is written only while the row is the version it read (PostgreSQL, with many writers
+    /// at once), rather than inside the one writer's transaction (SQLite).
+    /// </summary>
+    readonly bool changesByVersion;
 
-    internal ScoreStore(DbDataSource readers, IWriteGate writes, string description, bool locksRows)
+    internal ScoreStore(DbDataSource readers, IWriteGate writes, string description, bool changesByVersion)
     {
-        rowLock = locksRows ? " FOR UPDATE" : "";
+        this.changesByVersion = changesByVersion;
         this.readers = readers;
         this.writes = writes;
         Description = description;
@@ -72,44 +75,64 @@ public sealed partial class ScoreStore : IAsyncDisposable
         });
 
     /// <summary>
-    /// A signed post's change of a player's row, in one write: the row is read (and on PostgreSQL locked until the
-    /// commit), <paramref name="decide"/> says what it becomes (null: nothing) and what to answer, and the nonce is
-    /// kept in the row with the change, so the post can never be taken twice. Replayed when this player used the
-    /// nonce before.
+    /// A signed post's change of a player's row: the row is read, <paramref name="decide"/> says what it becomes
+    /// (null: nothing) and what to answer, and the row is written back with the nonce kept in it, only while it is
+    /// still the version that was read, so the post can never be taken twice. Replayed when this player used the
+    /// nonce before. On SQLite this is one write of the group commit, where nothing comes between the read and the
+    /// write. On PostgreSQL the read takes no lock and the write is one statement that commits by itself: two round
+    /// trips instead of a transaction's four, and a change that came between (the same player posting twice at once,
+    /// an operator's ban) makes the post read the row again and decide anew.
     /// </summary>
-    public Task<(bool replayed, T answer)> ChangeAsync<T>(string id, string nonce, long nonceTime,
-        Func<PlayerRow?, (PlayerRow? next, T answer)> decide) =>
-        writes.Write(async (db, tx) =>
+    public async Task<(bool replayed, T answer)> ChangeAsync<T>(string id, string nonce, long nonceTime,
+        Func<PlayerRow?, (PlayerRow? next, T answer)> decide)
+    {
+        if (!changesByVersion)
+            return (await writes.Write((db, tx) => TryChangeAsync(db, tx, id, nonce, nonceTime, decide)))!.Value;
+        for (int attempt = 0; attempt < MostChangeAttempts; attempt++)
         {
-            var find = Command(db, tx, $"SELECT {PlayerRow.Columns} FROM players WHERE id = @id{rowLock}");
-            Add(find, "@id", id);
-            PlayerRow? player;
-            await using (var reader = await find.ExecuteReaderAsync())
-                player = await reader.ReadAsync() ? PlayerRow.Read(reader) : null;
-            var (next, answer) = decide(player);
-            if (next == null) return (false, answer);
-            if (RecentNonces.With(player?.Nonces ?? "", nonce, nonceTime) is not { } nonces) return (true, answer);
-            // SQLite rewrites an index whenever the UPDATE sets one of its columns, changed or not: the ranked columns
-            // are set only when one of them changes, which most posts (the same best again) do not.
-            var update = Command(db, tx, """
-                UPDATE players SET name = @name, avatar = @avatar, run_seconds = @run_seconds, losses = @losses,
-                    fails = @fails, race_day = @race_day, races_today = @races_today, last_post = @last_post,
-                    nonces = @nonces, version = version + 1
-                WHERE id = @id
-                """);
-            AddRow(update, next);
-            Add(update, "@nonces", nonces);
-            await update.ExecuteNonQueryAsync();
-            if (player != null && !player.RanksDifferently(next)) return (false, answer);
-            var ranked = Command(db, tx, """
-                UPDATE players SET score = @score, country = @country, wins = @wins, races = @races, posted = 1,
-                    updated = @last_post
-                WHERE id = @id
-                """);
-            AddRow(ranked, next);
-            await ranked.ExecuteNonQueryAsync();
-            return (false, answer);
-        });
+            await using var db = await readers.OpenConnectionAsync();
+            if (await TryChangeAsync(db, null, id, nonce, nonceTime, decide) is { } done) return done;
+        }
+        throw new InvalidOperationException($"the row of {id} changed under {MostChangeAttempts} posts in a row");
+    }
+
+    const int MostChangeAttempts = 20;
+
+    /// <summary>One reading and writing of the row; null when it had changed in between and nothing was written.</summary>
+    static async Task<(bool replayed, T answer)?> TryChangeAsync<T>(DbConnection db, DbTransaction? tx, string id,
+        string nonce, long nonceTime, Func<PlayerRow?, (PlayerRow? next, T answer)> decide)
+    {
+        var find = Command(db, tx, $"SELECT {PlayerRow.Columns} FROM players WHERE id = @id");
+        Add(find, "@id", id);
+        PlayerRow? player;
+        await using (var reader = await find.ExecuteReaderAsync())
+            player = await reader.ReadAsync() ? PlayerRow.Read(reader) : null;
+        var (next, answer) = decide(player);
+        if (next == null || player == null) return (false, answer);
+        if (RecentNonces.With(player.Nonces, nonce, nonceTime) is not { } nonces) return (true, answer);
+        // SQLite rewrites an index whenever the UPDATE sets one of its columns, changed or not: the ranked columns
+        // are set only when one of them changes, which most posts (the same best again) do not.
+        var update = Command(db, tx, player.RanksDifferently(next) ? RankedChange : UnrankedChange);
+        AddRow(update, next);
+        Add(update, "@nonces", nonces);
+        Add(update, "@version", player.Version);
+        return await update.ExecuteNonQueryAsync() == 1 ? (false, answer) : null;
+    }
+
+    const string UnrankedChange = """
+        UPDATE players SET name = @name, avatar = @avatar, run_seconds = @run_seconds, losses = @losses,
+            fails = @fails, race_day = @race_day, races_today = @races_today, last_post = @last_post,
+            nonces = @nonces, version = version + 1
+        WHERE id = @id AND version = @version
+        """;
+
+    const string RankedChange = """
+        UPDATE players SET name = @name, avatar = @avatar, run_seconds = @run_seconds, losses = @losses,
+            fails = @fails, race_day = @race_day, races_today = @races_today, last_post = @last_post,
+            nonces = @nonces, version = version + 1,
+            score = @score, country = @country, wins = @wins, races = @races, posted = 1, updated = @last_post
+        WHERE id = @id AND version = @version
+        """;
 
     /// <summary>
     /// An older client's unsigned post, allowed only when the operator says so. It has a row of its own that can
@@ -224,7 +247,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     /// A command of a write. On the SQLite writer's one connection each statement is prepared once and kept (compiling
     /// an UPDATE costs more than running it); elsewhere it is a new command. Either way its parameters start empty.
     /// </summary>
-    internal static DbCommand Command(DbConnection db, DbTransaction tx, string sql)
+    internal static DbCommand Command(DbConnection db, DbTransaction? tx, string sql)
     {
         var command = PreparedStatements.For(db, sql) ?? db.CreateCommand();
         command.Transaction = tx;

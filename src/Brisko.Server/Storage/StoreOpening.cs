@@ -47,7 +47,7 @@ static class StoreOpening
         PreparedStatements.Keep(writer);
         var file = new DatabaseFile(path);
         var readers = SqliteFactory.Instance.CreateDataSource(connectionString);
-        return new ScoreStore(readers, new GroupCommit(writer, file.Problem, log), path, locksRows: false) { File = file };
+        return new ScoreStore(readers, new GroupCommit(writer, file.Problem, log), path, changesByVersion: false) { File = file };
     }
 
     public static async Task<ScoreStore> OpenPostgresAsync(string connectionString)
@@ -63,7 +63,7 @@ static class StoreOpening
             await source.DisposeAsync();
             throw;
         }
-        return new ScoreStore(source, new TransactionPerWrite(source), StoreAddress.Postgres(connectionString).ToString(), locksRows: true);
+        return new ScoreStore(source, new TransactionPerWrite(source), StoreAddress.Postgres(connectionString).ToString(), changesByVersion: true);
     }
 
     /// <summary>A file whose pages are damaged can still open; the quick check reads them all before it is trusted.</summary>

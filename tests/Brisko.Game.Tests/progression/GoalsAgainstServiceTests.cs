@@ -187,6 +187,33 @@ public sealed class GoalsAgainstServiceTests() : DataFolderSceneFixture("goals")
         Assert.False(page.missionsBox!.ActiveSelf);
     }
 
+    [Fact]
+    public void Cancel_fetches_the_day_s_goal_again_and_Apply_takes_it_on()
+    {
+        StartGame();
+        Assert.True(host.RunInRealTimeUntil(() => Modules.dataChallengeUse == challenge, 10f), "the day's challenge was not put into use");
+        page.ButtonChallengeClick();
+        Challenge.ButtonApplyCancelClick();
+        Assert.True(host.RunInRealTimeUntil(Downloaded, 10f), "the download did not end");
+        // Only the first download after the start is taken on by itself: this one waits for Apply.
+        Assert.Equal((GoalDialogState.offered, "Apply", "", "GEM"),
+            (Challenge.State, Challenge.textApplyCancel!.Text, Saved("SaveDataChallenge"), Challenge.textValueText!.Text));
+        Challenge.ButtonApplyCancelClick();
+        Assert.Equal((GoalDialogState.inUse, "Cancel", challenge), (Challenge.State, Challenge.textApplyCancel.Text, Saved("SaveDataChallenge")));
+        Assert.Equal(["G", "E", "M"], Modules.listTextRequire);
+    }
+
+    [Fact]
+    public void A_bad_saved_goal_is_given_up_at_the_start_and_the_day_s_taken_on()
+    {
+        Boot();
+        Modules.dataChallengeUse = "1;a;GEM";
+        Modules.SaveDataChallenge();
+        StartGame();
+        Assert.True(host.RunInRealTimeUntil(() => Modules.dataChallengeUse == challenge, 10f), "the day's challenge was not put into use");
+        Assert.Equal(challenge, Saved("SaveDataChallenge"));
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("")]
@@ -229,6 +256,8 @@ public sealed class GoalsAgainstServiceTests() : DataFolderSceneFixture("goals")
     static void CheckWordPanel()
     {
         var content = Modules.GetChildGameObject(Modules.panelChallenge!, "Content")!;
+        // The letters' texts were all made with the panel: taking a letter creates none.
+        Assert.Equal(GoalRecordCheck.MaxWordLength, content.Transform.ChildCount);
         var shown = content.Transform.Children.Select(c => c.GameObject).Where(o => o.ActiveSelf).Select(o => o.GetComponent<Label>()!).ToList();
         Assert.Equal(["G", "E", "M"], shown.Select(l => l.Text));
         for (int i = 0; i < shown.Count; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Content;
+using Brisko.Game.Progression;
 using Brisko.Platform;
 
 namespace Brisko.Game.Composition;
@@ -44,6 +45,10 @@ public static class GoalPanels
         row.CrossAlignment = LayoutCrossAlignment.Center;
         row.FitContent = true;
         UiBuild.Text(content, "Text", UiBuild.Left, Vector2.Zero, new Vector2(64, 100), "A", 84, Color.Black);
+        // A copy for every further letter the longest word can have, made now so that a run creates none.
+        for (int i = 1; i < GoalRecordCheck.MaxWordLength; i++)
+            UiBuild.Text(content, "Letter" + i, UiBuild.Left, Vector2.Zero, new Vector2(64, 100), "", 84, Color.Black)
+                .GameObject.SetActive(false);
         panel.SetActive(false);
         return panel;
     }

@@ -40,6 +40,7 @@ public static class LeaderboardPageContent
             InterfaceIcons.Key);
         RunResult(canvas, page);
         Rankings(canvas, page);
+        LeaderboardFriendsTab.Build(canvas, page);
         Buttons(canvas, page);
         DoubleCoinButton.Build(canvas, page);
 

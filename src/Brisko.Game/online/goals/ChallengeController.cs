@@ -2,7 +2,6 @@ using Brisko.Game.Core;
 using Brisko.Game.Presentation;
 using Brisko.Game.Progression;
 using Brisko.Platform;
-using Brisko.Protocol;
 
 namespace Brisko.Game.Online;
 
@@ -26,6 +25,8 @@ public sealed class ChallengeController : GoalDialog
     protected override string[] NoContentText => AllLanguages.menuNoChallenge;
     protected override string LogName => "challenge";
 
-    protected override void SetValueContent(string record) =>
-        UiHelpers.SetText(textValueText, record.Split(GoalRecords.FieldSeparator)[GoalRecords.Challenge.WordField]);
+    protected override void SetValueContent(string record)
+    {
+        if (GoalRecordCheck.TryReadChallenge(record, out var goal)) UiHelpers.SetText(textValueText, goal.Word);
+    }
 }

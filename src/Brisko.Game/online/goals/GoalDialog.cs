@@ -59,6 +59,8 @@ public abstract class GoalDialog : Component
     {
         if (updateLanguages) UpdateLanguage();
         HandleFailLoad();
+        // A saved record that fails its checks (an older build's, or edited) is given up here, and the day's fetched.
+        if (RecordInUse.Length > 0 && !IsGoal(RecordInUse)) ReadInUse();
         if (RecordInUse.Length > 0)
         {
             AutoGet = false;

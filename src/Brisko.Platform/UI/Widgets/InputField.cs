@@ -17,6 +17,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public Label? Placeholder { get; set; }
 
+    /// <summary>Shows a star for each character instead of the text (a password); the text itself is unchanged.</summary>
+    public bool Masked { get; set; }
+
     /// <summary>At most this many characters (0: no limit); a pasted or typed excess is cut.</summary>
     public int MaxLength { get; set; }
 
@@ -141,7 +144,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (TextLabel != null && !TextLabel.IsDestroyed)
         {
             TextLabel.RichText = false;
-            TextLabel.Text = text;
+            TextLabel.Text = Masked ? new string('*', new StringInfo(text).LengthInTextElements) : text;
         }
         if (Placeholder != null && !Placeholder.IsDestroyed) Placeholder.Enabled = text.Length == 0;
     }
