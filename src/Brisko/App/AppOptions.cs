@@ -29,7 +29,7 @@ public sealed record AppOptions
         "  --goals-shot FILE.png  runs on an empty save with a mission and the challenge GEM; a picture of the\n" +
         "                     challenge panel once the word's first letter is taken\n" +
         "the game's own: --lang CODE, --service URL, --linkPost URL (and the other addresses), --settings FILE, --offline,\n" +
-        "  --result-page highscore|box|leaderboard, --open SCREEN, --press KEYS (the README tells each)";
+        "  --result-page highscore|box|leaderboard|friends|login|share|invite, --open SCREEN, --press KEYS (the README tells each)";
 
     /// <summary>The game's own options, handed on to it: those taking a value, and the one that takes none.</summary>
     static readonly HashSet<string> GameOptionsWithValues =
