@@ -69,6 +69,8 @@ public static class Program
                 host.MenuReady = () => Brisko.Game.Core.Modules.statusGame == Brisko.Game.Core.StatusGame.menu
                     && Brisko.Game.Composition.PageMainGame.Current is { IsActiveAndEnabled: true };
                 host.Running = () => Brisko.Game.Core.Modules.statusGame == Brisko.Game.Core.StatusGame.play;
+                host.AfterFirstFrame = () => CodeWarmUp.Start(typeof(Program).Assembly, typeof(Brisko.Platform.World).Assembly,
+                    typeof(Brisko.Game.Core.Modules).Assembly).ContinueWith(_ => BootTimes.Mark("methods compiled"), TaskScheduler.Default);
             });
         }
         finally

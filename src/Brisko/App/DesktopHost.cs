@@ -81,6 +81,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>True once the game's menu is ready for the player: the end of the start, for --profile and --until-menu.</summary>
     public Func<bool>? MenuReady { get; set; }
 
+    /// <summary>Called once the first frame is on screen: work the start put off until then.</summary>
+    public Action? AfterFirstFrame { get; set; }
+
     /// <summary>Ends the frame loop after the current frame, as closing the window does (a benchmark that has its figures).</summary>
     internal bool StopRequested { get; set; }
 
@@ -232,7 +235,7 @@ internal sealed class DesktopHost : IDisposable
             {
                 BootTimes.Mark(BootTimes.FirstFrame);
                 AudioClip.ReleaseBackgroundWork();
-                CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(World).Assembly, typeof(Brisko.Game.Core.Modules).Assembly);
+                AfterFirstFrame?.Invoke();
             }
             if (MenuReady is { } ready && ready())
             {
