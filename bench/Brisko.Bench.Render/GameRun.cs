@@ -16,7 +16,7 @@ namespace Brisko.Bench.Render;
 /// </summary>
 internal static class GameRun
 {
-    public static int Round(string timesPath, int warmUp, int measured, string? screenshotPath = null)
+    public static int Round(string timesPath, int warmUp, int measured, string? screenshotPath = null, bool record = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brisko-bench-run-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
@@ -24,7 +24,9 @@ internal static class GameRun
         try
         {
             ServiceSettings.Load([]);
-            var service = LocalService.StartIfUnconfigured([]);
+            // Its rooms on a port of its own: other games on the machine (tests, players) would otherwise meet in them
+            // and their traffic would count as this run's.
+            var service = LocalService.StartIfUnconfigured([], shareRooms: false);
             var driver = default(RunDriver);
             long allocatedAtStart = 0, mainThreadAtStart = 0;
             var collectionsAtStart = 0;
@@ -45,6 +47,7 @@ internal static class GameRun
                     driver = go.AddComponent<RunDriver>();
                     driver.WarmUpFrames = warmUp;
                     driver.MeasuredFrames = measured;
+                    driver.Record = record;
                     driver.HostFrame = () => h.FrameTimes.Count;
                     driver.MeasureNext = measure => { if (h.Profile is { } p) p.Paused = !measure; };
                     if (h.Profile is { } profile) profile.Paused = true;

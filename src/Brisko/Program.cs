@@ -41,6 +41,10 @@ public static class Program
         if (options.RecordRunPath is { } record) return ReplayWindows.Record(options, host => new RunRecordingDriver(record));
         if (options.DailyGhostShotPath is { } shot) return ReplayWindows.Record(options, host => new DailyGhostShot(host, shot));
         if (options.GoalsShotPath is { } goals) return ReplayWindows.Record(options, host => new GoalsShot(host, goals));
+        if (options.BalloonShotPath is { } balloon)
+            return ReplayWindows.Record(options, host => new EpisodeShot(host, balloon, Brisko.Game.WorldItems.TypeItems.balloon));
+        if (options.BonusRoadShotPath is { } road)
+            return ReplayWindows.Record(options, host => new EpisodeShot(host, road, Brisko.Game.WorldItems.TypeItems.roadBonus));
 
         // The service addresses come from the settings file and the command line; saves live in the data folder.
         // The privacy document ships with the game; the settings file or --linkPrivacyPolicy may point elsewhere.

@@ -215,8 +215,10 @@ public static partial class AllLanguages
     public static readonly string[] menuCurvedWorld = Row("CURVED WORLD", "ИЗОГНУТЫЙ МИР", "MONDE COURBÉ",
         "GEKRÜMMTE WELT", "MUNDO CURVO", "MUNDO CURVO", "العالم المنحني", "カーブする世界", "휘어진 세계", "弯曲世界",
         "THẾ GIỚI CONG");
-    public static readonly string[] menuPrivacyPolicy = Row("PRIVACY POLICY", "ПОЛИТИКА КОНФИДЕНЦИАЛЬНОСТИ",
-        "POLITIQUE DE CONFIDENTIALITÉ", "DATENSCHUTZERKLÄRUNG", "POLÍTICA DE PRIVACIDAD", "POLÍTICA DE PRIVACIDADE",
+    // The settings box's button is narrow: where the full name runs long, the document's short name reads better
+    // than a caption shrunk to fit.
+    public static readonly string[] menuPrivacyPolicy = Row("PRIVACY POLICY", "КОНФИДЕНЦИАЛЬНОСТЬ",
+        "CONFIDENTIALITÉ", "DATENSCHUTZERKLÄRUNG", "PRIVACIDAD", "PRIVACIDADE",
         "سياسة الخصوصية", "プライバシーポリシー", "개인정보 처리방침", "隐私政策", "CHÍNH SÁCH BẢO MẬT");
     public static readonly string[] menuQuitGame = Row("QUIT GAME", "ВЫЙТИ ИЗ ИГРЫ", "QUITTER LE JEU",
         "SPIEL BEENDEN", "SALIR DEL JUEGO", "SAIR DO JOGO", "الخروج من اللعبة", "ゲームを終了", "게임 종료", "退出游戏",

@@ -9,7 +9,7 @@ namespace Brisko.Desktop.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu] [--watch FILE] [--record-run FILE] [--daily-ghost-shot FILE.png] [--goals-shot FILE.png]\n" +
+        "usage: Brisko [--demo [--no-live-view]] [--frames N] [--screenshot FILE.png] [--size WxH] [--print-texts] [--uncapped] [--frame-times FILE] [--profile] [--until-menu] [--watch FILE] [--record-run FILE] [--daily-ghost-shot FILE.png] [--goals-shot FILE.png] [--balloon-shot FILE.png] [--bonus-road-shot FILE.png]\n" +
         "  --demo             show the demo scene instead of the game\n" +
         "  --no-live-view     the demo without its render-to-texture live view (the benchmark's scene)\n" +
         "  --frames N         quit after N frames\n" +
@@ -28,6 +28,8 @@ public sealed record AppOptions
         "                     the first's ghost\n" +
         "  --goals-shot FILE.png  runs on an empty save with a mission and the challenge GEM; a picture of the\n" +
         "                     challenge panel once the word's first letter is taken\n" +
+        "  --balloon-shot FILE.png, --bonus-road-shot FILE.png  a run on an empty save that takes a balloon or a\n" +
+        "                     bonus road put in its way; a picture of the balloon high up or of the road a moment on\n" +
         "the game's own: --lang CODE, --service URL, --linkPost URL (and the other addresses), --settings FILE, --offline,\n" +
         "  --result-page highscore|box|leaderboard|friends|login|share|invite, --open SCREEN, --press KEYS (the README tells each)";
 
@@ -58,6 +60,11 @@ public sealed record AppOptions
     /// <summary>--goals-shot: a picture of the challenge panel mid-word in a run.</summary>
     public string? GoalsShotPath { get; init; }
 
+    /// <summary>--balloon-shot and --bonus-road-shot: pictures of the two episodes of a run.</summary>
+    public string? BalloonShotPath { get; init; }
+
+    public string? BonusRoadShotPath { get; init; }
+
     /// <summary>Options this app does not know, handed on to the game (its service settings, for example).</summary>
     public IReadOnlyList<string> GameArgs { get; init; } = [];
 
@@ -81,6 +88,8 @@ public sealed record AppOptions
                 case "--record-run": o = o with { RecordRunPath = Value() }; break;
                 case "--daily-ghost-shot": o = o with { DailyGhostShotPath = Value() }; break;
                 case "--goals-shot": o = o with { GoalsShotPath = Value() }; break;
+                case "--balloon-shot": o = o with { BalloonShotPath = Value() }; break;
+                case "--bonus-road-shot": o = o with { BonusRoadShotPath = Value() }; break;
                 case "--frames":
                     var f = Value();
                     if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

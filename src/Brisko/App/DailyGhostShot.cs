@@ -10,7 +10,7 @@ namespace Brisko.Desktop.App;
 /// early on, the second runs straight; a moment into the second, beside its hero, the first try runs as the ghost,
 /// and the window saves its picture and closes.
 /// </summary>
-internal sealed class DailyGhostShot(DesktopHost host, string picture) : IFrameDriver
+internal sealed class DailyGhostShot(DesktopHost host, string picture) : PictureDriver(host, picture)
 {
     const string day = "2026-12-24";
     const int seed = 20261224;
@@ -22,15 +22,8 @@ internal sealed class DailyGhostShot(DesktopHost host, string picture) : IFrameD
     bool swiped;
     RunRecording? before;
 
-    public bool FeedsInput => false;
-
-    public bool Finished { get; private set; }
-
-    public void Step(World world, float frameSeconds)
+    protected override void Step(World world, PageMainGame page, float frameSeconds)
     {
-        world.Step(frameSeconds);
-        var page = PageMainGame.Current;
-        if (page == null || Finished) return;
         if (Modules.statusGame == StatusGame.menu && HeadlessReplay.MenuReady() && !world.RunStartPending && !Modules.runRecorder.Recording)
         {
             if (tries == 2) return;
@@ -55,12 +48,7 @@ internal sealed class DailyGhostShot(DesktopHost host, string picture) : IFrameD
         }
         if (tries == 2 && playFrames == pictureAtFrame)
         {
-            host.ScreenshotRequest = picture;
-            Finished = true;
+            TakePicture();
         }
-    }
-
-    public void DrawOverlay(int width, int height)
-    {
     }
 }

@@ -11,7 +11,7 @@ namespace Brisko.Desktop.App;
 /// one of them takes the word's first letter; a moment later, still in play with the challenge panel showing the word half taken,
 /// the window saves its picture and closes. A run lost before that is followed by the next, from the next seed.
 /// </summary>
-internal sealed class GoalsShot(DesktopHost host, string picture) : IFrameDriver
+internal sealed class GoalsShot(DesktopHost host, string picture) : PictureDriver(host, picture)
 {
     const string mission = "7;x;2;10;0;250", challenge = "1;a;GEM;1;3,6";
     const int mostTries = 40, framesAfterLetter = 8;
@@ -21,21 +21,14 @@ internal sealed class GoalsShot(DesktopHost host, string picture) : IFrameDriver
     int framesSinceLetter = -1;
     RunRecording? before;
 
-    public bool FeedsInput => false;
-
-    public bool Finished { get; private set; }
-
-    public void Step(World world, float frameSeconds)
+    protected override void Step(World world, PageMainGame page, float frameSeconds)
     {
-        world.Step(frameSeconds);
-        var page = PageMainGame.Current;
-        if (page == null || Finished) return;
         if (Modules.statusGame == StatusGame.menu && HeadlessReplay.MenuReady() && !world.RunStartPending && !Modules.runRecorder.Recording)
         {
             if (tries++ == mostTries)
             {
                 Log.Warning($"--goals-shot: no run took a letter in {mostTries} tries");
-                Finished = true;
+                GiveUp();
                 return;
             }
             Modules.dataMissionsUse = mission;
@@ -56,12 +49,7 @@ internal sealed class GoalsShot(DesktopHost host, string picture) : IFrameDriver
         if (framesSinceLetter < 0 && Modules.listTextColect.Count == 1 && Modules.panelChallenge is { ActiveSelf: true }) framesSinceLetter = 0;
         if (framesSinceLetter >= 0 && ++framesSinceLetter == framesAfterLetter && Modules.statusGame == StatusGame.play)
         {
-            host.ScreenshotRequest = picture;
-            Finished = true;
+            TakePicture();
         }
-    }
-
-    public void DrawOverlay(int width, int height)
-    {
     }
 }

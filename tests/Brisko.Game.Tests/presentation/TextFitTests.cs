@@ -65,12 +65,15 @@ public class TextFitTests : MainScreenSceneFixture
         Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
     }
 
-    /// <summary>Runs each screen's language refresh, as choosing a language in the list does.</summary>
+    /// <summary>
+    /// Runs each screen's language refresh, as choosing a language in the list does, and fills each box as opening it
+    /// does: the settings, controls, save-me and rate boxes take their texts only when they open.
+    /// </summary>
     void RefreshEveryScreen()
     {
         foreach (var obj in host.World.Objects.ToList())
             foreach (var component in obj.Components.ToList())
-                foreach (string name in (string[])["ChangeAllLanguage", "UpdateLanguages", "UpdateLanguage"])
+                foreach (string name in (string[])["ChangeAllLanguage", "UpdateLanguages", "UpdateLanguage", "StartShowMessage"])
                     component.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(component, null);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brisko.Game.Content;
 using Brisko.Game.Hero;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Game.Composition;
@@ -213,6 +214,8 @@ public static class HeroDialogs
         var image = UiBuild.Panel(box, "Panel", UiBuild.Center, new Vector2(0, 60), panelSize, InterfaceColors.Panel, 48f);
         image.BlocksTouches = true;
         panel = image.GameObject;
+        var fit = box.AddComponent<DialogFitsScreen>();
+        (fit.panel, fit.backdrop) = (panel.Transform, backdrop.Transform);
         return box;
     }
 

@@ -18,8 +18,10 @@ public static class RateDialog
             UiBuild.Picture(panel, "IconStar" + star, UiBuild.Center, new Vector2((star - 2) * 110, 70), new Vector2(96, 96),
                 InterfaceIcons.Star);
         }
-        rate.textNote = UiBuild.Text(panel, "TextNote", UiBuild.Center, new Vector2(0, -50), new Vector2(680, 90),
-            "Rate and review.", 44, InterfaceColors.Text);
+        rate.textNote = UiBuild.Text(panel, "TextNote", UiBuild.Center, new Vector2(0, -56), new Vector2(680, 110),
+            "Rate and review.", 40, InterfaceColors.Text);
+        // The line runs to twice the English length in some languages: it goes onto a second line.
+        rate.textNote.Wrap = true;
         var button = UiBuild.Button(panel, "ButtonRate", UiBuild.Bottom, new Vector2(0, 40), new Vector2(360, 120),
             InterfaceColors.Button, rate, nameof(MessageRate.ButtonRateClick));
         button.IsDefault = true;

@@ -20,8 +20,6 @@ public static class SettingsDialogs
     const float valueWidth = 380f;
     static readonly Color valueColor = new(0.13f, 0.55f, 0.95f, 0.95f);
     static readonly Color rowColor = new(1f, 1f, 1f, 0.06f);
-    /// <summary>The boxes are read row by row: the course behind them must not show through.</summary>
-    static readonly Color boxColor = new(0.07f, 0.1f, 0.18f, 1f);
 
     public static void Build(PageMainGame page, GameObject root)
     {
@@ -36,7 +34,7 @@ public static class SettingsDialogs
     static GameObject SettingsBox(PageMainGame page, GameObject root, out MessageSetting settings)
     {
         var box = HeroDialogs.Dialog(root, "MesSetting", new Vector2(960, 1500), out var panel);
-        panel.GetComponent<UiImage>()!.Color = boxColor;
+        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         settings = box.AddComponent<MessageSetting>();
         box.AddComponent<MirrorForRightToLeft>();
         settings.savedSettings = SavedSettings.Instance;
@@ -144,7 +142,7 @@ public static class SettingsDialogs
     static GameObject LanguageList(GameObject root, GameObject settingBox, GameObject? pauseBox)
     {
         var box = HeroDialogs.Dialog(root, "ListLanguageBox", new Vector2(760, 1380), out var panel);
-        panel.GetComponent<UiImage>()!.Color = boxColor;
+        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         var list = box.AddComponent<MessageListLanguage>();
         box.AddComponent<MirrorForRightToLeft>();
         list.settingBox = settingBox;
@@ -176,7 +174,7 @@ public static class SettingsDialogs
     static GameObject ControlsBox(GameObject root)
     {
         var box = HeroDialogs.Dialog(root, "MesControls", new Vector2(1000, 1320), out var panel);
-        panel.GetComponent<UiImage>()!.Color = boxColor;
+        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         var controls = box.AddComponent<MessageControls>();
         box.AddComponent<MirrorForRightToLeft>();
         controls.savedSettings = SavedSettings.Instance;

@@ -6,6 +6,8 @@ namespace Brisko.Game.Content;
 public static class InterfaceColors
 {
     public static readonly Color Panel = new(0.06f, 0.09f, 0.16f, 0.62f);
+    /// <summary>A box that is read row by row (settings, the room lobby): the course behind it must not show through.</summary>
+    public static readonly Color ReadingPanel = new(0.07f, 0.1f, 0.18f, 1f);
     public static readonly Color PanelEdge = new(1f, 1f, 1f, 0.12f);
     public static readonly Color Text = new(1f, 1f, 1f);
     public static readonly Color TextSoft = new(0.85f, 0.9f, 1f, 0.9f);
