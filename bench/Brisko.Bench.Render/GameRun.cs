@@ -24,7 +24,9 @@ internal static class GameRun
         try
         {
             ServiceSettings.Load([]);
-            var service = LocalService.StartIfUnconfigured([]);
+            // Its rooms on a port of its own: other games on the machine (tests, players) would otherwise meet in them
+            // and their traffic would count as this run's.
+            var service = LocalService.StartIfUnconfigured([], shareRooms: false);
             var driver = default(RunDriver);
             long allocatedAtStart = 0, mainThreadAtStart = 0;
             var collectionsAtStart = 0;

@@ -23,26 +23,29 @@ public static class LocalService
 
     static string RoomHost => $"http://127.0.0.1:{RoomPort}";
 
-    public static IAsyncDisposable? StartIfUnconfigured(IReadOnlyList<string> gameArgs) =>
-        StartInBackground(gameArgs)?.Join();
+    /// <param name="shareRooms">false keeps the race rooms off the machine's meeting port, so that no other game on
+    /// the machine connects to this one (a benchmark measuring one game alone)</param>
+    public static IAsyncDisposable? StartIfUnconfigured(IReadOnlyList<string> gameArgs, bool shareRooms = true) =>
+        StartInBackground(gameArgs, shareRooms)?.Join();
 
     /// <summary>
     /// Starts the service on a worker thread (it takes a good tenth of a second, which the window and the fonts need
     /// as well), or gives null when none is wanted. <see cref="Starting.Join"/> waits for it and points the game at it.
     /// </summary>
-    public static Starting? StartInBackground(IReadOnlyList<string> gameArgs)
+    public static Starting? StartInBackground(IReadOnlyList<string> gameArgs, bool shareRooms = true)
     {
         if (ServiceSettings.AnyConfigured || gameArgs.Contains(ServiceSettings.offlineOption)) return null;
         string? throwaway = ResultPagePreview.IsAskedFor(gameArgs)
             ? Path.Combine(Path.GetTempPath(), $"brisko-preview-{Environment.ProcessId}")
             : null;
         var database = throwaway == null ? null : Path.Combine(throwaway, ServiceOptions.DatabaseFileName);
-        return new Starting(Task.Run(() => StartAsync(database)), throwaway);
+        return new Starting(Task.Run(() => StartAsync(database, shareRooms)), throwaway, shareRooms);
     }
 
-    static async Task<ServiceHost> StartAsync(string? database)
+    static async Task<ServiceHost> StartAsync(string? database, bool shareRooms)
     {
         var options = ServiceOptions.Embedded(database, Log.Info);
+        if (!shareRooms) return await ServiceHost.StartAsync(options);
         try
         {
             return await ServiceHost.StartAsync(options with { Urls = RoomHost });
@@ -56,7 +59,7 @@ public static class LocalService
     }
 
     /// <summary>A service on its way up; disposing it waits for it and stops it.</summary>
-    public sealed class Starting(Task<ServiceHost> start, string? throwaway) : IAsyncDisposable
+    public sealed class Starting(Task<ServiceHost> start, string? throwaway, bool sharedRooms = true) : IAsyncDisposable
     {
         private IAsyncDisposable? joined;
         private bool done;
@@ -72,7 +75,7 @@ public static class LocalService
                 // Its port changes from start to start, its table does not: the player keys it issued are kept
                 // under a name of their own.
                 ServiceSettings.SetBase(host.Address, localName: throwaway == null ? "local service" : "preview service");
-                Modules.linkRoom = RoomHost + RoomHubNames.Path;
+                Modules.linkRoom = (sharedRooms ? RoomHost : host.Address) + RoomHubNames.Path;
                 ResultPagePreview.serviceIsThrowaway = throwaway != null;
                 Log.Info($"local game service on {host.Address}");
                 joined = new Running(host, throwaway);

@@ -19,14 +19,18 @@ internal sealed class UiBatcher : IDisposable
         public Raylib_cs.Color C = c;
     }
 
+    // Room made up front for what a busy screen's batch holds (a few hundred quads), so that a dialog or a result
+    // page shown for the first time in a long run does not grow the lists mid-frame.
+    private const int BatchVertices = 4096, BatchAreas = 128, PendingVertices = 512;
+
     private sealed class Batch
     {
         public uint Texture;
         public Rect Clip;
         public bool Opaque;
         public int First;
-        public readonly List<Vertex> Vertices = [];
-        public readonly List<(float X0, float Y0, float X1, float Y1)> Areas = [];
+        public readonly List<Vertex> Vertices = new(BatchVertices);
+        public readonly List<(float X0, float Y0, float X1, float Y1)> Areas = new(BatchAreas);
 
         public bool Overlaps((float X0, float Y0, float X1, float Y1) a)
         {
@@ -39,7 +43,7 @@ internal sealed class UiBatcher : IDisposable
     private sealed class Pending
     {
         public uint Texture;
-        public readonly List<Vertex> Vertices = [];
+        public readonly List<Vertex> Vertices = new(PendingVertices);
         public float X0 = float.MaxValue, Y0 = float.MaxValue, X1 = float.MinValue, Y1 = float.MinValue;
     }
 
