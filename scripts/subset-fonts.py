@@ -68,7 +68,9 @@ def expand(ranges):
 
 
 def cut(font_path, unicodes, target):
-    font = TTFont(font_path)
+    # The source font's own date stays in the cut: cutting the same texts again gives the same bytes, so two branches
+    # that cut the same texts do not clash.
+    font = TTFont(font_path, recalcTimestamp=False)
     available = set(font.getBestCmap())
     wanted = sorted(unicodes & available)
     options = subset.Options()

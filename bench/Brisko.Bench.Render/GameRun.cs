@@ -16,7 +16,7 @@ namespace Brisko.Bench.Render;
 /// </summary>
 internal static class GameRun
 {
-    public static int Round(string timesPath, int warmUp, int measured, string? screenshotPath = null)
+    public static int Round(string timesPath, int warmUp, int measured, string? screenshotPath = null, bool record = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brisko-bench-run-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
@@ -47,6 +47,7 @@ internal static class GameRun
                     driver = go.AddComponent<RunDriver>();
                     driver.WarmUpFrames = warmUp;
                     driver.MeasuredFrames = measured;
+                    driver.Record = record;
                     driver.HostFrame = () => h.FrameTimes.Count;
                     driver.MeasureNext = measure => { if (h.Profile is { } p) p.Paused = !measure; };
                     if (h.Profile is { } profile) profile.Paused = true;

@@ -10,6 +10,7 @@ using Brisko.Desktop.App;
 // going by buying revives, its running frames after a warm-up, with the frame profile of the same frames. One
 // round alone (--game-run-round TIMES FRAMES SHOT.png) also saves a picture of its last frame. With --boot [--rounds N]
 // it launches the game N times on fresh data folders and times its first frame and its menu from the launch.
+// --game-run --record measures rounds with the run recorded (ffmpeg) and rounds without, alternately.
 // --returning-player DIR makes DIR the data folder of a player past the guided first run, for playing by hand
 // (BRISKO_DATA_DIR=DIR) or by scripted keys. With
 // --showcase FOLDER it plays a run showing each power-up in turn and saves a picture of each into FOLDER. With --all
@@ -34,6 +35,7 @@ if (args.Length >= 2 && args[0] == "--returning-player") return GameRun.PrepareR
 if (args.Length >= 2 && args[0] == "--bare") return BareLoop.Run(width, height, warmUp + measured, args[1], args.Contains("--profile"));
 if (args.Length >= 2 && args[0] == "--game-run-round")
     return GameRun.Round(args[1], warmUp, args.Length >= 4 ? int.Parse(args[2], CultureInfo.InvariantCulture) : runFrames, args.Length >= 4 ? args[3] : null);
+if (args.Length >= 2 && args[0] == "--game-run-recorded-round") return GameRun.Round(args[1], warmUp, runFrames, record: true);
 
 var roundsAt = Array.IndexOf(args, "--rounds");
 if (args.Contains("--boot")) return BootRun.Measure(roundsAt >= 0 && roundsAt + 1 < args.Length ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : 7, out _);
@@ -43,6 +45,7 @@ var gameRun = args.Contains("--game-run");
 var all = args.Contains("--all");
 var rounds = roundsAt >= 0 && roundsAt + 1 < args.Length && !all ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : gameRun ? 3 : 5;
 var self = typeof(BareLoop).Assembly.Location;
+if (gameRun && args.Contains("--record")) return MeasureRecordedGameRun(self, rounds);
 if (gameRun) return MeasureGameRun(self, rounds, out _);
 var figures = new List<string>();
 if (all)
@@ -107,9 +110,40 @@ static int MeasureGameRun(string self, int rounds, out string summary)
     return 0;
 }
 
+static int MeasureRecordedGameRun(string self, int rounds)
+{
+    var plain = new List<FrameStats>();
+    var recorded = new List<FrameStats>();
+    // Recordings go to a scratch data folder, not the user's.
+    var data = Directory.CreateTempSubdirectory("brisko-bench-recording-").FullName;
+    try
+    {
+        for (var round = 0; round < rounds; round++)
+        {
+            // Alternate the two so a busy moment of the machine hits both alike.
+            var (p, plainProfile) = Run(self, ["--game-run-round"], 0);
+            plain.Add(p);
+            Console.WriteLine($"round {round + 1} not recorded: {p}\n  {plainProfile}");
+            var (r, recordedProfile) = Run(self, ["--game-run-recorded-round"], 0, data);
+            recorded.Add(r);
+            Console.WriteLine($"round {round + 1} recorded:     {r}\n  {recordedProfile}");
+        }
+    }
+    finally
+    {
+        Directory.Delete(data, recursive: true);
+    }
+    double MedianOf(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
+    Console.WriteLine();
+    foreach (var (name, stats) in new[] { ("not recorded", plain), ("recorded", recorded) })
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"game run {name}, median of {rounds} rounds: median {MedianOf(stats.Select(s => s.Median)):0.00} ms, p99 {MedianOf(stats.Select(s => s.P99)):0.00} ms"));
+    return 0;
+}
+
 static FrameStats Measure(string dll, string[] args) => Run(dll, args, warmUp).Stats;
 
-static (FrameStats Stats, string Profile) Run(string dll, string[] args, int skip)
+static (FrameStats Stats, string Profile) Run(string dll, string[] args, int skip, string? dataFolder = null)
 {
     var times = Path.GetTempFileName();
     try
@@ -118,6 +152,7 @@ static (FrameStats Stats, string Profile) Run(string dll, string[] args, int ski
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.ArgumentList.Add(times);
+        if (dataFolder != null) start.Environment["BRISKO_DATA_DIR"] = dataFolder;
         using var p = Process.Start(start)!;
         var errors = p.StandardError.ReadToEndAsync();
         _ = p.StandardOutput.ReadToEndAsync();

@@ -60,6 +60,9 @@ internal sealed class RunDriver : Component
         [TypeItems.hoverboard, TypeItems.magnet, TypeItems.sneaker, TypeItems.xpoint, TypeItems.jetpack,
             TypeItems.trampoline, TypeItems.hoverbike];
 
+    /// <summary>Records the run: presses record whenever the run is playing and not being recorded (after each revive).</summary>
+    public bool Record { get; set; }
+
     /// <summary>Power-ups taken in the measured frames.</summary>
     public int PowerUpsTaken { get; private set; }
 
@@ -121,6 +124,7 @@ internal sealed class RunDriver : Component
             return;
         }
         idleFrames = 0;
+        if (Record && FindPage() is { statusRecord: 0 } recorded) recorded.ButtonRecord();
         if (settle > 0) settle--;
         Measure(settle == 0);
         if (measuring && Measured.Count % PowerUpEvery == PowerUpEvery / 2) TakePowerUp();

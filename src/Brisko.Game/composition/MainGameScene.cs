@@ -84,6 +84,7 @@ public static class MainGameScene
         SocialDialogs.Build(page, interfaceRoot);
         FreeRewardBoxes.Build(page, interfaceRoot);
         AdvertBoxContent.Build(world);
+        RecordingInterface.Build(page);
         RaceInterface.MenuButton(page);
         MenuRowLayout.Fit(page.containMenuButtons);
         ResultPagePreview.showSocial = SocialPreview.Show;

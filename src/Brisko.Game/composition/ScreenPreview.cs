@@ -9,7 +9,8 @@ namespace Brisko.Game.Composition;
 /// Opens one screen of the menu a second after the game scene starts, with the keyboard focus showing, so it can be
 /// looked at (and screenshotted) without clicking through: "--open settings", "languages", "controls", "shop",
 /// "hero", "online", "lobby", "rate", "missions", "challenge", "run" (a run started from the menu), "freekeys" and
-/// "freeboards" (the free boxes), "advert" (a rewarded advert) or "interstitial". "--press Down,Down,Enter" then presses those keys one after another, a quarter
+/// "freeboards" (the free boxes), "advert" (a rewarded advert), "interstitial" or "recording" (a run, recorded from its
+/// start where the machine can record). "--press Down,Down,Enter" then presses those keys one after another, a quarter
 /// of a second apart, to reach a state inside the screen. The save is a throwaway one in memory, so a preview never
 /// touches the player's.
 /// </summary>
@@ -18,7 +19,7 @@ public sealed class ScreenPreview : Component
     public const string openOption = "--open";
     public const string pressOption = "--press";
     public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "missions", "challenge", "run",
-        "freekeys", "freeboards", "advert", "interstitial"];
+        "freekeys", "freeboards", "advert", "interstitial", "recording"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -131,9 +132,22 @@ public sealed class ScreenPreview : Component
             case "interstitial":
                 IInterstitialAds.Current?.LoadInterstitial(true);
                 break;
+            case "recording":
+                main.ButtonTapToPlayClick();
+                InvokeRepeating(nameof(RecordOnceRunning), 0.1f, 0.1f);
+                return;
         }
         // Once the box has popped in, the focus shows where a first key would put it.
         Invoke(nameof(ShowFocus), 0.4f);
+    }
+
+    void RecordOnceRunning()
+    {
+        if (PageMainGame.Current is not { } main || Modules.statusGame != StatusGame.play) return;
+        CancelInvoke(nameof(RecordOnceRunning));
+        main.ButtonRecord();
+        // Keys asked for go to the recorded run (P pauses it).
+        if (presses.Count > 0) InvokeRepeating(nameof(PressNext), 1f, pressEverySeconds);
     }
 
     void ShowFocus()

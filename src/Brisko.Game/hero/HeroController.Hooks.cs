@@ -4,7 +4,7 @@ using Brisko.Platform;
 
 namespace Brisko.Game.Hero;
 
-// Steps that belong to the balloon and bonus road, the missions, the race rooms and the recording. Each is declared
+// Steps that belong to the balloon and bonus road, the missions, and the race rooms. Each is declared
 // here and implemented beside its feature; until a feature implements its step, the call is left out of the build.
 public sealed partial class HeroController
 {
@@ -29,7 +29,8 @@ public sealed partial class HeroController
     partial void CancelRoom();
 
     // ---- main screen and course ----
-    partial void StopRecording();
+    /// <summary>A recording of the run ends where the run stops.</summary>
+    void StopRecording() => IMainScreen.Current?.ButtonStopRecord();
 
     bool IsTrapGround(GameObject ground, out bool open)
     {

@@ -87,6 +87,6 @@ public sealed partial class MessagePauseGame : Component
         IMainScreen.Current?.ResetGame();
     }
 
-    /// <summary>The share-video button's state, when video sharing is part of the game.</summary>
-    partial void UpdateShareVideoButton();
+    /// <summary>The share-video button shows where the machine records, and works while a recording waits to be shared.</summary>
+    void UpdateShareVideoButton() => Modules.SetStatusButShareVideo(butShareVideo);
 }

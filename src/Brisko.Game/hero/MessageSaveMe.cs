@@ -92,6 +92,6 @@ public sealed partial class MessageSaveMe : Component
         else Modules.HandleGameOver();
     }
 
-    /// <summary>The share-video button's state, when video sharing is part of the game.</summary>
-    partial void UpdateShareVideoButton();
+    /// <summary>The share-video button shows where the machine records, and works while a recording waits to be shared.</summary>
+    void UpdateShareVideoButton() => Modules.SetStatusButShareVideo(butShareVideo);
 }

@@ -110,6 +110,9 @@ public sealed class World
     /// <summary>Reminders the desktop shows later; headless worlds keep them in memory.</summary>
     public IReminderScheduler Reminders { get; set; } = new HeadlessReminders();
 
+    /// <summary>Records the game's screen: ffmpeg on the desktop; headless worlds cannot record.</summary>
+    public IScreenRecorder Recorder { get; set; } = new HeadlessScreenRecorder();
+
     /// <summary>The machine's location service; headless worlds have none.</summary>
     public IDeviceLocation Location { get; set; } = new NoDeviceLocation();
 

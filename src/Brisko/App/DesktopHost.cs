@@ -144,6 +144,7 @@ internal sealed class DesktopHost : IDisposable
             host.World.Links.Opener = new SystemLinkOpener();
             host.World.Replays = new WindowReplayViewer();
             if (SystemdTimerReminders.ForThisMachine() is { } reminders) host.World.Reminders = reminders;
+            host.InstallRecorder();
             if (GeoClueLocation.ForThisMachine() is { } location) host.World.Location = location;
             BootTimes.Mark("renderer, fonts and sound");
             try
@@ -166,6 +167,24 @@ internal sealed class DesktopHost : IDisposable
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private FfmpegScreenRecorder? recorder;
+    private ScreenFrames? screenFrames;
+
+    /// <summary>Records the window with ffmpeg where it is installed; otherwise the game has no recording buttons.</summary>
+    private void InstallRecorder()
+    {
+        var folder = Path.Combine(Brisko.LocalData.DataFolder.Resolve(), "recordings");
+        if (FfmpegScreenRecorder.ForThisMachine(folder, World.MainThread, World.Links) is not { } machine) return;
+        if (ScreenFrames.For(machine) is not { } frames)
+        {
+            machine.Dispose();
+            return;
+        }
+        recorder = machine;
+        screenFrames = frames;
+        World.Recorder = machine;
     }
 
     private int Loop()
@@ -215,6 +234,7 @@ internal sealed class DesktopHost : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 profile.End(3);
             }
+            screenFrames?.Capture(width, height);
             frame++;
             var last = (options.Frames is { } frames && frame >= frames) || StopRequested || Driver is { Finished: true };
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
@@ -258,6 +278,9 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(hitches?.Report());
             Console.Error.WriteLine($"frame profile: {profile.Report()}  (last frame: {renderer.DrawCalls} scene draws, {ui.LastBatchCount} interface batches)");
             Console.Error.WriteLine($"frame profile: {profile.SceneReport()}");
+            if (screenFrames is { Captured: > 0 } frames)
+                Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"frame profile: recording: {frames.Captured} frames read back, {frames.CaptureTicks * 1000.0 / Stopwatch.Frequency / frames.Captured:0.000} ms each"));
         }
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
@@ -303,6 +326,9 @@ internal sealed class DesktopHost : IDisposable
     {
         // A race room hears at once that this player left, rather than when its connection times out.
         World.Rooms?.Dispose();
+        // A recording in progress is closed, so its video is whole.
+        recorder?.Dispose();
+        screenFrames?.Dispose();
         ui.Dispose();
         fonts.Dispose();
         renderer.Dispose();

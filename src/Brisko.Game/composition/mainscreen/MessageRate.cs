@@ -10,18 +10,10 @@ namespace Brisko.Game.Composition;
 /// The rating box: it sends the player to the game's rating page and remembers the answer, so the menu stops asking.
 /// Closing it changes nothing; the menu may ask again at a later start.
 /// </summary>
-public sealed class MessageRate : Component
+public sealed class MessageRate : AskingBox
 {
-    public Label? textTitle;
-    public Label? textNote;
-    public Label? textButton;
-
-    public void StartShowMessage()
-    {
-        PageTexts.Caption(textTitle, AllLanguages.menuRate);
-        PageTexts.Caption(textNote, AllLanguages.menuNoteRate, bodyFont: true);
-        PageTexts.Caption(textButton, AllLanguages.menuButtonRate);
-    }
+    protected override (string[] title, string[] note, string[] button) Texts =>
+        (AllLanguages.menuRate, AllLanguages.menuNoteRate, AllLanguages.menuButtonRate);
 
     public void ButtonRateClick()
     {
@@ -32,17 +24,5 @@ public sealed class MessageRate : Component
         Modules.clickRate = 1;
         Modules.SaveRateGame();
         ButtonCloseClick();
-    }
-
-    public void ButtonCloseClick()
-    {
-        UiHelpers.FireTrigger(GameObject, DialogAnimation.CloseTrigger);
-        Modules.PlayAudioClipFree(Modules.audioButton, false);
-    }
-
-    protected override void Update()
-    {
-        if (GetComponent<Animator>()?.CurrentStateName == DialogAnimation.ClosingState) return;
-        if (ResultPages.TakeBack(World.Input)) ButtonCloseClick();
     }
 }

@@ -1,4 +1,5 @@
 using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 using Brisko.Protocol;
 
@@ -54,6 +55,8 @@ public sealed partial class PageMainGame
     {
         World.Analytics.Screen("Home");
         parSpeedFly?.Stop();
+        Modules.SetStatusButShareVideo(butShareVideo);
+        ButtonStopRecord();
         rateBox?.SetActive(false);
         containUIMenu?.SetActive(true);
         containUIPlay?.SetActive(false);

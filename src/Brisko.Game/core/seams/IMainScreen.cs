@@ -55,6 +55,9 @@ public interface IMainScreen
     /// <summary>The race's result takes the screen: the run's own interface goes.</summary>
     void HidePlayInterface();
 
+    /// <summary>Stops a recording of the run in progress (the save-me box opens, the run is stopped).</summary>
+    void ButtonStopRecord();
+
     /// <summary>A command of the run, carried out at the main screen's command point (and recorded there).</summary>
     void GiveCommand(RunCommandKind kind, int argument = 0);
 }
