@@ -171,6 +171,48 @@ public class UiNavigationTests
     [Fact]
     public void Moving_down_a_list_scrolls_the_focused_row_into_view()
     {
+        var (view, scroll, rows) = ScrolledList();
+
+        PressAndSee(Key.Down);
+        Assert.Same(rows[0], Navigation.Focused);
+        for (int i = 1; i < 11; i++)
+        {
+            PressAndSee(Key.Down);
+            Assert.Same(rows[i], Navigation.Focused);
+            AssertInView(view, rows[i]);
+        }
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+        PressAndSee(Key.Tab);
+        Assert.Same(rows[0], Navigation.Focused);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void A_focus_put_on_a_row_out_of_view_is_scrolled_to_when_it_shows()
+    {
+        // A page starts the focus on a row that rows added above it have pushed out of sight.
+        var (view, scroll, rows) = ScrolledList();
+        Navigation.Focus(rows[8], show: false);
+        PressAndSee(Key.Down);
+        Assert.Same(rows[8], Navigation.Focused);
+        AssertInView(view, rows[8]);
+
+        scroll.VerticalNormalizedPosition = 1f;
+        Navigation.Focus(rows[10]);
+        scene.Host.Frame();
+        AssertInView(view, rows[10]);
+    }
+
+    static void AssertInView(GameObject view, Button row)
+    {
+        var rect = row.GetComponent<UiRect>()!.ScreenRect;
+        var shown = view.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(rect.Y >= shown.Y - 0.5f && rect.YMax <= shown.YMax + 0.5f, $"{row.GameObject.Name} is out of view");
+    }
+
+    /// <summary>Eleven rows of 100 in a list 500 high, scrolled to its top.</summary>
+    (GameObject view, ScrollView scroll, List<Button> rows) ScrolledList()
+    {
         var view = scene.Rect("List", new Vector2(600, 500));
         view.AddComponent<RectMask>();
         view.AddComponent<UiImage>();
@@ -195,21 +237,7 @@ public class UiNavigationTests
         }
         scroll.Refresh();
         scene.Host.Frame();
-
-        PressAndSee(Key.Down);
-        Assert.Same(rows[0], Navigation.Focused);
-        for (int i = 1; i < 11; i++)
-        {
-            PressAndSee(Key.Down);
-            Assert.Same(rows[i], Navigation.Focused);
-            var rect = rows[i].GetComponent<UiRect>()!.ScreenRect;
-            var shown = view.GetComponent<UiRect>()!.ScreenRect;
-            Assert.True(rect.Y >= shown.Y - 0.5f && rect.YMax <= shown.YMax + 0.5f, $"row {i} is out of view");
-        }
-        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
-        PressAndSee(Key.Tab);
-        Assert.Same(rows[0], Navigation.Focused);
-        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+        return (view, scroll, rows);
     }
 
     [Fact]

@@ -124,6 +124,31 @@ public sealed class GameClientAgainstServiceTests : StaticStateFixture, IAsyncLi
     }
 
     [Fact]
+    public async Task The_score_post_and_the_adverts_asking_for_keys_at_once_are_one_player()
+    {
+        // At the first start both find no keys in the same frame, as the store does too.
+        Player("Ann", score: 500);
+        game.World.Storage.DeviceId = "device-ann";
+        bool? posted = null;
+        bool connected = false;
+        routines.StartRoutine(ScorePost.Run(ok => posted = ok));
+        routines.StartRoutine(AdvertClients.Connect(_ => connected = true));
+        Assert.True(RunUntil(() => posted.HasValue && connected), "the post or the adverts got no answer");
+        Assert.True(posted);
+        Assert.True(ServicePlayer.TryLoad(out string id, out _));
+
+        await using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Database}");
+        await connection.OpenAsync();
+        await using var players = connection.CreateCommand();
+        players.CommandText = "select id from players";
+        var ids = new List<string>();
+        await using (var rows = await players.ExecuteReaderAsync())
+            while (await rows.ReadAsync()) ids.Add(rows.GetString(0));
+        Assert.Equal([id], ids);
+        AdvertClients.Reset();
+    }
+
+    [Fact]
     public void A_player_without_a_country_is_ranked_among_everyone()
     {
         Player("Ann", score: 300, country: "VN");

@@ -32,6 +32,8 @@ public sealed class ScreenPreview : Component
 
     int nextPress;
     Key held = Key.None;
+    // The presses keep to the real clock: one that pauses a run must not stop the ones meant for the pause box.
+    double nextPressAt = double.PositiveInfinity;
 
     /// <summary>Takes the two options off the command line; the rest is returned for the game's other options.</summary>
     public static string[] ReadCommandLine(IReadOnlyList<string> args)
@@ -151,7 +153,14 @@ public sealed class ScreenPreview : Component
     void ShowFocus()
     {
         UiSystem.Of(World).Input.Navigation.Show();
-        if (presses.Count > 0) InvokeRepeating(nameof(PressNext), pressEverySeconds, pressEverySeconds);
+        if (presses.Count > 0) nextPressAt = World.Time.UnscaledTime + pressEverySeconds;
+    }
+
+    protected override void Update()
+    {
+        if (World.Time.UnscaledTime < nextPressAt) return;
+        nextPressAt += pressEverySeconds;
+        PressNext();
     }
 
     void PressNext()
@@ -164,7 +173,7 @@ public sealed class ScreenPreview : Component
         }
         if (nextPress >= presses.Count)
         {
-            CancelInvoke(nameof(PressNext));
+            nextPressAt = double.PositiveInfinity;
             return;
         }
         held = presses[nextPress++];

@@ -29,6 +29,7 @@ public static class ServicePlayer
         if (ServiceSettings.KeyScope.Length == 0 || !PlayerKeys.TryRead(answer, out _, out _)) return false;
         Engine.Storage.Store.SetString(StoreKey, answer);
         Engine.Storage.Store.Flush();
+        WebServiceRequests.EndFirstContact();
         return true;
     }
 
@@ -36,5 +37,6 @@ public static class ServicePlayer
     public static void Forget()
     {
         if (ServiceSettings.KeyScope.Length > 0) Engine.Storage.Store.DeleteKey(StoreKey);
+        WebServiceRequests.EndFirstContact();
     }
 }

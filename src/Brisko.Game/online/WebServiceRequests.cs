@@ -44,9 +44,31 @@ public static class WebServiceRequests
         return Http.PostForm(Modules.linkPost, fields);
     }
 
-    /// <summary>The first contact: asks the service for this installation's player identifier and secret.</summary>
-    public static WebRequest GetNewPlayer() =>
-        Http.PostForm(Modules.linkPlayer, new KeyValuePair<string, string>[] { new(FormFields.Table, ServiceTables.Scores) });
+    // The score post, the store and the adverts each ask for keys when they find none, and at the first start they
+    // all do so at once. Each asking on its own would be given a player of its own: the last answer kept would win
+    // and the scores posted under the others would stand on the rankings as a second copy of this player.
+    static WebRequest? firstContact;
+    static HttpService? firstContactHttp;
+
+    /// <summary>
+    /// The first contact: asks the service for this installation's player identifier and secret. While an answer is
+    /// on its way, or has come but nobody has kept it yet, every caller is handed that same request.
+    /// </summary>
+    public static WebRequest GetNewPlayer()
+    {
+        if (firstContact is { } shared && firstContactHttp == Http && shared.Url == Modules.linkPlayer
+            && (!shared.IsDone || shared.Succeeded && PlayerKeys.TryRead(shared.Text, out _, out _)))
+            return shared;
+        firstContactHttp = Http;
+        return firstContact =
+            Http.PostForm(Modules.linkPlayer, new KeyValuePair<string, string>[] { new(FormFields.Table, ServiceTables.Scores) });
+    }
+
+    /// <summary>
+    /// The first contact's answer has been kept, or the service no longer knows the keys it gave: the next contact
+    /// asks anew.
+    /// </summary>
+    public static void EndFirstContact() => (firstContact, firstContactHttp) = (null, null);
 
     /// <summary>
     /// The length of the best score's run. A save from before lengths were kept (and the starting best) has none:

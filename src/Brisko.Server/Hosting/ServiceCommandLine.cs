@@ -12,9 +12,11 @@ public static class ServiceCommandLine
           --db FILE        the score database (default service.db in the Brisko data folder)
           --db postgres://USER@HOST:PORT/DATABASE
                            keep the scores in PostgreSQL (the password comes from PGPASSWORD or ~/.pgpass)
-          --settings FILE  the operator's settings (JSON: limits, unsigned posts, blocked words, keys folder, logging)
+          --settings FILE  the operator's settings (JSON: limits, unsigned posts, proxies, blocked words, keys folder,
+                           logging, store catalogue, adverts, daily goals, replays)
           --redis HOST:PORT
                            share race rooms with the other instances on this Redis server (default: in memory)
+          --help, -h       these options
         """;
 
     /// <summary>The options, or null when help was asked for.</summary>

@@ -31,7 +31,7 @@ public sealed record AppOptions
         "  --balloon-shot FILE.png, --bonus-road-shot FILE.png  a run on an empty save that takes a balloon or a\n" +
         "                     bonus road put in its way; a picture of the balloon high up or of the road a moment on\n" +
         "the game's own: --lang CODE, --service URL, --linkPost URL (and the other addresses), --settings FILE, --offline,\n" +
-        "  --result-page highscore|box|leaderboard, --open SCREEN, --press KEYS (the README tells each)";
+        "  --result-page highscore|box|leaderboard|friends|login|share|invite, --open SCREEN, --press KEYS (the README tells each)";
 
     /// <summary>The game's own options, handed on to it: those taking a value, and the one that takes none.</summary>
     static readonly HashSet<string> GameOptionsWithValues =

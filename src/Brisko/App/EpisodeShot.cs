@@ -16,8 +16,8 @@ namespace Brisko.Desktop.App;
 internal sealed class EpisodeShot(DesktopHost host, string picture, TypeItems kind) : PictureDriver(host, picture)
 {
     const int pickupAtFrame = 30;
-    // The balloon is near its height after this long; on the road the banner and the first platforms are in view.
-    const float balloonSeconds = 2.2f, roadSeconds = 1.2f;
+    // The balloon is near its height after this long; by then on the road the floating platforms are under the hero.
+    const float balloonSeconds = 2.2f, roadSeconds = 2.5f;
 
     int playFrames;
     bool started, taken;

@@ -73,6 +73,7 @@ public sealed class UiNavigation
         Remember(Focused);
         Focused = target;
         IsShowing = show && target != null;
+        if (IsShowing) ScrollIntoView(target!);
         keepPlaceUntil = system.World.Time.UnscaledTime + placeKeptSeconds;
         UpdateFrame();
     }
@@ -86,7 +87,7 @@ public sealed class UiNavigation
         CollectReachable();
         if (reachable.Count == 0) return;
         if (Focused == null || (!reachable.Contains(Focused) && !PlaceKept())) Refocus();
-        IsShowing = Focused != null;
+        ShowWhereItIs();
         UpdateFrame();
     }
 
@@ -155,7 +156,7 @@ public sealed class UiNavigation
             {
                 // The first key only shows where the focus is.
                 if (Focused == null) Refocus();
-                IsShowing = Focused != null;
+                ShowWhereItIs();
             }
             else if (!Focused.Navigate(towards))
             {
@@ -169,7 +170,7 @@ public sealed class UiNavigation
             if (!IsShowing || Focused == null)
             {
                 if (Focused == null) Refocus();
-                IsShowing = Focused != null;
+                ShowWhereItIs();
             }
             else MoveTo(InReadingOrder(Focused, backwards));
         }
@@ -220,6 +221,16 @@ public sealed class UiNavigation
         Focused = next;
         IsShowing = true;
         ScrollIntoView(next);
+    }
+
+    /// <summary>
+    /// Shows the focus on the widget it is on, scrolled into its list's view: a page may have put it on a row out of
+    /// sight (below rows added since), and a submit key must never press a button the player cannot see.
+    /// </summary>
+    void ShowWhereItIs()
+    {
+        IsShowing = Focused != null;
+        if (Focused != null) ScrollIntoView(Focused);
     }
 
     void Remember(Selectable? widget)
