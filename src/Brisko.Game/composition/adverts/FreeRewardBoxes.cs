@@ -26,11 +26,15 @@ public static class FreeRewardBoxes
     static GameObject Box<T>(GameObject root, string name, Sprite icon, Label? stockLabel) where T : CooldownBox, new()
     {
         var box = HeroDialogs.Dialog(root, name, new Vector2(800, 900), out var panel);
+        // Opaque: the menu's own buttons stand right behind this box and would read through it.
+        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         var cooldown = box.AddComponent<T>();
         cooldown.messageBox = box;
         cooldown.textNumMenu = stockLabel;
-        cooldown.textTitle = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -40), new Vector2(540, 110), "",
+        // Narrower than the box by the close button on either side, so a long title never runs into it.
+        cooldown.textTitle = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -40), new Vector2(500, 110), "",
             68, InterfaceColors.Title);
+        cooldown.textTitle.ShrinkToFit = true;
         UiBuild.Picture(panel, "IconReward", UiBuild.Top, new Vector2(0, -245), new Vector2(200, 200), icon);
         var info = UiBuild.Text(panel, "TextInfo", UiBuild.Center, new Vector2(0, 20), new Vector2(720, 150), "", 42,
             InterfaceColors.Text);
