@@ -53,7 +53,11 @@ public static class LeaderboardFriendsTab
             InterfaceColors.Coin);
         page.panelFBLogin = login;
         tab.SetActive(false);
+    }
 
+    /// <summary>The login box over the page; built after everything else on the page, so it is drawn over all of it.</summary>
+    public static void LoginBox(GameObject canvas)
+    {
         if (Modules.facebookController?.GetComponent<FacebookController>() is { } controller)
             controller.loginBox = LoginDialog.Build(canvas);
         else

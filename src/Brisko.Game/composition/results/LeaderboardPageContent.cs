@@ -43,6 +43,7 @@ public static class LeaderboardPageContent
         LeaderboardFriendsTab.Build(canvas, page);
         Buttons(canvas, page);
         DoubleCoinButton.Build(canvas, page);
+        LeaderboardFriendsTab.LoginBox(canvas);
 
         if (mainScreen?.containMenuButtons is { } menuRow) MenuButton(menuRow, page, mainScreen);
 
