@@ -183,12 +183,27 @@ public static class RunRecordingFormat
     {
         long read;
 
-        public override int Read(byte[] buffer, int offset, int count)
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
         {
-            int n = inner.Read(buffer, offset, count);
+            int n = inner.Read(buffer);
+            Count(n);
+            return n;
+        }
+
+        // The reader takes most numbers a byte at a time; Stream's own ReadByte would make an array for each.
+        public override int ReadByte()
+        {
+            int b = inner.ReadByte();
+            if (b >= 0) Count(1);
+            return b;
+        }
+
+        void Count(int n)
+        {
             read += n;
             if (read > most) throw Refused("the recording inflates beyond any run");
-            return n;
         }
 
         public override bool CanRead => true;
