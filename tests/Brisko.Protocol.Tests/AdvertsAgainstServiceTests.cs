@@ -38,7 +38,7 @@ public sealed class AdvertsAgainstServiceTests : StaticStateFixture, IAsyncLifet
         var pixels = Enumerable.Range(0, 64 * 40).SelectMany(i => new[] { (byte)(i % 64 * 4), (byte)200, (byte)(i / 64 * 6) }).ToArray();
         File.WriteAllBytes(Path.Combine(folder, "poster.jpg"), PictureCodec.EncodeJpeg(pixels, 64, 40, 3, 90));
         File.WriteAllText(Path.Combine(folder, "adverts.json"),
-            """[{"id":"Short","kinds":["rewarded","interstitial"],"seconds":""" + rewardSeconds
+            """[{"id":"Short","kinds":["rewarded","interstitial","banner","native"],"seconds":""" + rewardSeconds
             + ""","skipAfter":1,"picture":"poster.jpg","texts":{"en":{"title":"SHORT","text":"A short advert"}}}]""");
         service = await ServiceHost.StartAsync(ServiceOptions.Embedded(Path.Combine(folder, "service.db"), _ => { }) with
         {
@@ -283,5 +283,48 @@ public sealed class AdvertsAgainstServiceTests : StaticStateFixture, IAsyncLifet
         game.Frames(3);
         Assert.Equal(1120, Modules.totalCoin);
         Assert.False(page.doubleCoin.Interactable);
+    }
+
+    [Fact]
+    public async Task A_banner_and_a_native_advert_show_at_the_top_until_hidden_or_destroyed()
+    {
+        var banner = AdvertStrip.For(AdvertWords.Banner)!;
+        Ads.RequestBanner();
+        Assert.True(RunUntil(() => banner.GameObject.ActiveSelf), string.Join("\n", log.Lines));
+        Assert.Equal(("SHORT", "ADVERT"), (banner.textTitle!.Text, banner.textAdvert!.Text));
+        Assert.Contains("Banner: Đã load xong", log.Lines);
+        Ads.HideBanner();
+        Assert.False(banner.GameObject.ActiveSelf);
+        Ads.ShowBanner();
+        Assert.True(banner.GameObject.ActiveSelf);
+        banner.ButtonAdvertClick();
+        banner.ButtonCloseClick();
+        Assert.Equal(["Banner: Đã hiển thị", "Banner: Đã đóng"], log.Lines.Where(l => l is "Banner: Đã hiển thị" or "Banner: Đã đóng"));
+        Ads.DestroyBanner();
+        Ads.ShowBanner();
+        Assert.False(banner.GameObject.ActiveSelf);
+
+        // One native advert at a time: asked again while it loads, nothing more is loaded.
+        var native = AdvertStrip.For(AdvertWords.Native)!;
+        Ads.RequestNativeExpressAdView(default);
+        Ads.RequestNativeExpressAdView(default);
+        Assert.Equal(AdsState.Loading, Ads.nativeState);
+        Assert.True(RunUntil(() => Ads.nativeState == AdsState.Loaded));
+        game.Frames(10);
+        Assert.Single(log.Lines, "Native express: Đã load xong");
+        Assert.True(native.GameObject.ActiveSelf);
+        native.ButtonAdvertClick();
+        Assert.Equal(AdsState.None, Ads.nativeState);
+        Ads.DestroyNativeExpress();
+        Assert.False(native.GameObject.ActiveSelf);
+
+        // With the service gone a native advert fails to load.
+        await service.DisposeAsync();
+        service = await ServiceHost.StartAsync(ServiceOptions.Embedded(Path.Combine(folder, "service.db"), _ => { }));
+        ServiceSettings.SetBase("http://127.0.0.1:9", localName: "gone");
+        AdvertClients.Reset();
+        Ads.RequestNativeExpressAdView(default);
+        Assert.True(RunUntil(() => Ads.nativeState == AdsState.Error));
+        Assert.Contains("Native express: Load lỗi", log.Lines);
     }
 }

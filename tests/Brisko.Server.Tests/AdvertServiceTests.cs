@@ -87,7 +87,7 @@ public abstract class AdvertServiceTests(StoreKind kind) : ServiceOnEachStore(ki
             ("watched before shown", () => ann.Watched(view.View), 403, "View not shown"),
             ("another's view shown", () => bob.Shown(view.View), 403, "Unknown view"),
             ("a made-up view", () => ann.Shown("made-up"), 403, "Unknown view"),
-            ("an unknown kind", () => ann.Next("banner", "en"), 400, "Unknown kind"),
+            ("an unknown kind", () => ann.Next("popup", "en"), 400, "Unknown kind"),
         };
         foreach (var (what, send, status, body) in cases)
         {
@@ -153,7 +153,7 @@ public abstract class AdvertServiceTests(StoreKind kind) : ServiceOnEachStore(ki
         foreach (var bad in new[]
                  {
                      good[..^1] + "," + good[1..],
-                     good.Replace("interstitial", "banner"),
+                     good.Replace("interstitial", "popup"),
                      good.Replace("\"seconds\":9", "\"seconds\":0"),
                      good.Replace("summer.png", "missing.png"),
                      good.Replace("Summer", "../up"),

@@ -9,8 +9,8 @@ namespace Brisko.Game.Composition;
 /// Opens one screen of the menu a second after the game scene starts, with the keyboard focus showing, so it can be
 /// looked at (and screenshotted) without clicking through: "--open settings", "languages", "controls", "shop",
 /// "hero", "online", "lobby", "rate", "missions", "challenge", "run" (a run started from the menu), "freekeys" and
-/// "freeboards" (the free boxes), "advert" (a rewarded advert), "interstitial" or "recording" (a run, recorded from its
-/// start where the machine can record). "--press Down,Down,Enter" then presses those keys one after another, a quarter
+/// "freeboards" (the free boxes), "advert" (a rewarded advert), "interstitial", "banner" (with a native advert under
+/// it) or "recording" (a run, recorded from its start where the machine can record). "--press Down,Down,Enter" then presses those keys one after another, a quarter
 /// of a second apart, to reach a state inside the screen. The save is a throwaway one in memory, so a preview never
 /// touches the player's.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class ScreenPreview : Component
     public const string openOption = "--open";
     public const string pressOption = "--press";
     public static readonly string[] screens = ["settings", "languages", "controls", "shop", "hero", "online", "lobby", "rate", "missions", "challenge", "run",
-        "freekeys", "freeboards", "advert", "interstitial", "recording"];
+        "freekeys", "freeboards", "advert", "interstitial", "banner", "recording"];
 
     const float showAfterSeconds = 1f;
     const float pressEverySeconds = 0.25f;
@@ -131,6 +131,10 @@ public sealed class ScreenPreview : Component
                 break;
             case "interstitial":
                 IInterstitialAds.Current?.LoadInterstitial(true);
+                break;
+            case "banner":
+                ADSController.Instance?.RequestBanner();
+                ADSController.Instance?.RequestNativeExpressAdView(default);
                 break;
             case "recording":
                 main.ButtonTapToPlayClick();

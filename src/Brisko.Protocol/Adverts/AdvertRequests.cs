@@ -30,7 +30,7 @@ public static class AdvertRequests
 /// <summary>The adverts' own form fields.</summary>
 public static class AdvertFields
 {
-    /// <summary><see cref="AdvertWords.Rewarded"/> or <see cref="AdvertWords.Interstitial"/>.</summary>
+    /// <summary>One of <see cref="AdvertWords.Kinds"/>.</summary>
     public const string Kind = "kind";
 
     /// <summary>The game's language code ("en", "vi", …); the advert's texts come in it when it has them.</summary>
@@ -50,6 +50,14 @@ public static class AdvertWords
 
     /// <summary>An advert between two runs, which can be skipped once its count-down has run out.</summary>
     public const string Interstitial = "interstitial";
+
+    /// <summary>A strip across the top of the screen, shown while the game goes on.</summary>
+    public const string Banner = "banner";
+
+    /// <summary>A fixed-size panel with the advert's picture and texts, at the top of the screen.</summary>
+    public const string Native = "native";
+
+    public static readonly IReadOnlyList<string> Kinds = [Rewarded, Interstitial, Banner, Native];
 
     public const char FieldSeparator = ';';
 }

@@ -20,7 +20,7 @@ public sealed record AdvertView(string View, string Advert, string Kind, int Sec
         view = null!;
         var fields = line.Split(AdvertWords.FieldSeparator, 7);
         if (fields.Length != 7 || fields[0].Length == 0 || fields[1].Length == 0
-            || fields[2] is not (AdvertWords.Rewarded or AdvertWords.Interstitial)
+            || !AdvertWords.Kinds.Contains(fields[2])
             || !int.TryParse(fields[3], NumberStyles.None, CultureInfo.InvariantCulture, out int seconds)
             || seconds is < 1 or > MostSeconds || !fields[4].StartsWith('/'))
             return false;

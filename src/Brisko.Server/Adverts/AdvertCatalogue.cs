@@ -78,8 +78,8 @@ public sealed partial class AdvertCatalogue(string? file)
         {
             if (e.Id == null || !UsableId().IsMatch(e.Id)) throw new FormatException("an advert's id must be 1 to 40 letters, digits, - or _");
             if (!seen.Add(e.Id)) throw new FormatException($"{e.Id} is listed twice");
-            if (e.Kinds is not { Count: > 0 } || e.Kinds.Any(k => k is not (AdvertWords.Rewarded or AdvertWords.Interstitial)))
-                throw new FormatException($"{e.Id}: kinds must be rewarded and/or interstitial");
+            if (e.Kinds is not { Count: > 0 } || e.Kinds.Any(k => !AdvertWords.Kinds.Contains(k)))
+                throw new FormatException($"{e.Id}: kinds must be among {string.Join(", ", AdvertWords.Kinds)}");
             if (e.Seconds is < 1 or > AdvertView.MostSeconds || e.SkipAfter is < 1 or > AdvertView.MostSeconds)
                 throw new FormatException($"{e.Id}: seconds and skipAfter must be 1 to {AdvertView.MostSeconds}");
             if (e.Texts is not { Count: > 0 } || e.Texts.Values.Any(t => t?.Title is not { Length: > 0 } || t.Text == null

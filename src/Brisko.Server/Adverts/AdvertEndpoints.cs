@@ -20,7 +20,7 @@ static class AdvertEndpoints
         Signed(app, AdvertRequests.Next, parts, async (form, player, nonce, now, http) =>
         {
             string kind = form[AdvertFields.Kind].ToString();
-            if (kind is not (AdvertWords.Rewarded or AdvertWords.Interstitial)) return Answers.Bad("Unknown kind");
+            if (!AdvertWords.Kinds.Contains(kind)) return Answers.Bad("Unknown kind");
             if (parts.Adverts.Next(kind, Log(http)) is not { } advert) return Answers.Text(ServiceWords.NoRows);
             var text = advert.TextIn(form[AdvertFields.Language].ToString());
             string view = PostSignature.Base64Url(RandomNumberGenerator.GetBytes(16));

@@ -27,11 +27,11 @@ public static class HouseAdverts
     public const int RewardedSeconds = 15;
     public const int SkipSeconds = 5;
 
-    static readonly string[] both = [AdvertWords.Rewarded, AdvertWords.Interstitial];
+    static readonly IReadOnlyList<string> every = AdvertWords.Kinds;
 
     public static IReadOnlyList<HouseAdvert> Build() =>
     [
-        new("HouseRunner", both, RewardedSeconds, SkipSeconds, Texts(
+        new("HouseRunner", every, RewardedSeconds, SkipSeconds, Texts(
             ("en", "NEW RUNNERS", "Seven characters are waiting on the HERO page. Who runs next?"),
             ("ru", "НОВЫЕ БЕГУНЫ", "Семь персонажей ждут на странице ГЕРОЙ. Кто побежит следующим?"),
             ("fr", "NOUVEAUX COUREURS", "Sept personnages vous attendent sur la page HÉROS. Qui court ensuite ?"),
@@ -44,7 +44,7 @@ public static class HouseAdverts
             ("zh", "新的跑者", "英雄页面有七位角色在等你。下一个由谁来跑？"),
             ("vi", "NHÂN VẬT MỚI", "Bảy nhân vật đang chờ ở trang ANH HÙNG. Ai sẽ chạy tiếp theo?")),
             HousePosters.Runner()),
-        new("HouseBoard", both, RewardedSeconds, SkipSeconds, Texts(
+        new("HouseBoard", every, RewardedSeconds, SkipSeconds, Texts(
             ("en", "RIDE IN STYLE", "Ten hoverboards to choose from. Find yours on the HERO page."),
             ("ru", "КАТАЙСЯ СТИЛЬНО", "Десять ховербордов на выбор. Найди свой на странице ГЕРОЙ."),
             ("fr", "ROULEZ AVEC STYLE", "Dix hoverboards au choix. Trouvez le vôtre sur la page HÉROS."),
@@ -57,7 +57,7 @@ public static class HouseAdverts
             ("zh", "潇洒滑行", "十款悬浮滑板任你挑选。到英雄页面找到你的那一款。"),
             ("vi", "LƯỚT THẬT CHẤT", "Mười ván trượt để chọn. Tìm ván của bạn ở trang ANH HÙNG.")),
             HousePosters.Hoverboard()),
-        new("HouseShop", both, RewardedSeconds, SkipSeconds, Texts(
+        new("HouseShop", every, RewardedSeconds, SkipSeconds, Texts(
             ("en", "POWER UP", "Upgrade the jetpack, the magnet and the sneakers in the SHOP for longer runs."),
             ("ru", "УСИЛЬСЯ", "Улучши реактивный ранец, магнит и кроссовки в МАГАЗИНЕ для долгих забегов."),
             ("fr", "BOOSTEZ-VOUS", "Améliorez le jetpack, l'aimant et les baskets dans la BOUTIQUE pour courir plus longtemps."),
@@ -70,7 +70,7 @@ public static class HouseAdverts
             ("zh", "强化升级", "在商店升级喷气背包、磁铁和跑鞋，跑得更远。"),
             ("vi", "TĂNG SỨC MẠNH", "Nâng cấp ba lô phản lực, nam châm và giày trong CỬA HÀNG để chạy lâu hơn.")),
             HousePosters.Coins()),
-        new("HouseMysteryBox", both, RewardedSeconds, SkipSeconds, Texts(
+        new("HouseMysteryBox", every, RewardedSeconds, SkipSeconds, Texts(
             ("en", "MYSTERY BOXES", "Coins, keys, hoverboards: open a box and see what is inside."),
             ("ru", "ТАЙНЫЕ ЯЩИКИ", "Монеты, ключи, ховерборды: открой ящик и узнай, что внутри."),
             ("fr", "BOÎTES MYSTÈRE", "Pièces, clés, hoverboards : ouvrez une boîte et découvrez ce qu'elle cache."),

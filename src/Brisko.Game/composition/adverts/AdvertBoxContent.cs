@@ -2,13 +2,14 @@ using System.Numerics;
 using Brisko.Game.Content;
 using Brisko.Game.Online;
 using Brisko.Platform;
+using Brisko.Protocol;
 
 namespace Brisko.Game.Composition;
 
 /// <summary>
 /// The advert controllers and the full-screen advert box, on a canvas of its own above every page and box (under the
 /// save notice only): a dark backdrop that takes every touch, the "ADVERT" label, the picture, the title and line,
-/// the count-down with its bar, and the close or skip button.
+/// the count-down with its bar, and the close or skip button; and the banner's and the native advert's strips at the top.
 /// </summary>
 public static class AdvertBoxContent
 {
@@ -25,6 +26,9 @@ public static class AdvertBoxContent
         adverts.AddComponent<InterstitialAds>();
 
         var canvasObject = OverlayCanvas.Build(world, "AdvertCanvas", sortOrder);
+        // Strips first: the full-screen box, drawn later, covers them while it shows.
+        Strip(canvasObject, AdvertWords.Banner, new Vector2(0, 0), new Vector2(1080, 170), 40);
+        Strip(canvasObject, AdvertWords.Native, new Vector2(0, -190), new Vector2(720, 340), 44);
 
         var boxObject = UiBuild.Fill(canvasObject, "AdvertBox");
         var dark = boxObject.AddComponent<UiImage>();
@@ -67,5 +71,35 @@ public static class AdvertBoxContent
 
         boxObject.SetActive(false);
         return box;
+    }
+
+    /// <summary>A banner or native advert's strip at the top: picture on the left, title and line, a small close button.</summary>
+    static void Strip(GameObject canvas, string kind, Vector2 position, Vector2 size, int titleSize)
+    {
+        var back = UiBuild.Panel(canvas, "AdvertStrip" + kind, UiBuild.Top, position, size, backdrop, 16f);
+        var stripObject = back.GameObject;
+        stripObject.SetActive(false);
+        var strip = stripObject.AddComponent<AdvertStrip>();
+        strip.kind = kind;
+        var open = stripObject.AddComponent<Button>();
+        open.AddListener(strip, nameof(AdvertStrip.ButtonAdvertClick));
+        back.BlocksTouches = true;
+        float pictureWidth = MathF.Min(size.Y * 1.6f, size.X * 0.42f);
+        strip.picture = UiBuild.Picture(stripObject, "Picture", UiBuild.Left, new Vector2(8, 0), new Vector2(pictureWidth, size.Y - 16), null);
+        float textWidth = size.X - pictureWidth - 130;
+        strip.textTitle = UiBuild.Text(stripObject, "TextTitle", UiBuild.TopLeft, new Vector2(pictureWidth + 24, -10),
+            new Vector2(textWidth, size.Y * 0.4f), "", titleSize, InterfaceColors.Title, TextAlignment.MiddleLeft);
+        var info = UiBuild.Text(stripObject, "TextInfo", UiBuild.BottomLeft, new Vector2(pictureWidth + 24, 10),
+            new Vector2(textWidth, size.Y * 0.55f), "", titleSize * 3 / 4, InterfaceColors.Text, TextAlignment.MiddleLeft);
+        info.Wrap = true;
+        strip.textInfo = info;
+        var badgeLabel = UiBuild.Panel(stripObject, "AdvertLabel", UiBuild.BottomLeft, new Vector2(8, 8), new Vector2(160, 36), badge, 8f);
+        strip.textAdvert = UiBuild.FillText(badgeLabel.GameObject, "TextAdvert", "ADVERT", 26, new Color(0.1f, 0.08f, 0.02f));
+        var close = UiBuild.Button(stripObject, "ButtonClose", UiBuild.TopRight, new Vector2(-12, -12), new Vector2(72, 72),
+            InterfaceColors.ButtonDisabled, strip, nameof(AdvertStrip.ButtonCloseClick), 36f);
+        UiBuild.Picture(close.GameObject, "Icon", UiBuild.Center, Vector2.Zero, new Vector2(40, 40), InterfaceIcons.Close);
+        // Woken with its kind set, so it is known by that kind; hidden until an advert comes.
+        stripObject.SetActive(true);
+        stripObject.SetActive(false);
     }
 }

@@ -5,7 +5,8 @@ namespace Brisko.Game.Online;
 
 /// <summary>
 /// The advert controller over the video ad network (the game's service): the rewarded video, whose completion pays
-/// what the caller asked for, and the network's own interstitial. Each request binds its two callbacks (reward; failed
+/// what the caller asked for, the network's own interstitial, and a banner and a native advert at the top of the
+/// screen (no screen of the game asks for those two yet). Each request binds its two callbacks (reward; failed
 /// or closed); they run once, through the main thread, and are cleared as soon as they have been used, so a callback
 /// of an earlier screen never fires for a later advert.
 /// </summary>
@@ -17,9 +18,15 @@ public sealed class ADSController : Component
     public AdvertSlot? rewardBasedVideo;
     /// <summary>The last requested interstitial of this network.</summary>
     public AdvertSlot? interstitial;
+    /// <summary>The last requested banner.</summary>
+    public AdvertSlot? bannerView;
+    /// <summary>The last requested native advert.</summary>
+    public AdvertSlot? nativeExpressAdView;
 
     // Ad units: on this network, the kind of advert asked for.
+    public string bannerAndroid = AdvertWords.Banner;
     public string interstitialAndroid = AdvertWords.Interstitial;
+    public string nativeAndroid = AdvertWords.Native;
     public string rewardAndroid = AdvertWords.Rewarded;
 
     public bool interstitialAutoShow;
@@ -202,4 +209,73 @@ public sealed class ADSController : Component
     void HandleInterstitialOpened() => Log.Info("Interstitial: Đã show");
 
     void HandleInterstitialClosed() => Log.Info("Interstitial: Đã đóng");
+
+    /// <summary>A new banner across the top of the screen, shown as soon as it has loaded; every call makes a new one.</summary>
+    public void RequestBanner()
+    {
+        bannerView = new AdvertSlot(this, bannerAndroid);
+        var banner = bannerView;
+        banner.Loaded += () =>
+        {
+            Log.Info("Banner: Đã load xong");
+            banner.Show();
+        };
+        banner.FailedToLoad += _ => Log.Info("Banner: Lỗi khi load");
+        banner.Opened += () => Log.Info("Banner: Đã hiển thị");
+        banner.Closed += () => Log.Info("Banner: Đã đóng");
+        banner.Load();
+    }
+
+    public void ShowBanner() => AdvertStrip.For(bannerAndroid)?.ShowAgain();
+
+    public void HideBanner() => AdvertStrip.For(bannerAndroid)?.Hide();
+
+    public void DestroyBanner()
+    {
+        bannerView?.Destroy();
+        bannerView = null;
+        AdvertStrip.For(bannerAndroid)?.Drop();
+    }
+
+    /// <summary>
+    /// A native advert of 320 × 150 at the top of the screen, shown when it has loaded; nothing while one is loading or
+    /// loaded. The rectangle is not used.
+    /// </summary>
+    public void RequestNativeExpressAdView(Rect rect)
+    {
+        if (nativeState is AdsState.Loading or AdsState.Loaded) return;
+        nativeExpressAdView = new AdvertSlot(this, nativeAndroid);
+        var native = nativeExpressAdView;
+        native.Loaded += () =>
+        {
+            Log.Info("Native express: Đã load xong");
+            nativeState = AdsState.Loaded;
+            native.Show();
+        };
+        native.FailedToLoad += _ =>
+        {
+            Log.Info("Native express: Load lỗi");
+            nativeState = AdsState.Error;
+        };
+        native.Opened += () =>
+        {
+            Log.Info("Native express: Đã show");
+            nativeState = AdsState.None;
+        };
+        native.Closed += () => Log.Info("Native express: Đã đóng");
+        nativeState = AdsState.Loading;
+        native.Load();
+    }
+
+    public void ShowNativeExpress() => AdvertStrip.For(nativeAndroid)?.ShowAgain();
+
+    public void HideNativeExpress() => AdvertStrip.For(nativeAndroid)?.Hide();
+
+    public void DestroyNativeExpress()
+    {
+        nativeExpressAdView?.Destroy();
+        nativeExpressAdView = null;
+        nativeState = AdsState.None;
+        AdvertStrip.For(nativeAndroid)?.Drop();
+    }
 }

@@ -49,10 +49,15 @@ public sealed class AdvertSlot(Component host, string kind)
     /// <summary>Drops the loaded advert.</summary>
     public void Destroy() => loaded = null;
 
-    /// <summary>Puts the loaded advert on screen; false when none is loaded or there is no advert box.</summary>
+    /// <summary>
+    /// Puts the loaded advert on screen: a rewarded one or an interstitial in the advert box, a banner or a native
+    /// advert on its strip. False when none is loaded or there is nowhere to show it.
+    /// </summary>
     public bool Show()
     {
-        if (loaded is not { } advert || AdvertBox.Current is not { } box || !box.Show(advert, this)) return false;
+        if (loaded is not { } advert) return false;
+        if (AdvertStrip.For(Kind) is { } strip) strip.Show(advert, this);
+        else if (AdvertBox.Current is not { } box || !box.Show(advert, this)) return false;
         loaded = null;
         return true;
     }
