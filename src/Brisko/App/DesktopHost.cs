@@ -97,7 +97,11 @@ internal sealed class DesktopHost : IDisposable
     public List<double> FrameTimes { get; } = [];
 
     /// <summary>Opens the window (or explains why it cannot) and runs until it closes.</summary>
-    public static int Run(AppOptions options, Action<DesktopHost> buildScene)
+    /// <param name="playersGame">
+    /// false for the windows of recorded runs: they leave the player's come-back reminder alone and never ask where
+    /// the machine is.
+    /// </param>
+    public static int Run(AppOptions options, Action<DesktopHost> buildScene, bool playersGame = true)
     {
         var display = XDisplayProbe.Open(null, out var problem);
         if (display is null)
@@ -143,9 +147,9 @@ internal sealed class DesktopHost : IDisposable
             host.World.Window = host.window;
             host.World.Links.Opener = new SystemLinkOpener();
             host.World.Replays = new WindowReplayViewer();
-            if (SystemdTimerReminders.ForThisMachine() is { } reminders) host.World.Reminders = reminders;
+            if (playersGame && SystemdTimerReminders.ForThisMachine() is { } reminders) host.World.Reminders = reminders;
             host.InstallRecorder();
-            if (GeoClueLocation.ForThisMachine() is { } location) host.World.Location = location;
+            if (playersGame && GeoClueLocation.ForThisMachine() is { } location) host.World.Location = location;
             BootTimes.Mark("renderer, fonts and sound");
             try
             {

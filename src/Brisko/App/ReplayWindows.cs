@@ -9,7 +9,7 @@ namespace Brisko.Desktop.App;
 
 /// <summary>
 /// The windows of recorded runs: --watch plays a recording, --record-run records one run. Both run on an empty
-/// in-memory save with no service, so neither touches the player's saved game or scores.
+/// in-memory save with no service, so neither touches the player's saved game, scores or come-back reminder.
 /// </summary>
 internal static class ReplayWindows
 {
@@ -38,7 +38,7 @@ internal static class ReplayWindows
             MainGameScene.Register(host.World.Scenes);
             GameScenes.Boot(host.World, []);
             host.Driver = new ReplayWatch(recording);
-        });
+        }, playersGame: false);
     }
 
     /// <summary>A returning player's game on an empty save, its frames led by the driver made for its window.</summary>
@@ -55,5 +55,5 @@ internal static class ReplayWindows
             MainGameScene.Register(host.World.Scenes);
             GameScenes.Boot(host.World, []);
             host.Driver = driver(host);
-        });
+        }, playersGame: false);
 }

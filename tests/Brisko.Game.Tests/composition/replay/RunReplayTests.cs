@@ -1,5 +1,6 @@
 using Brisko.Game.Composition;
 using Brisko.Game.Core;
+using Brisko.Game.Hero;
 using Brisko.Game.Presentation;
 using Brisko.Protocol;
 using Brisko.Verifier;
@@ -24,6 +25,30 @@ public class RunReplayTests(RecordedRunFixture run) : StaticStateFixture, IClass
         var again = Modules.runRecorder.LastRun!;
         Assert.Equal(run.Recording.FrameSeconds, again.FrameSeconds);
         Assert.Equal(run.Recording.Commands, again.Commands);
+    }
+
+    [Fact]
+    public void Quitting_while_a_replay_plays_banks_nothing_of_the_run()
+    {
+        DeviceLanguage.overrideLanguage = "English";
+        var recording = RunRecordingFormat.Read(run.Bytes);
+        var host = HeadlessReplay.Boot(recording);
+        int coins = Modules.totalCoin;
+        var replay = new RunReplay(recording);
+        Modules.runReplay = replay;
+        PageMainGame.Current!.RequestRunStart();
+        for (int i = 0; i < 900 && !replay.Finished; i++)
+        {
+            float step = replay.NextFrameSeconds;
+            replay.Advance();
+            host.World.Step(step);
+        }
+        Assert.True(Modules.RunUnbanked, "the replay's run was over before the window closed");
+        Assert.True(Modules.coinPlayer > 0, "the replay's run had taken no coins yet");
+
+        host.World.Quit();
+
+        Assert.Equal(coins, Modules.totalCoin);
     }
 
     public static TheoryData<string, string> Machines => new()
