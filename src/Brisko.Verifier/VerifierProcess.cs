@@ -48,16 +48,21 @@ public static class VerifierProcess
     /// <summary>The verifier's command with its bounds, reading from <paramref name="source"/>, all its streams redirected.</summary>
     internal static ProcessStartInfo StartInfo(ReplayLimits limits, string source, IReadOnlyDictionary<string, string>? environment)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        // A caller run by the dotnet host (tests, `dotnet run`) runs the verifier's assembly the same way; one that is
+        // its own program (the packages, which carry their runtime) starts the verifier's own program beside it, as
+        // the machine may have no dotnet at all.
+        string? own = OwnProgram();
+        var start = new ProcessStartInfo(own ?? DotnetHost())
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (own == null) start.ArgumentList.Add(ProgramPath);
         foreach (string arg in new[]
                  {
-                     ProgramPath, "--most-seconds", limits.MostRunSeconds.ToString(CultureInfo.InvariantCulture),
+                     "--most-seconds", limits.MostRunSeconds.ToString(CultureInfo.InvariantCulture),
                      "--cpu-seconds", limits.CpuSeconds.ToString(CultureInfo.InvariantCulture), source,
                  })
             start.ArgumentList.Add(arg);
@@ -71,6 +76,17 @@ public static class VerifierProcess
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         return lines.Length == 0 ? "no message" : lines[^1];
     }
+
+    /// <summary>The verifier's own program when this process is not run by the dotnet host and the program is beside it.</summary>
+    static string? OwnProgram()
+    {
+        if (RunByDotnetHost) return null;
+        string path = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Brisko.Verifier.exe" : "Brisko.Verifier");
+        return File.Exists(path) ? path : null;
+    }
+
+    static bool RunByDotnetHost =>
+        Environment.ProcessPath is { } self && Path.GetFileNameWithoutExtension(self) == "dotnet";
 
     /// <summary>The dotnet host running this process when there is one (tests, the service), else the one on the path.</summary>
     static string DotnetHost()
