@@ -29,6 +29,14 @@ public static class PostSignature
         CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Compute(secret, fieldsBeforeSignature)),
             Encoding.ASCII.GetBytes(signature));
 
+    /// <summary>Ends a form with its time, a new nonce and the signature over all of it.</summary>
+    public static void Sign(List<KeyValuePair<string, string>> fields, string secret, long unixTime)
+    {
+        fields.Add(new(FormFields.Time, unixTime.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        fields.Add(new(FormFields.Nonce, NewNonce()));
+        fields.Add(new(FormFields.Signature, Compute(secret, fields)));
+    }
+
     /// <summary>A new nonce: 16 random bytes in base64url.</summary>
     public static string NewNonce() => Base64Url(RandomNumberGenerator.GetBytes(16));
 

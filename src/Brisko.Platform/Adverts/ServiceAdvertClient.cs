@@ -26,9 +26,7 @@ public sealed class ServiceAdvertClient(HttpService http, string baseAddress, st
     {
         var fields = new List<KeyValuePair<string, string>> { new(FormFields.Table, AdvertWords.Table), new(FormFields.IdUser, playerId) };
         fields.AddRange(values);
-        fields.Add(new(FormFields.Time, unixNow().ToString(CultureInfo.InvariantCulture)));
-        fields.Add(new(FormFields.Nonce, PostSignature.NewNonce()));
-        fields.Add(new(FormFields.Signature, PostSignature.Compute(secret, fields)));
+        PostSignature.Sign(fields, secret, unixNow());
         return http.PostForm(root + request.Path, fields);
     }
 }

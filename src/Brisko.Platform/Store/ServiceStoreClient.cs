@@ -28,9 +28,7 @@ public sealed class ServiceStoreClient(HttpService http, string baseAddress, str
     {
         var fields = new List<KeyValuePair<string, string>> { new(FormFields.Table, StoreWords.Table), new(FormFields.IdUser, playerId) };
         if (value is { } v) fields.Add(v);
-        fields.Add(new(FormFields.Time, unixNow().ToString(CultureInfo.InvariantCulture)));
-        fields.Add(new(FormFields.Nonce, PostSignature.NewNonce()));
-        fields.Add(new(FormFields.Signature, PostSignature.Compute(secret, fields)));
+        PostSignature.Sign(fields, secret, unixNow());
         return http.PostForm(root + request.Path, fields);
     }
 }

@@ -17,7 +17,7 @@ static class AdvertEndpoints
 {
     public static void Map(IEndpointRouteBuilder app, ServiceParts parts)
     {
-        Signed(app, AdvertRequests.Next, parts, async (form, player, nonce, now, http) =>
+        SignedForm.MapForPlayer(app, AdvertRequests.Next, parts, async (form, player, nonce, now, http) =>
         {
             string kind = form[AdvertFields.Kind].ToString();
             if (!AdvertWords.Kinds.Contains(kind)) return Answers.Bad("Unknown kind");
@@ -29,10 +29,10 @@ static class AdvertEndpoints
                 AdvertRequests.PicturePrefix + advert.Id + ".png", text.Title, text.Text).Write());
         });
 
-        Signed(app, AdvertRequests.Shown, parts, async (form, player, nonce, now, _) =>
+        SignedForm.MapForPlayer(app, AdvertRequests.Shown, parts, async (form, player, nonce, now, _) =>
             Answer(await parts.Store.ShowViewAsync(form[AdvertFields.View].ToString(), player, nonce, now)));
 
-        Signed(app, AdvertRequests.Watched, parts, async (form, player, nonce, now, _) =>
+        SignedForm.MapForPlayer(app, AdvertRequests.Watched, parts, async (form, player, nonce, now, _) =>
             Answer(await parts.Store.WatchViewAsync(form[AdvertFields.View].ToString(), player, nonce, now)));
 
         app.MapGet(AdvertRequests.PicturePrefix + "{name}", (string name, HttpContext http) =>
@@ -58,18 +58,6 @@ static class AdvertEndpoints
         ViewAnswer.TooEarly => Answers.Unbelievable("Count-down not over"),
         _ => Answers.Refused("Unknown view"),
     };
-
-    /// <summary>An advert request of a known, unbanned player, fresh; its answer takes the nonce with its change.</summary>
-    static void Signed(IEndpointRouteBuilder app, ServiceRequest request, ServiceParts parts,
-        Func<IFormCollection, string, string, DateTimeOffset, HttpContext, Task<IResult>> answer) =>
-        FormEndpoint.Map(app, request, async (form, http) =>
-        {
-            var now = parts.Clock.GetUtcNow();
-            if (SignedForm.Refusal(form, request, parts, now) is { } refusal) return refusal;
-            string player = form[FormFields.IdUser].ToString();
-            if (await parts.Store.FindAsync(player) is not { Banned: false }) return Answers.Refused(ServiceWords.UnknownPlayer);
-            return await answer(form, player, form[FormFields.Nonce].ToString(), now, http);
-        }, otherTable: Answers.Bad("Unknown table"));
 
     static ILogger Log(HttpContext http) => http.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.Adverts");
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brisko.Protocol;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 
 namespace Brisko.Server;
 
@@ -13,6 +14,21 @@ static class SignedForm
 {
     /// <summary>How far a post's time may be from the service's clock; nonces are kept twice as long.</summary>
     public static readonly TimeSpan TimeWindow = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// Maps a request that only a known, unbanned player may send, signed and fresh; its answer gets the player, the
+    /// nonce (which the request's change takes in the same write) and the service's time.
+    /// </summary>
+    public static void MapForPlayer(IEndpointRouteBuilder app, ServiceRequest request, ServiceParts parts,
+        Func<IFormCollection, string, string, DateTimeOffset, HttpContext, Task<IResult>> answer) =>
+        FormEndpoint.Map(app, request, async (form, http) =>
+        {
+            var now = parts.Clock.GetUtcNow();
+            if (Refusal(form, request, parts, now) is { } refusal) return refusal;
+            string player = form[FormFields.IdUser].ToString();
+            if (await parts.Store.FindAsync(player) is not { Banned: false }) return Answers.Refused(ServiceWords.UnknownPlayer);
+            return await answer(form, player, form[FormFields.Nonce].ToString(), now, http);
+        }, otherTable: Answers.Bad("Unknown table"));
 
     /// <summary>Null when the form is the player's own and fresh; otherwise the answer that refuses it.</summary>
     public static IResult? Refusal(IFormCollection form, ServiceRequest request, ServiceParts parts, DateTimeOffset now)

@@ -71,20 +71,11 @@ static class StoreEndpoints
     static StoreReceipt Receipt(ServiceParts parts, StoreOrder order) =>
         StoreReceipt.Signed(parts.Secrets.ReceiptKey, order.Id, order.Player, order.Product, order.Kind, order.Count);
 
-    /// <summary>
-    /// A store request of a known, unbanned player, fresh and signed; its answer gets the player, the nonce (which the
-    /// request's change takes in the same write) and the time in unix seconds.
-    /// </summary>
+    /// <summary>A store request of a player (see <see cref="SignedForm.MapForPlayer"/>), the time in unix seconds.</summary>
     static void Signed(IEndpointRouteBuilder app, ServiceRequest request, ServiceParts parts,
         Func<IFormCollection, string, string, long, HttpContext, Task<IResult>> answer) =>
-        FormEndpoint.Map(app, request, async (form, http) =>
-        {
-            var now = parts.Clock.GetUtcNow();
-            if (SignedForm.Refusal(form, request, parts, now) is { } refusal) return refusal;
-            string player = form[FormFields.IdUser].ToString();
-            if (await parts.Store.FindAsync(player) is not { Banned: false }) return Answers.Refused(ServiceWords.UnknownPlayer);
-            return await answer(form, player, form[FormFields.Nonce].ToString(), now.ToUnixTimeSeconds(), http);
-        }, otherTable: Answers.Bad("Unknown table"));
+        SignedForm.MapForPlayer(app, request, parts,
+            (form, player, nonce, now, http) => answer(form, player, nonce, now.ToUnixTimeSeconds(), http));
 
     static ILogger Log(HttpContext http) => http.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("Brisko.Server.Store");
 }
