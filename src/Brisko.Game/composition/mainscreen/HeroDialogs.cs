@@ -130,6 +130,8 @@ public static class HeroDialogs
     public static GameObject PauseBox(PageMainGame? page, GameObject root, out GameObject countDown)
     {
         var box = Dialog(root, "MesPauseGame", new Vector2(720, 760), out var panel);
+        // The run stands still behind it: the guide's words and arrows must not read through its buttons.
+        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         var pause = box.AddComponent<MessagePauseGame>();
         // The panel stacks its parts and fits them, so a button that is not offered leaves no gap.
         var stack = panel.AddComponent<LayoutGroup>();
