@@ -225,6 +225,32 @@ public sealed class SocialAgainstServiceTests : StaticStateFixture, IAsyncLifeti
     }
 
     [Fact]
+    public async Task The_friends_tab_puts_the_players_own_row_at_his_place_among_his_friends()
+    {
+        LogIn("Ann", signUp: true);
+        var myCode = JsonDocument.Parse(await Send(HttpMethod.Get, SocialGraph.Me, MyToken)).RootElement.GetProperty(SocialGraph.Code).GetString()!;
+        foreach (var (name, score) in new[] { ("Bob", 6120L), ("Cid", 5230L), ("Dee", 300L) })
+        {
+            var friend = await OtherPlayer(name, score);
+            await Send(HttpMethod.Post, SocialGraph.MyFriends, friend.token, (SocialGraph.Code, myCode));
+        }
+        Modules.totalScore = 4821;
+        Modules.containAchievement = LeaderboardPageContent.Build(game.World);
+        var page = ResultPages.PageOn<PageAchievement>(Modules.containAchievement)!;
+        Modules.containAchievement.SetActive(true);
+        page.CallStart();
+        page.ButtonTopFacebookClick();
+        Assert.True(RunUntil(() => controller.panelGetInfo is { ActiveInHierarchy: true }), "the friends ranking did not come");
+
+        Assert.Equal(("Ann", "4821"), (page.fbName!.Text, page.fbScore!.Text));
+        Assert.Equal("3", page.fbIndex!.Text);
+        var rows = Modules.GetChildGameObject(controller.panelGetInfo!, "Content")!.Transform.Children
+            .Select(t => Modules.GetChildGameObject(t.GameObject, "Index")!.GetComponent<Label>()!.Text + " "
+                + Modules.GetChildGameObject(t.GameObject, "Name")!.GetComponent<Label>()!.Text);
+        Assert.Equal(["1 Bob", "2 Cid", "3 Ann", "4 Dee"], rows);
+    }
+
+    [Fact]
     public async Task Twenty_invited_friends_pay_the_whole_allowance_and_a_friend_invited_again_pays_nothing()
     {
         LogIn("Ann", signUp: true);

@@ -60,10 +60,7 @@ public sealed class VerifiedRunTests : StaticStateFixture, IAsyncLifetime
         DeviceLanguage.overrideLanguage = "English";
         Modules.CountStart();
         Modules.LoadDataSave();
-        Modules.gameGuide = "NO";
-        Modules.SaveGameGuide();
-        Modules.bonusFirst = 1;
-        Modules.SaveBonusWinFirst();
+        ReturningPlayerSave.Write();
         Modules.fbName = "Ann";
         // No best yet: the run is the new best, and the game keeps its recording.
         Modules.totalScore = 0;

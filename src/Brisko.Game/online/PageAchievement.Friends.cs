@@ -103,6 +103,9 @@ public sealed partial class PageAchievement
         if (Controller is not { panelGetInfo: { } panel, isGetDone: true } controller) return;
         panel.SetActive(true);
         RankingPanel.Place(panel, parentListFriend, pointListFriend);
+        // The own row said 1 while the ranking was on its way; a friend with a better score puts the player lower.
+        if (fbIndex != null) fbIndex.Text = controller.OwnRank(Modules.fbID, (long)Math.Round(Modules.totalScore, MidpointRounding.ToEven))
+            .ToString(CultureInfo.InvariantCulture);
         panelFBLogin?.SetActive(false);
         panelLoadingA?.SetActive(false);
         controller.isGetDone = false;

@@ -50,6 +50,7 @@ public sealed partial class PageAchievement
     /// <summary>Refills every caption of the page in the current language.</summary>
     public void ChangeAllLanguage()
     {
+        mirror?.ApplyForLanguage();
         PageTexts.Caption(textPlay, AllLanguages.menuPlay);
         PageTexts.Caption(textScore, AllLanguages.topScore);
         PageTexts.Caption(textShop, AllLanguages.menuShop);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Game.Online;
@@ -38,6 +39,8 @@ public sealed partial class PageAchievement : Component, IResultPage
     public GameObject? parentListWorld;
     public GameObject? parentListMultiplayer;
     public GameObject? parentListDaily;
+    /// <summary>Lays the page out the other way round for a right-to-left language.</summary>
+    public MirrorForRightToLeft? mirror;
     public Vector3 pointListCountry;
     public Vector3 pointListWorld;
     public Vector3 pointListMultiplayer;

@@ -40,7 +40,8 @@ public static class WebServiceRequests
         // The best's own run goes with it, for the service to replay; a best from before recordings goes without.
         var best = BestRun.Recording is { } run && run.Claim.Score == (long)Math.Round(Modules.totalScore, MidpointRounding.ToEven) ? run : null;
         fields.Add(new(FormFields.Coins, best == null ? "" : Text(best.Claim.Coins)));
-        fields.Add(new(FormFields.Replay, best == null ? "" : Convert.ToBase64String(RunRecordingFormat.Write(best))));
+        // The stored form is the posted form: sent as the store keeps it, with no second encoding.
+        fields.Add(new(FormFields.Replay, best == null ? "" : BestRun.RecordingText));
         return Http.PostForm(Modules.linkPost, fields);
     }
 

@@ -6,7 +6,8 @@ namespace Brisko.Game.Presentation;
 /// <summary>
 /// Lays a box or page out the other way round for a right-to-left language: every rectangle below this object is
 /// mirrored about its parent's middle and every left- or right-aligned text aligned the other way, so a row reads
-/// from its caption on the right to its value on the left. A sideways list laid out by its layout keeps its order. Pictures named "IconArrow" point the way of reading, so
+/// from its caption on the right to its value on the left. A sideways list laid out by its layout keeps its order,
+/// unless it is one of <see cref="readingRows"/> (a row of tabs), which then runs from the right. Pictures named "IconArrow" point the way of reading, so
 /// they turn round too; other pictures (flags, icons) keep their look. Applying the same direction twice changes
 /// nothing.
 /// </summary>
@@ -20,6 +21,9 @@ public sealed class MirrorForRightToLeft : Component
     /// <summary>Whether the layout below is mirrored now.</summary>
     public bool mirrored;
 
+    /// <summary>Sideways rows laid out by their layout that are read in the language's direction: their order turns round.</summary>
+    public readonly List<Transform> readingRows = [];
+
     /// <summary>Mirrors or restores the layout for the current language.</summary>
     public void ApplyForLanguage() => Apply(IsRightToLeft(Modules.indexLanguage));
 
@@ -30,10 +34,14 @@ public sealed class MirrorForRightToLeft : Component
         foreach (var child in Transform.Children) Flip(child);
     }
 
-    static void Flip(Transform t)
+    void Flip(Transform t)
     {
         // A list whose rows a layout lays out from the left stays as it is: its scroll places are its own.
-        if (t.GameObject.GetComponent<LayoutGroup>() is { Axis: LayoutAxis.Horizontal }) return;
+        if (t.GameObject.GetComponent<LayoutGroup>() is { Axis: LayoutAxis.Horizontal } row)
+        {
+            if (readingRows.Contains(t)) Reverse(t, row);
+            return;
+        }
         var rect = t.GameObject.GetComponent<UiRect>();
         if (rect != null)
         {
@@ -49,6 +57,12 @@ public sealed class MirrorForRightToLeft : Component
         var image = t.GameObject.GetComponent<UiImage>();
         if (image != null && t.GameObject.Name == arrowName) image.FlipHorizontally = !image.FlipHorizontally;
         foreach (var child in t.Children) Flip(child);
+    }
+
+    static void Reverse(Transform t, LayoutGroup row)
+    {
+        foreach (var child in t.Children.ToList()) child.SetSiblingIndex(0);
+        row.Rebuild();
     }
 
     static TextAlignment Mirrored(TextAlignment a)

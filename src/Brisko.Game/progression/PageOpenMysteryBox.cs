@@ -25,6 +25,8 @@ public sealed class PageOpenMysteryBox : Component, IResultPage
     public GameObject? effectExplosion;
     public GameObject? effectAura;
 
+    /// <summary>Lays the page out the other way round for a right-to-left language.</summary>
+    public MirrorForRightToLeft? mirror;
     public Label? textKey;
     public Label? textCoin;
     public Label? textBox;
@@ -50,6 +52,7 @@ public sealed class PageOpenMysteryBox : Component, IResultPage
         CancelInvoke();
         openDone = false;
         allowTap = true;
+        mirror?.ApplyForLanguage();
 
         SetNumber(textKey, Modules.totalKey);
         SetNumber(textCoin, Modules.totalCoin);

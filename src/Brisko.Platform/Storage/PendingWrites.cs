@@ -24,6 +24,9 @@ internal sealed class PendingWrites
 
     public IEnumerable<KeyValuePair<string, Entry>> Entries => entries;
 
+    /// <summary>The entries for a foreach that allocates nothing: a write in the middle of a run walks them.</summary>
+    public Dictionary<string, Entry>.Enumerator GetEnumerator() => entries.GetEnumerator();
+
     public void SetText(string key, string text) => entries[key] = new Entry(text, null);
 
     public void SetNumber(string key, int number) => entries[key] = new Entry(null, number);

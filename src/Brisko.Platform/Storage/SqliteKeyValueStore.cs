@@ -245,16 +245,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    void Change(Action<PendingWrites> change, string what)
+    /// <summary>
+    /// Makes one change and writes it with everything else unsaved. What the change was is put in words only when the
+    /// store is closed, so a write in the middle of a run (a hoverboard, a revive) costs no text of its own.
+    /// </summary>
+    void Change<T>(T change, Action<PendingWrites, T> apply, Func<T, string> what)
     {
         lock (gate)
         {
             if (disposed)
             {
-                Log.Error($"store: could not {what}: the store is closed");
+                Log.Error($"store: could not {what(change)}: the store is closed");
                 return;
             }
-            change(pending);
+            apply(pending, change);
             WritePending();
         }
     }
@@ -282,13 +286,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        Change(p => p.SetText(key, value), $"write \"{key}\"");
+        Change((key, value), static (p, c) => p.SetText(c.key, c.value), static c => $"write \"{c.key}\"");
     }
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Change(p => p.SetNumber(key, value), $"write \"{key}\"");
+        Change((key, value), static (p, c) => p.SetNumber(c.key, c.value), static c => $"write \"{c.key}\"");
     }
 
     public void SetStrings(ReadOnlySpan<KeyValuePair<string, string>> entries)
@@ -300,19 +304,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         // Pending writes go to the file in one transaction, so these land together or not at all.
         var copy = entries.ToArray();
-        Change(p =>
+        Change(copy, static (p, values) =>
         {
-            foreach (var (key, value) in copy) p.SetText(key, value);
-        }, $"write {copy.Length} values together");
+            foreach (var (key, value) in values) p.SetText(key, value);
+        }, static values => $"write {values.Length} values together");
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Change(p => p.Delete(key), $"delete \"{key}\"");
+        Change(key, static (p, k) => p.Delete(k), static k => $"delete \"{k}\"");
     }
 
-    public void DeleteAll() => Change(p => p.DeleteAll(), "delete every key");
+    public void DeleteAll() => Change(0, static (p, _) => p.DeleteAll(), static _ => "delete every key");
 
     /// <summary>
     /// Each write is committed and synced before it returns; this tries the unsaved ones again, for a caller that

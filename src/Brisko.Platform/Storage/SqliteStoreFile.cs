@@ -19,6 +19,7 @@ internal sealed class SqliteStoreFile : IDisposable
     readonly SqliteConnection connection;
     readonly SqliteCommand selectCommand, upsertCommand, deleteCommand, deleteAllCommand;
     readonly SqliteParameter selectKey, upsertKey, upsertText, upsertInt, deleteKey;
+    readonly SqliteCommand[] writeCommands;
 
     SqliteStoreFile(SqliteConnection connection, bool writable)
     {
@@ -34,6 +35,7 @@ internal sealed class SqliteStoreFile : IDisposable
         deleteCommand = Prepare("DELETE FROM entries WHERE key = $key", out deleteKey);
         deleteAllCommand = connection.CreateCommand();
         deleteAllCommand.CommandText = "DELETE FROM entries";
+        writeCommands = [upsertCommand, deleteCommand, deleteAllCommand];
     }
 
     public bool Writable { get; }
@@ -207,32 +209,39 @@ internal sealed class SqliteStoreFile : IDisposable
     /// <summary>Writes every pending change in one transaction: all of them reach the file, or none.</summary>
     public void Write(PendingWrites pending)
     {
+        // One statement is a transaction of its own in SQLite. The usual save is one value, often in the middle of a
+        // run (a hoverboard, a revive): it goes without the transaction's own objects and BEGIN and COMMIT commands.
+        if (pending is { Count: 1, ClearsAll: false })
+        {
+            foreach (var (key, entry) in pending) WriteOne(key, entry);
+            return;
+        }
         using var transaction = connection.BeginTransaction();
-        foreach (var command in (SqliteCommand[])[upsertCommand, deleteCommand, deleteAllCommand])
-            command.Transaction = transaction;
+        foreach (var command in writeCommands) command.Transaction = transaction;
         try
         {
             if (pending.ClearsAll) deleteAllCommand.ExecuteNonQuery();
-            foreach (var (key, entry) in pending.Entries)
-            {
-                if (entry.IsDeletion)
-                {
-                    deleteKey.Value = key;
-                    deleteCommand.ExecuteNonQuery();
-                    continue;
-                }
-                upsertKey.Value = key;
-                upsertText.Value = entry.Text is { } text ? text : DBNull.Value;
-                upsertInt.Value = entry.Number is { } number ? number : DBNull.Value;
-                upsertCommand.ExecuteNonQuery();
-            }
+            foreach (var (key, entry) in pending) WriteOne(key, entry);
             transaction.Commit();
         }
         finally
         {
-            foreach (var command in (SqliteCommand[])[upsertCommand, deleteCommand, deleteAllCommand])
-                command.Transaction = null;
+            foreach (var command in writeCommands) command.Transaction = null;
         }
+    }
+
+    void WriteOne(string key, PendingWrites.Entry entry)
+    {
+        if (entry.IsDeletion)
+        {
+            deleteKey.Value = key;
+            deleteCommand.ExecuteNonQuery();
+            return;
+        }
+        upsertKey.Value = key;
+        upsertText.Value = entry.Text is { } text ? text : DBNull.Value;
+        upsertInt.Value = entry.Number is { } number ? number : DBNull.Value;
+        upsertCommand.ExecuteNonQuery();
     }
 
     /// <summary>

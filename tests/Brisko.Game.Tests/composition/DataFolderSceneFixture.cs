@@ -28,11 +28,5 @@ public abstract class DataFolderSceneFixture(string purpose) : MainScreenSceneFi
     }
 
     /// <summary>A returning player: the guided run and the welcome bonus are behind them.</summary>
-    protected static void ReturningPlayer()
-    {
-        Modules.gameGuide = "NO";
-        Modules.SaveGameGuide();
-        Modules.bonusFirst = 1;
-        Modules.SaveBonusWinFirst();
-    }
+    protected static void ReturningPlayer() => ReturningPlayerSave.Write();
 }

@@ -1,6 +1,7 @@
 using Brisko.Game.Core;
 using Brisko.Game.Progression;
 using Brisko.Platform;
+using Brisko.Testing;
 
 namespace Brisko.Tests.Desktop;
 
@@ -19,10 +20,7 @@ internal static class SavedGameFolder
             host.World.Storage.OpenDataFolder(folder);
             Modules.CountStart();
             Modules.LoadDataSave();
-            Modules.gameGuide = "NO";
-            Modules.SaveGameGuide();
-            Modules.bonusFirst = 1;
-            Modules.SaveBonusWinFirst();
+            ReturningPlayerSave.Write();
             Modules.totalCoin = coins;
             Modules.SaveCoin();
             Modules.totalKey = keys;

@@ -211,7 +211,8 @@ public static class HeroDialogs
         var backdrop = UiBuild.Fill(box, "PanelOutside").AddComponent<UiImage>();
         backdrop.Color = Dim;
         backdrop.BlocksTouches = true;
-        var image = UiBuild.Panel(box, "Panel", UiBuild.Center, new Vector2(0, 60), panelSize, InterfaceColors.Panel, 48f);
+        // Every box is read over a busy scene (the hero, the menu's buttons, the guide's words): nothing behind it shows through.
+        var image = UiBuild.Panel(box, "Panel", UiBuild.Center, new Vector2(0, 60), panelSize, InterfaceColors.ReadingPanel, 48f);
         image.BlocksTouches = true;
         panel = image.GameObject;
         var fit = box.AddComponent<DialogFitsScreen>();

@@ -93,7 +93,9 @@ public static class RecordingInterface
         status.myBackground = button.GetComponent<UiImage>();
         status.myText = caption;
         status.enableColorBackground = InterfaceColors.Button;
-        status.disableColorBackground = InterfaceColors.ButtonDisabled;
+        status.disableColorBackground = InterfaceColors.ButtonUnavailable;
+        status.enableColorText = InterfaceColors.Text;
+        status.disableColorText = InterfaceColors.TextUnavailable;
         var press = button.GetComponent<Button>() ?? button.AddComponent<Button>();
         press.Clicked += () => page.ButtonUploadVideo(button);
     }

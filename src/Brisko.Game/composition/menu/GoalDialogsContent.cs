@@ -12,7 +12,6 @@ namespace Brisko.Game.Composition;
 /// </summary>
 public static class GoalDialogsContent
 {
-    static readonly Color boxColor = new(0.07f, 0.1f, 0.18f, 1f);
     static readonly Color cardColor = new(1f, 1f, 1f, 0.08f);
 
     public static void Build(PageMainGame page, GameObject root)
@@ -65,7 +64,6 @@ public static class GoalDialogsContent
     static GameObject Box(GameObject root, string name, GoalDialog dialog, Action<GameObject> fillCard)
     {
         var box = HeroDialogs.Dialog(root, name, new Vector2(900, 1100), out var panel);
-        panel.GetComponent<UiImage>()!.Color = boxColor;
         box.AddComponent<MirrorForRightToLeft>();
         dialog.messageBox = box;
         // Clear of the close button in the corner; a long title shrinks.

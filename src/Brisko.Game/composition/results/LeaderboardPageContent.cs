@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisko.Game.Content;
+using Brisko.Game.Core;
 using Brisko.Game.Online;
 using Brisko.Game.Presentation;
 using Brisko.Platform;
@@ -44,6 +45,9 @@ public static class LeaderboardPageContent
         Buttons(canvas, page);
         DoubleCoinButton.Build(canvas, page);
         LeaderboardFriendsTab.LoginBox(canvas);
+        page.mirror = canvas.AddComponent<MirrorForRightToLeft>();
+        // The first tab is where the reading starts.
+        if (Modules.GetChildGameObject(canvas, "Tabs") is { } tabs) page.mirror.readingRows.Add(tabs.Transform);
 
         if (mainScreen?.containMenuButtons is { } menuRow) MenuButton(menuRow, page, mainScreen);
 

@@ -95,6 +95,16 @@ public sealed partial class FacebookController
     }
 
     /// <summary>
+    /// The player's place in the last friends ranking: his own entry's place when the board has him, else one below
+    /// every friend with a better score.
+    /// </summary>
+    public int OwnRank(string playerId, long score)
+    {
+        int own = scoresList.FindIndex(e => e.Id == playerId);
+        return own >= 0 ? own + 1 : 1 + scoresList.Count(e => e.Score > score);
+    }
+
+    /// <summary>
     /// A new friends ranking from <see cref="scoresList"/>, built like the service's rankings: row 0 is the
     /// template's own row, later rows are copies, odd rows tinted; each row's picture is asked for and shown when it
     /// comes.

@@ -34,10 +34,7 @@ sealed class RecordedSession
     {
         Modules.CountStart();
         Modules.LoadDataSave();
-        Modules.gameGuide = "NO";
-        Modules.SaveGameGuide();
-        Modules.bonusFirst = 1;
-        Modules.SaveBonusWinFirst();
+        ReturningPlayerSave.Write();
         Modules.totalKey = keys;
         Modules.SaveKey();
         saved?.Invoke();

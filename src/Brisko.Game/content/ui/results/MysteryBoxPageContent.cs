@@ -56,6 +56,7 @@ public static class MysteryBoxPageContent
         note.GameObject.AddComponent<ShowWithLabel>().label = page.textNoteItem;
 
         page.textStatus = ResultPageParts.Prompt(canvas, "TextStatus", 260f, AllLanguages.otherTapOpen);
+        page.mirror = canvas.AddComponent<MirrorForRightToLeft>();
 
         container.SetActive(false);
         return container;
