@@ -9,7 +9,9 @@ using Brisko.Desktop.App;
 // With --game-run [--rounds N] it measures the real game instead: a run started on a fresh saved game and kept
 // going by buying revives, its running frames after a warm-up, with the frame profile of the same frames. One
 // round alone (--game-run-round TIMES FRAMES SHOT.png) also saves a picture of its last frame. With --boot [--rounds N]
-// it launches the game N times on fresh data folders and times its first frame and its menu from the launch.
+// it launches the game N times on fresh data folders and times its first frame and its menu from the launch;
+// --app EXE times that executable instead of the game built beside the benchmark (the packaged game, whose code is
+// compiled ahead of time, as players start it).
 // --game-run --record measures rounds with the run recorded (ffmpeg) and rounds without, alternately.
 // --returning-player DIR makes DIR the data folder of a player past the guided first run, for playing by hand
 // (BRISKO_DATA_DIR=DIR) or by scripted keys. With
@@ -38,12 +40,16 @@ if (args.Length >= 2 && args[0] == "--game-run-round")
 if (args.Length >= 2 && args[0] == "--game-run-recorded-round") return GameRun.Round(args[1], warmUp, runFrames, record: true);
 
 var roundsAt = Array.IndexOf(args, "--rounds");
-if (args.Contains("--boot")) return BootRun.Measure(roundsAt >= 0 && roundsAt + 1 < args.Length ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : 7, out _);
+var appAt = Array.IndexOf(args, "--app");
+var packaged = appAt >= 0 && appAt + 1 < args.Length ? Path.GetFullPath(args[appAt + 1]) : null;
+if (args.Contains("--boot"))
+    return BootRun.Measure(roundsAt >= 0 && roundsAt + 1 < args.Length ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : 7,
+        packaged ?? BootRun.BuiltApp, out _);
 var gameRun = args.Contains("--game-run");
-// --all: the game run (3 rounds), the boot (7 launches) and the renderer against bare raylib (5 rounds), one after
-// the other, and their figures together at the end.
+// --all: the game run (3 rounds), the boot (7 launches; with --app EXE that game's as well) and the renderer
+// against bare raylib (9 rounds), one after the other, and their figures together at the end.
 var all = args.Contains("--all");
-var rounds = roundsAt >= 0 && roundsAt + 1 < args.Length && !all ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : gameRun ? 3 : 5;
+var rounds = roundsAt >= 0 && roundsAt + 1 < args.Length && !all ? int.Parse(args[roundsAt + 1], CultureInfo.InvariantCulture) : gameRun ? 3 : 9;
 var self = typeof(BareLoop).Assembly.Location;
 if (gameRun && args.Contains("--record")) return MeasureRecordedGameRun(self, rounds);
 if (gameRun) return MeasureGameRun(self, rounds, out _);
@@ -53,8 +59,14 @@ if (all)
     MeasureGameRun(self, 3, out var run);
     figures.Add(run);
     Console.WriteLine();
-    BootRun.Measure(7, out var boot);
+    BootRun.Measure(7, BootRun.BuiltApp, out var boot);
     figures.Add(boot);
+    if (packaged is not null)
+    {
+        Console.WriteLine();
+        BootRun.Measure(7, packaged, out var packagedBoot);
+        figures.Add(packagedBoot);
+    }
     Console.WriteLine();
 }
 var app = Path.Combine(AppContext.BaseDirectory, "Brisko.dll");
@@ -65,7 +77,8 @@ for (var round = 0; round < rounds; round++)
     // Alternate the two so a busy moment of the machine hits both alike.
     bare.Add(Measure(self, ["--bare"]));
     full.Add(Measure(app, ["--demo", "--no-live-view", "--uncapped", "--frames", (warmUp + measured).ToString(CultureInfo.InvariantCulture), "--frame-times"]));
-    Console.WriteLine($"round {round + 1}: game renderer {full[^1]}   bare raylib {bare[^1]}");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"round {round + 1}: game renderer {full[^1]}   bare raylib {bare[^1]}   ratio {full[^1].Median / bare[^1].Median:0.00}"));
 }
 
 double MedianOf(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
@@ -78,7 +91,11 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"window {width}x{height}, {warmUp} warm-up + {measured} measured frames, no frame cap, median of {rounds} rounds"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game renderer: median {fullMedian:0.00} ms, p99 {fullP99:0.00} ms"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib:   median {bareMedian:0.00} ms, p99 {bareP99:0.00} ms"));
-var ratio = string.Create(CultureInfo.InvariantCulture, $"ratio game/bare: median {fullMedian / bareMedian:0.00}, p99 {fullP99 / bareP99:0.00}");
+// Each round's two runs come within a second or two of each other, so their ratio sees the same machine; the median
+// of those ratios is the figure least moved by a busy moment that hits only some rounds.
+var roundRatios = full.Zip(bare, (f, b) => f.Median / b.Median).ToList();
+var ratio = string.Create(CultureInfo.InvariantCulture,
+    $"ratio game/bare: median {fullMedian / bareMedian:0.00}, p99 {fullP99 / bareP99:0.00}; median of the rounds' ratios {MedianOf(roundRatios):0.00} (from {roundRatios.Min():0.00} to {roundRatios.Max():0.00})");
 Console.WriteLine(ratio);
 if (all)
 {

@@ -46,6 +46,8 @@ public static class Program
         if (options.BonusRoadShotPath is { } road)
             return ReplayWindows.Record(options, host => new EpisodeShot(host, road, Brisko.Game.WorldItems.TypeItems.roadBonus));
 
+        // The loading screen's pictures are painted while the window opens.
+        _ = Brisko.Game.Composition.LoadingPictures.PaintInBackground();
         // The service addresses come from the settings file and the command line; saves live in the data folder.
         // The privacy document ships with the game; the settings file or --linkPrivacyPolicy may point elsewhere.
         Brisko.Game.Core.Modules.linkPrivacyPolicy =

@@ -31,6 +31,8 @@ public static class GameScenes
 
     public static void BuildLoading(World world)
     {
+        // Before anything below reads an icon: a worker may still be painting them.
+        var flags = LoadingPictures.Take();
         // The holder outlives the loading scene: its sound players and the rival loader on it serve the game scene.
         var resources = new GameObject("ListResources", world);
         resources.MarkSurvivesSceneLoad();
@@ -55,7 +57,7 @@ public static class GameScenes
         goalTemplates.SetActive(false);
         holder.listMissions = GoalPickupModels.MissionKinds(goalTemplates.Transform);
         holder.listChallenge = GoalPickupModels.Letters(goalTemplates.Transform);
-        holder.listIconLang = LanguageFlags.DrawAll().Select(Sprite.FromTexture).ToList();
+        holder.listIconLang = flags.Select(Sprite.FromTexture).ToList();
         holder.listFontLangA = [.. LanguageFonts.fontA];
         holder.listFontLangB = [.. LanguageFonts.fontB];
         holder.textWaitMoment = WaitLine(world);

@@ -257,7 +257,7 @@ internal sealed class DesktopHost : IDisposable
             runningAllocations?.FrameEnds();
             if (frame == 1)
             {
-                BootTimes.Mark(BootTimes.FirstFrame);
+                BootTimes.MarkFirstFrame();
                 AudioClip.ReleaseBackgroundWork();
                 AfterFirstFrame?.Invoke();
             }

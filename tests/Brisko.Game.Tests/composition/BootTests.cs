@@ -41,6 +41,22 @@ public class BootTests : SavedGameFixture
     }
 
     [Fact]
+    public async Task PicturesPaintedWhileTheWindowOpensAreTheOnesTheLoadingSceneRegisters()
+    {
+        // The worker gets there on its own: nothing on this thread has to take part in the painting.
+        var flags = await LoadingPictures.PaintInBackground().WaitAsync(TimeSpan.FromSeconds(30));
+
+        GameScenes.Boot(host.World, []);
+        host.Frame();
+
+        Assert.Equal(flags, AllLanguages.listIconLang.Select(s => s.Texture!));
+        // Handed over once: the next loading scene paints its own flags, the same pictures.
+        var again = LoadingPictures.Take();
+        Assert.NotSame(flags[0], again[0]);
+        Assert.Equal(flags.Select(t => t.Rgba), again.Select(t => t.Rgba));
+    }
+
+    [Fact]
     public void TheLoadingLabelCountsDotsUpToThreeAndStartsAgain()
     {
         Modules.indexLanguage = 1;

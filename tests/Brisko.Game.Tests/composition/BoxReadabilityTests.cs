@@ -1,4 +1,5 @@
 using Brisko.Game.Core;
+using Brisko.Game.Presentation;
 using Brisko.Platform;
 
 namespace Brisko.Game.Tests;
@@ -9,20 +10,16 @@ namespace Brisko.Game.Tests;
 /// </summary>
 public class BoxReadabilityTests : MainScreenSceneFixture
 {
-    [Theory]
-    [InlineData("MesPauseGame")]
-    [InlineData("MesSetting")]
-    [InlineData("NetworkBox")]
-    [InlineData("MissionsBox")]
-    [InlineData("ChallengeBox")]
-    [InlineData("MesGetKeys")]
-    [InlineData("MesGetSkis")]
-    public void A_box_read_row_by_row_hides_what_is_behind_it(string name)
+    [Fact]
+    public void Every_box_on_the_game_screen_hides_what_is_behind_it()
     {
         LoadScene();
-        var box = host.World.Objects.Single(o => o.Name == name);
-        var panel = box.Transform.Find("Panel")!.GameObject.GetComponent<UiImage>()!;
-        Assert.Equal(1f, panel.Color.A);
+        var boxes = host.World.Objects.Where(o => o.GetComponent<DialogFitsScreen>() != null).ToList();
+        // The boxes players met reading through: the pause box over the guide, the rate, share and finder boxes over the hero.
+        Assert.Superset(new HashSet<string> { "MesPauseGame", "MesRate", "MesShareFB", "MesInviteFB", "FindOpponentsBox", "MesSetting" },
+            boxes.Select(b => b.Name).ToHashSet());
+        foreach (var box in boxes)
+            Assert.True(box.Transform.Find("Panel")!.GameObject.GetComponent<UiImage>()!.Color.A == 1f, box.Name + " lets the scene through");
     }
 
     [Fact]

@@ -26,8 +26,6 @@ public static class FreeRewardBoxes
     static GameObject Box<T>(GameObject root, string name, Sprite icon, Label? stockLabel) where T : CooldownBox, new()
     {
         var box = HeroDialogs.Dialog(root, name, new Vector2(800, 900), out var panel);
-        // Opaque: the menu's own buttons stand right behind this box and would read through it.
-        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         var cooldown = box.AddComponent<T>();
         cooldown.messageBox = box;
         cooldown.textNumMenu = stockLabel;

@@ -130,8 +130,6 @@ public static class HeroDialogs
     public static GameObject PauseBox(PageMainGame? page, GameObject root, out GameObject countDown)
     {
         var box = Dialog(root, "MesPauseGame", new Vector2(720, 760), out var panel);
-        // The run stands still behind it: the guide's words and arrows must not read through its buttons.
-        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         var pause = box.AddComponent<MessagePauseGame>();
         // The panel stacks its parts and fits them, so a button that is not offered leaves no gap.
         var stack = panel.AddComponent<LayoutGroup>();
@@ -213,7 +211,8 @@ public static class HeroDialogs
         var backdrop = UiBuild.Fill(box, "PanelOutside").AddComponent<UiImage>();
         backdrop.Color = Dim;
         backdrop.BlocksTouches = true;
-        var image = UiBuild.Panel(box, "Panel", UiBuild.Center, new Vector2(0, 60), panelSize, InterfaceColors.Panel, 48f);
+        // Every box is read over a busy scene (the hero, the menu's buttons, the guide's words): nothing behind it shows through.
+        var image = UiBuild.Panel(box, "Panel", UiBuild.Center, new Vector2(0, 60), panelSize, InterfaceColors.ReadingPanel, 48f);
         image.BlocksTouches = true;
         panel = image.GameObject;
         var fit = box.AddComponent<DialogFitsScreen>();

@@ -27,7 +27,6 @@ public static class RaceLobbyInterface
     static GameObject Lobby(GameObject root, out MessageNetwork lobby)
     {
         var box = HeroDialogs.Dialog(root, "NetworkBox", new Vector2(980, 1480), out var panel);
-        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         lobby = box.AddComponent<MessageNetwork>();
         var tabs = UiBuild.Rect(panel, "Tabs", UiBuild.Top, new Vector2(0, -24), new Vector2(900, 100));
         var row = tabs.AddComponent<LayoutGroup>();

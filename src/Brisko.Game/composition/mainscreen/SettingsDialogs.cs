@@ -34,7 +34,6 @@ public static class SettingsDialogs
     static GameObject SettingsBox(PageMainGame page, GameObject root, out MessageSetting settings)
     {
         var box = HeroDialogs.Dialog(root, "MesSetting", new Vector2(960, 1500), out var panel);
-        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         settings = box.AddComponent<MessageSetting>();
         box.AddComponent<MirrorForRightToLeft>();
         settings.savedSettings = SavedSettings.Instance;
@@ -142,7 +141,6 @@ public static class SettingsDialogs
     static GameObject LanguageList(GameObject root, GameObject settingBox, GameObject? pauseBox)
     {
         var box = HeroDialogs.Dialog(root, "ListLanguageBox", new Vector2(760, 1380), out var panel);
-        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         var list = box.AddComponent<MessageListLanguage>();
         box.AddComponent<MirrorForRightToLeft>();
         list.settingBox = settingBox;
@@ -174,7 +172,6 @@ public static class SettingsDialogs
     static GameObject ControlsBox(GameObject root)
     {
         var box = HeroDialogs.Dialog(root, "MesControls", new Vector2(1000, 1320), out var panel);
-        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         var controls = box.AddComponent<MessageControls>();
         box.AddComponent<MirrorForRightToLeft>();
         controls.savedSettings = SavedSettings.Instance;

@@ -53,7 +53,6 @@ public static class SocialDialogs
     public static GameObject InviteBox(GameObject root)
     {
         var box = HeroDialogs.Dialog(root, "MesInviteFB", new Vector2(900, 1180), out var panel);
-        Opaque(panel);
         var invite = box.AddComponent<MessageInviteFB>();
         invite.textTitle = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -40), new Vector2(760, 110),
             AllLanguages.Text(AllLanguages.menuInvite), 72, InterfaceColors.Title);
@@ -101,12 +100,6 @@ public static class SocialDialogs
         name.RichText = false;
         row.GameObject.SetActive(false);
         return row.GameObject;
-    }
-
-    /// <summary>A box with fields and lists over a busy screen reads better on a panel that hides what is behind it.</summary>
-    internal static void Opaque(GameObject panel)
-    {
-        if (panel.GetComponent<UiImage>() is { } image) image.Color = image.Color.WithAlpha(0.96f);
     }
 
     internal static void CloseButton(GameObject panel, Component target, string method)

@@ -64,7 +64,6 @@ public static class GoalDialogsContent
     static GameObject Box(GameObject root, string name, GoalDialog dialog, Action<GameObject> fillCard)
     {
         var box = HeroDialogs.Dialog(root, name, new Vector2(900, 1100), out var panel);
-        panel.GetComponent<UiImage>()!.Color = InterfaceColors.ReadingPanel;
         box.AddComponent<MirrorForRightToLeft>();
         dialog.messageBox = box;
         // Clear of the close button in the corner; a long title shrinks.

@@ -15,7 +15,6 @@ public static class LoginDialog
     public static MessageLoginFB Build(GameObject canvas)
     {
         var box = HeroDialogs.Dialog(canvas, "MesLoginFB", new Vector2(900, 1060), out var panel);
-        SocialDialogs.Opaque(panel);
         var login = box.AddComponent<MessageLoginFB>();
         login.textTitle = UiBuild.ShadowedText(panel, "TextTitle", UiBuild.Top, new Vector2(0, -40), new Vector2(760, 110),
             AllLanguages.Text(AllLanguages.socialLogInTitle), 72, InterfaceColors.Title);

@@ -11,35 +11,40 @@ namespace Brisko.Game.Content;
 /// </summary>
 public static class GoalPickupModels
 {
-    /// <summary>The item kinds in the order the service's records number them: trophy, star, gem, ticket, clock.</summary>
+    /// <summary>The item kinds' icons, in the order the service's records number them: trophy, star, gem, ticket, clock.</summary>
+    public static IReadOnlyList<Sprite> Icons =>
+        [InterfaceIcons.Trophy, InterfaceIcons.Star, InterfaceIcons.Gem, InterfaceIcons.Ticket, InterfaceIcons.Clock];
+
+    /// <summary>The item kinds in the order of <see cref="Icons"/>, each with its icon and its model.</summary>
     public static List<ListMissionsClass> MissionKinds(Transform holder)
     {
         var gold = new Color(1f, 0.78f, 0.12f);
-        var kinds = new (Sprite icon, MeshKit model)[]
+        var icons = Icons;
+        var models = new MeshKit[]
         {
-            (InterfaceIcons.Trophy, new MeshKit()
+            new MeshKit()
                 .Cylinder(new(0, 0.1f, 0), 1.1f, 0.8f, gold, 16).Cylinder(new(0, -0.3f, 0), 0.25f, 0.45f, gold)
                 .Box(new(0, -0.45f, 0), new(0.7f, 0.2f, 0.5f), new Color(0.55f, 0.32f, 0.12f))
-                .CylinderAlongX(new(-0.6f, 0.45f, 0), 0.35f, 0.2f, gold).CylinderAlongX(new(0.6f, 0.45f, 0), 0.35f, 0.2f, gold)),
-            (InterfaceIcons.Star, Star(gold)),
-            (InterfaceIcons.Gem, new MeshKit()
+                .CylinderAlongX(new(-0.6f, 0.45f, 0), 0.35f, 0.2f, gold).CylinderAlongX(new(0.6f, 0.45f, 0), 0.35f, 0.2f, gold),
+            Star(gold),
+            new MeshKit()
                 .Box(new(0, 0.2f, 0), new(0.9f, 0.35f, 0.9f), new Vector3(0, 45, 0), new Color(0.15f, 0.8f, 0.45f))
-                .Box(new(0, -0.2f, 0), new(0.75f, 0.75f, 0.75f), new Vector3(45, 45, 0), new Color(0.1f, 0.65f, 0.35f))),
-            (InterfaceIcons.Ticket, new MeshKit()
+                .Box(new(0, -0.2f, 0), new(0.75f, 0.75f, 0.75f), new Vector3(45, 45, 0), new Color(0.1f, 0.65f, 0.35f)),
+            new MeshKit()
                 .Box(Vector3.Zero, new(1.4f, 0.8f, 0.08f), new Vector3(0, 0, 10), new Color(0.95f, 0.3f, 0.35f))
-                .Box(new(-0.2f, 0, -0.05f), new(0.6f, 0.4f, 0.03f), new Vector3(0, 0, 10), new Color(1f, 0.85f, 0.4f))),
-            (InterfaceIcons.Clock, new MeshKit()
+                .Box(new(-0.2f, 0, -0.05f), new(0.6f, 0.4f, 0.03f), new Vector3(0, 0, 10), new Color(1f, 0.85f, 0.4f)),
+            new MeshKit()
                 .CylinderAlongZ(Vector3.Zero, 1.3f, 0.25f, new Color(0.2f, 0.55f, 1f), 20)
                 .CylinderAlongZ(new(0, 0, -0.1f), 1.05f, 0.1f, Color.White, 20)
                 .Box(new(0, 0.2f, -0.17f), new(0.08f, 0.42f, 0.04f), new Color(0.15f, 0.15f, 0.2f))
-                .Box(new(0.16f, 0, -0.17f), new(0.34f, 0.08f, 0.04f), new Color(0.15f, 0.15f, 0.2f))),
+                .Box(new(0.16f, 0, -0.17f), new(0.34f, 0.08f, 0.04f), new Color(0.15f, 0.15f, 0.2f)),
         };
-        var list = new List<ListMissionsClass>(kinds.Length);
-        for (int i = 0; i < kinds.Length; i++)
+        var list = new List<ListMissionsClass>(models.Length);
+        for (int i = 0; i < models.Length; i++)
             list.Add(new ListMissionsClass
             {
-                icon = kinds[i].icon,
-                model = kinds[i].model.BuildObject("MissionItem" + i, holder, CourseMaterials.Plain),
+                icon = icons[i],
+                model = models[i].BuildObject("MissionItem" + i, holder, CourseMaterials.Plain),
             });
         return list;
     }

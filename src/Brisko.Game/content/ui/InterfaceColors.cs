@@ -6,7 +6,7 @@ namespace Brisko.Game.Content;
 public static class InterfaceColors
 {
     public static readonly Color Panel = new(0.06f, 0.09f, 0.16f, 0.62f);
-    /// <summary>A box that is read row by row (settings, the room lobby, the pause box): the course behind it must not show through.</summary>
+    /// <summary>The panel of every box (settings, the room lobby, the pause box...): the scene behind it must not show through.</summary>
     public static readonly Color ReadingPanel = new(0.07f, 0.1f, 0.18f, 1f);
     public static readonly Color PanelEdge = new(1f, 1f, 1f, 0.12f);
     public static readonly Color Text = new(1f, 1f, 1f);
