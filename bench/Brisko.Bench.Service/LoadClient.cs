@@ -4,7 +4,7 @@ namespace Brisko.Bench.Service;
 
 /// <summary>
 /// What one step of load gave: requests a second, latency percentiles, what went wrong, and the processor time the
-/// whole process (load client and servers) spent per request, which a busy machine disturbs less than the rate.
+/// load client and the server together spent per request, which a busy machine disturbs less than the rate.
 /// </summary>
 sealed record StepResult(string Request, int Clients, int Requests, double PerSecond, double P50Ms, double P99Ms,
     int TimedOut, int Failed, double CpuMicrosecondsPerRequest);
@@ -17,13 +17,13 @@ sealed class LoadClient(HttpClient http)
 {
     public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
+    /// <param name="processorTime">the processor time used so far by the processes that take part</param>
     public async Task<StepResult> RunAsync(string name, int clients, TimeSpan duration, int maxRequests,
-        Func<int, HttpRequestMessage> request, Func<string, bool> answered)
+        Func<int, HttpRequestMessage> request, Func<string, bool> answered, Func<TimeSpan> processorTime)
     {
         var latencies = new List<double>[clients];
         int timedOut = 0, failed = 0, sent = 0;
-        var process = Process.GetCurrentProcess();
-        var cpuBefore = process.TotalProcessorTime;
+        var cpuBefore = processorTime();
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, clients).Select(async client =>
         {
@@ -51,8 +51,7 @@ sealed class LoadClient(HttpClient http)
             }
         }));
         double seconds = clock.Elapsed.TotalSeconds;
-        process.Refresh();
-        double cpu = (process.TotalProcessorTime - cpuBefore).TotalMicroseconds;
+        double cpu = (processorTime() - cpuBefore).TotalMicroseconds;
         var all = latencies.SelectMany(l => l).Order().ToArray();
         return new StepResult(name, clients, all.Length, all.Length / seconds, Percentile(all, 0.50), Percentile(all, 0.99),
             timedOut, failed, all.Length == 0 ? double.NaN : cpu / all.Length);

@@ -8,6 +8,8 @@ namespace Brisko.Bench.Service;
 /// The service's speed on loopback, bounded in count and time: 100,000 stored players, then score posts and each
 /// ranking list at 1, 16 and 64 concurrent clients, each step beside the same step against a minimal endpoint, on
 /// SQLite and (given a server) on PostgreSQL. Limits are lifted for the run: every request comes from one address.
+/// Each request is sent for a while unmeasured first, so that what is measured runs the compiler's final code.
+/// With --separate the service and the minimal endpoint each run in a process of their own.
 /// </summary>
 static class LoadTest
 {
@@ -20,9 +22,11 @@ static class LoadTest
             ? counts.Split(',').Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray()
             : [1, 16, 64];
         string? only = Option(args, "--only");
+        var warmUp = TimeSpan.FromSeconds(double.Parse(Option(args, "--warmup") ?? "2", CultureInfo.InvariantCulture));
+        bool separate = args.Contains("--separate");
         const int maxRequestsPerStep = 200_000;
 
-        var (minimal, minimalAddress) = await BenchServers.StartMinimalAsync();
+        await using var minimal = await BenchServers.StartMinimalAsync(separate);
         var stores = new List<(string name, StoreAddress address)>
         {
             ("SQLite", StoreAddress.SqliteFile(Path.Combine(Path.GetTempPath(), $"brisko-bench-{Environment.ProcessId}", "service.db"))),
@@ -31,20 +35,26 @@ static class LoadTest
         else Console.WriteLine("(no PostgreSQL: give --postgres CONNECTION or BRISKO_BENCH_POSTGRES for its half)");
 
         Console.WriteLine($"{players} stored players; {step.TotalSeconds} s or {maxRequestsPerStep} requests per step; " +
-                          $"a request times out after {LoadClient.RequestTimeout.TotalSeconds} s; {Environment.ProcessorCount} cores");
+                          $"a request times out after {LoadClient.RequestTimeout.TotalSeconds} s; {Environment.ProcessorCount} cores; " +
+                          (separate ? "service and minimal endpoint in processes of their own" : "service, minimal endpoint and load client in one process"));
         Console.WriteLine();
         Console.WriteLine("| store | request | clients | requests | per second | p50 ms | p99 ms | timed out | failed | cpu µs each | minimal per second | minimal p99 ms | minimal cpu µs each |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var (storeName, address) in stores)
         {
             string secrets = Path.Combine(Path.GetTempPath(), $"brisko-bench-keys-{Environment.ProcessId}");
+            List<string> ids;
+            long[] bests;
             await using (var fill = await ScoreStore.OpenAsync(address))
             {
                 await fill.RemoveTestPlayersAsync();
                 var start = System.Diagnostics.Stopwatch.StartNew();
-                var (ids, bests) = await StoredPlayers.FillAsync(fill, players);
+                (ids, bests) = await StoredPlayers.FillAsync(fill, players);
                 Console.Error.WriteLine($"{storeName}: {players} players stored in {start.Elapsed.TotalSeconds:F1} s");
-                await using var service = await BenchServers.StartServiceAsync(address, secrets);
+            }
+            Directory.CreateDirectory(secrets);
+            await using (var service = await BenchServers.StartServiceAsync(address, secrets, separate))
+            {
                 var keys = ServiceSecrets.LoadOrCreate(secrets);
                 using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 256 }) { Timeout = Timeout.InfiniteTimeSpan };
                 var load = new LoadClient(http);
@@ -63,22 +73,38 @@ static class LoadTest
                     ("country list", _ => Form(service.Address + ServiceRequests.CountryList.Path, [.. List(), new(FormFields.Country, "JP")]), Rows),
                     ("two-player list", _ => Form(service.Address + ServiceRequests.TwoPlayerList.Path, List()), Rows),
                 };
+                Func<int, HttpRequestMessage> minimalRequest = _ => Form(minimal.Address + "/", List());
                 foreach (var (name, make, answered) in requests.Where(r => only == null || r.name == only))
+                {
+                    if (warmUp > TimeSpan.Zero)
+                    {
+                        await load.RunAsync(name, clientCounts.Max(), warmUp, maxRequestsPerStep, make, answered, () => service.ProcessorTime);
+                        await load.RunAsync("minimal", clientCounts.Max(), warmUp, maxRequestsPerStep, minimalRequest, body => body == "ok",
+                            () => minimal.ProcessorTime);
+                    }
                     foreach (int clients in clientCounts)
                     {
-                        var measured = await load.RunAsync(name, clients, step, maxRequestsPerStep, make, answered);
-                        var baseline = await load.RunAsync("minimal", clients, step, maxRequestsPerStep,
-                            _ => Form(minimalAddress, List()), body => body == "ok");
+                        var measured = await load.RunAsync(name, clients, step, maxRequestsPerStep, make, answered,
+                            () => ClientTime() + (separate ? service.ProcessorTime : TimeSpan.Zero));
+                        var baseline = await load.RunAsync("minimal", clients, step, maxRequestsPerStep, minimalRequest, body => body == "ok",
+                            () => ClientTime() + (separate ? minimal.ProcessorTime : TimeSpan.Zero));
                         Print(storeName, measured, baseline);
                     }
-                await fill.RemoveTestPlayersAsync();
+                }
             }
+            await using (var clean = await ScoreStore.OpenAsync(address)) await clean.RemoveTestPlayersAsync();
             Directory.Delete(secrets, recursive: true);
         }
-        await minimal.StopAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(Path.Combine(Path.GetTempPath(), $"brisko-bench-{Environment.ProcessId}"), recursive: true);
         return 0;
+    }
+
+    /// <summary>The load client's own processor time (in one process with the servers: everything's).</summary>
+    static TimeSpan ClientTime()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     static bool Rows(string body) => body.Length > 0 && body != ServiceWords.NoRows;

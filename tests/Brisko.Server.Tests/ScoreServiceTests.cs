@@ -71,6 +71,38 @@ public abstract class ScoreServiceTests(StoreKind kind) : ServiceOnEachStore(kin
     }
 
     [SkippableFact]
+    public async Task A_signed_request_one_instance_took_is_refused_as_replayed_by_another_on_the_same_store()
+    {
+        SkipWithoutStore();
+        var ann = await service.NewPlayerAsync();
+        string now = service.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        List<KeyValuePair<string, string>> Signed(params (string name, string value)[] fields)
+        {
+            var signed = fields.Select(f => KeyValuePair.Create(f.name, f.value))
+                .Concat([new(FormFields.Time, now), new(FormFields.Nonce, PostSignature.NewNonce())]).ToList();
+            signed.Add(new(FormFields.Signature, PostSignature.Compute(ann.Secret, signed)));
+            return signed;
+        }
+        var requests = new (string path, List<KeyValuePair<string, string>> fields, string replayed)[]
+        {
+            (ServiceRequests.ScorePost.Path, ann.Fields(500, runSeconds: 30), "Replayed post"),
+            (StoreRequests.Pending.Path, Signed((FormFields.Table, StoreWords.Table), (FormFields.IdUser, ann.Id)), "Replayed request"),
+            (AdvertRequests.Next.Path, Signed((FormFields.Table, AdvertWords.Table), (FormFields.IdUser, ann.Id),
+                (AdvertFields.Kind, AdvertWords.Rewarded), (AdvertFields.Language, "en")), "Replayed request"),
+        };
+        // The nonces live in the database the instances share, not in either one's memory.
+        await using var other = await service.StartAnotherAsync();
+        foreach (var (path, fields, replayed) in requests)
+        {
+            Assert.Equal(HttpStatusCode.OK, (await service.PostAsync(path, fields)).status);
+            Assert.Equal((HttpStatusCode.Conflict, replayed), await service.PostAsync(other, path, fields));
+        }
+        await service.RestartAsync(TestService.Unlimited);
+        foreach (var (path, fields, replayed) in requests)
+            Assert.Equal((HttpStatusCode.Conflict, replayed), await service.PostAsync(path, fields));
+    }
+
+    [SkippableFact]
     public async Task A_score_beyond_the_games_top_rate_is_refused_and_races_count_only_what_races_could_give()
     {
         SkipWithoutStore();

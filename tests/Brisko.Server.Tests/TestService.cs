@@ -68,9 +68,26 @@ sealed class TestService : IAsyncDisposable
         });
     }
 
-    public async Task<(HttpStatusCode status, string body)> PostAsync(string path, IEnumerable<KeyValuePair<string, string>> fields)
+    /// <summary>
+    /// A second instance beside the running one, on the same store, keys and clock, as an operator runs several
+    /// behind a load balancer; the test stops it.
+    /// </summary>
+    public Task<ServiceHost> StartAnotherAsync() =>
+        ServiceHost.StartAsync(new ServiceOptions(Store, ServiceOptions.EmbeddedUrls)
+        {
+            HostLog = _ => { },
+            Clock = Clock,
+            Settings = Unlimited with { SecretsFolder = folder },
+        });
+
+    public Task<(HttpStatusCode status, string body)> PostAsync(string path, IEnumerable<KeyValuePair<string, string>> fields) =>
+        PostAsync(Host, path, fields);
+
+    /// <summary>A form post to one instance of the service.</summary>
+    public async Task<(HttpStatusCode status, string body)> PostAsync(ServiceHost instance, string path,
+        IEnumerable<KeyValuePair<string, string>> fields)
     {
-        using var response = await Http.PostAsync(Host.Address + path, new FormUrlEncodedContent(fields));
+        using var response = await Http.PostAsync(instance.Address + path, new FormUrlEncodedContent(fields));
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 

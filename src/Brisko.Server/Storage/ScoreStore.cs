@@ -79,9 +79,10 @@ public sealed partial class ScoreStore : IAsyncDisposable
     /// (null: nothing) and what to answer, and the row is written back with the nonce kept in it, only while it is
     /// still the version that was read, so the post can never be taken twice. Replayed when this player used the
     /// nonce before. On SQLite this is one write of the group commit, where nothing comes between the read and the
-    /// write. On PostgreSQL the read takes no lock and the write is one statement that commits by itself: two round
-    /// trips instead of a transaction's four, and a change that came between (the same player posting twice at once,
-    /// an operator's ban) makes the post read the row again and decide anew.
+    /// write (and the writer's page cache holds the rows: a reader connection's is dropped at every commit, so a read
+    /// there costs more than the write). On PostgreSQL the read takes no lock and the write is one statement that
+    /// commits by itself: two round trips instead of a transaction's four, and a change that came between (the same
+    /// player posting twice at once, an operator's ban) makes the post read the row again and decide anew.
     /// </summary>
     public async Task<(bool replayed, T answer)> ChangeAsync<T>(string id, string nonce, long nonceTime,
         Func<PlayerRow?, (PlayerRow? next, T answer)> decide)
@@ -110,13 +111,36 @@ public sealed partial class ScoreStore : IAsyncDisposable
         var (next, answer) = decide(player);
         if (next == null || player == null) return (false, answer);
         if (RecentNonces.With(player.Nonces, nonce, nonceTime) is not { } nonces) return (true, answer);
+        return await WriteChange(db, tx, player, next, nonces) ? (false, answer) : null;
+    }
+
+    /// <summary>Writes the changed row while it is still <paramref name="read"/>'s version; false when it was not.</summary>
+    static async Task<bool> WriteChange(DbConnection db, DbTransaction? tx, PlayerRow read, PlayerRow next, string nonces)
+    {
         // SQLite rewrites an index whenever the UPDATE sets one of its columns, changed or not: the ranked columns
-        // are set only when one of them changes, which most posts (the same best again) do not.
-        var update = Command(db, tx, player.RanksDifferently(next) ? RankedChange : UnrankedChange);
-        AddRow(update, next);
+        // are set only when one of them changes, which most posts (the same best again) do not. Only the
+        // statement's own parameters are given: SQLite looks each one up by name, used or not.
+        bool ranked = read.RanksDifferently(next);
+        var update = Command(db, tx, ranked ? RankedChange : UnrankedChange);
+        Add(update, "@id", next.Id);
+        Add(update, "@name", next.Name);
+        Add(update, "@avatar", next.Avatar);
+        Add(update, "@run_seconds", next.RunSeconds);
+        Add(update, "@losses", next.Losses);
+        Add(update, "@fails", next.Fails);
+        Add(update, "@race_day", next.RaceDay);
+        Add(update, "@races_today", next.RacesToday);
+        Add(update, "@last_post", next.LastPost);
         Add(update, "@nonces", nonces);
-        Add(update, "@version", player.Version);
-        return await update.ExecuteNonQueryAsync() == 1 ? (false, answer) : null;
+        Add(update, "@version", read.Version);
+        if (ranked)
+        {
+            Add(update, "@score", next.Score);
+            Add(update, "@country", next.Country);
+            Add(update, "@wins", next.Wins);
+            Add(update, "@races", next.Races);
+        }
+        return await update.ExecuteNonQueryAsync() == 1;
     }
 
     const string UnrankedChange = """
