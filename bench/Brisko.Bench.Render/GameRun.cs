@@ -70,7 +70,13 @@ internal static class GameRun
                         var all = GC.GetTotalAllocatedBytes(precise: true) - allocatedAtStart;
                         var others = all - (GC.GetAllocatedBytesForCurrentThread() - mainThreadAtStart);
                         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                            $"frame profile: bytes allocated per frame {all / (double)frames:0} on all threads over {frames} frames ({others / (double)frames:0} on other threads), {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames ({driver.SecondHalfMainThreadBytes / (double)Math.Max(1, driver.Measured.Count - driver.MeasuredFrames / 2):0.0} in their second half), {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                            $"frame profile: bytes allocated per frame {all / (double)frames:0} on all threads over {frames} frames ({others / (double)frames:0} on other threads), {driver.MeasuredMainThreadBytes / (double)Math.Max(1, driver.Measured.Count):0} on the main thread in the {driver.Measured.Count} running frames, {GC.CollectionCount(0) - collectionsAtStart} collections"));
+                        // Steady play: once every power-up has been shown, nothing is seen for the first time. The
+                        // other threads' bytes there are per second, as their timers tick by the clock, not by frame.
+                        var steadyFrames = driver.Measured.Count - RunDriver.SteadyFrom;
+                        if (steadyFrames > 0)
+                            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                                $"frame profile: steady play after every power-up was shown once: {driver.SteadyMainThreadBytes / (double)steadyFrames:0.00} bytes per frame on the main thread in the {steadyFrames} running frames, {driver.SteadyAllThreadBytes / (double)steadyFrames:0.0} on all threads over that span (revive boxes included), {(driver.SteadyAllThreadBytes - driver.SteadySpanMainThreadBytes) / Math.Max(0.001, driver.SteadySeconds):0} bytes per second on the other threads"));
                         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                             $"frame profile: {driver.PowerUpsTaken} power-ups taken, {GameObject.CreatedCount - objectsAtStart} objects created from the first measured frame to the last"));
                     };

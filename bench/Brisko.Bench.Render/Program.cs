@@ -19,8 +19,8 @@ using Brisko.Desktop.App;
 // it measures the game run, the boot and the renderer one after the other and prints their figures together.
 const int warmUp = 60;
 const int measured = 600;
-// Running frames measured per round of the game run.
-const int runFrames = 2400;
+// Running frames measured per round of the game run: the power-ups taken twice over, the second time in steady play.
+const int runFrames = 4200;
 var width = WindowSize.DefaultWidth;
 var height = WindowSize.DefaultHeight;
 
@@ -110,6 +110,7 @@ static int MeasureGameRun(string self, int rounds, out string summary)
 {
     var stats = new List<FrameStats>();
     var bytes = new List<double>();
+    var steadyMain = new List<(double MainPerFrame, double OthersPerSecond)>();
     for (var round = 0; round < rounds; round++)
     {
         var (s, profile) = Run(self, ["--game-run-round"], 0);
@@ -118,11 +119,14 @@ static int MeasureGameRun(string self, int rounds, out string summary)
         Console.WriteLine($"  {profile}");
         var perFrame = System.Text.RegularExpressions.Regex.Match(profile, @"bytes allocated per frame (\d+) on all threads");
         if (perFrame.Success) bytes.Add(double.Parse(perFrame.Groups[1].Value, CultureInfo.InvariantCulture));
+        var steady = System.Text.RegularExpressions.Regex.Match(profile, @"shown once: ([\d.]+) bytes per frame on the main thread.*, (\d+) bytes per second on the other threads");
+        if (steady.Success)
+            steadyMain.Add((double.Parse(steady.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(steady.Groups[2].Value, CultureInfo.InvariantCulture)));
     }
     double MedianOf(IEnumerable<double> v) => v.Order().ElementAt(v.Count() / 2);
     Console.WriteLine();
     summary = string.Create(CultureInfo.InvariantCulture,
-        $"game run at {WindowSize.DefaultWidth}x{WindowSize.DefaultHeight}, no frame cap, median of {rounds} rounds: median {MedianOf(stats.Select(s => s.Median)):0.00} ms, p99 {MedianOf(stats.Select(s => s.P99)):0.00} ms, bytes allocated per frame on all threads {(bytes.Count > 0 ? MedianOf(bytes).ToString("0", CultureInfo.InvariantCulture) : "?")} (rounds: {string.Join(", ", bytes)})");
+        $"game run at {WindowSize.DefaultWidth}x{WindowSize.DefaultHeight}, no frame cap, median of {rounds} rounds: median {MedianOf(stats.Select(s => s.Median)):0.00} ms, p99 {MedianOf(stats.Select(s => s.P99)):0.00} ms, bytes allocated per frame on all threads {(bytes.Count > 0 ? MedianOf(bytes).ToString("0", CultureInfo.InvariantCulture) : "?")} (rounds: {string.Join(", ", bytes)}); steady play, main thread {string.Join(", ", steadyMain.Select(m => m.MainPerFrame.ToString("0.00", CultureInfo.InvariantCulture)))} bytes per frame, other threads {string.Join(", ", steadyMain.Select(m => m.OthersPerSecond))} bytes a second");
     Console.WriteLine(summary);
     return 0;
 }

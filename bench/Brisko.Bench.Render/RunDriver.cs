@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brisko.Game.Composition;
 using Brisko.Game.Core;
 using Brisko.Game.Hero;
@@ -11,7 +12,9 @@ namespace Brisko.Bench.Render;
 /// every crash it buys the revive (the saved game holds keys enough), as a player keeping a run going would. It
 /// gives no steering, but every few seconds of measured running it takes the next power-up of the game (the board,
 /// the magnet, the sneakers, the multiplier, the jetpack, the trampoline, the hoverbike), as the pickups on the course
-/// would start them, so their timers, models and flights are part of the load. The frames of running, after a warm-up
+/// would start them, so their timers, models and flights are part of the load. It also presses a key every
+/// <see cref="KeyEvery"/> measured frames, as a player does: a lane change, a jump or a roll through the game's own
+/// input, so what a press costs is counted with the frame it lands in. The frames of running, after a warm-up
 /// at the start and a few frames after every revive, are the measured ones; the others are kept out of the host's
 /// profile.
 /// </summary>
@@ -45,8 +48,23 @@ internal sealed class RunDriver : Component
     /// <summary>Bytes the main thread allocated in the measured frames (each counted from this update to the next).</summary>
     public long MeasuredMainThreadBytes { get; private set; }
 
-    /// <summary>The same for the second half of the measured frames, when what a run first shows has been drawn once.</summary>
-    public long SecondHalfMainThreadBytes { get; private set; }
+    /// <summary>
+    /// Measured frames from which on every power-up has been taken once, so its panel, models and effects have been
+    /// shown: what follows is steady play, in which nothing is seen for the first time.
+    /// </summary>
+    public static int SteadyFrom => PowerUpEvery * powerUps.Length;
+
+    /// <summary>The main thread's bytes in the measured frames from <see cref="SteadyFrom"/> on.</summary>
+    public long SteadyMainThreadBytes { get; private set; }
+
+    /// <summary>Every thread's bytes and the wall time from the first steady frame to the end of measuring.</summary>
+    public long SteadyAllThreadBytes => steadyAllAtEnd - steadyAllAtStart;
+    public double SteadySeconds => Stopwatch.GetElapsedTime(steadyStartedAt, steadyEndedAt).TotalSeconds;
+
+    /// <summary>The main thread's own bytes over the same span (running or not), to tell the other threads' share.</summary>
+    public long SteadySpanMainThreadBytes => steadyMainAtEnd - steadyMainAtStart;
+
+    private long steadyAllAtStart, steadyAllAtEnd, steadyMainAtStart, steadyMainAtEnd, steadyStartedAt, steadyEndedAt;
 
     private long allocatedAtLastUpdate;
 
@@ -55,6 +73,13 @@ internal sealed class RunDriver : Component
 
     /// <summary>Measured running frames between two power-ups.</summary>
     public const int PowerUpEvery = 300;
+
+    /// <summary>Measured running frames between two key presses: a player's pace, about two and a half a second.</summary>
+    public const int KeyEvery = 24;
+
+    static readonly Key[] keys = [Key.Left, Key.Up, Key.Right, Key.Down];
+    private int keysPressed;
+    private Key? held;
 
     static readonly TypeItems[] powerUps =
         [TypeItems.hoverboard, TypeItems.magnet, TypeItems.sneaker, TypeItems.xpoint, TypeItems.jetpack,
@@ -98,7 +123,12 @@ internal sealed class RunDriver : Component
         {
             Measured.Add(current);
             MeasuredMainThreadBytes += allocated - allocatedAtLastUpdate;
-            if (Measured.Count > MeasuredFrames / 2) SecondHalfMainThreadBytes += allocated - allocatedAtLastUpdate;
+            if (Measured.Count > SteadyFrom) SteadyMainThreadBytes += allocated - allocatedAtLastUpdate;
+            if (Measured.Count == SteadyFrom)
+            {
+                (steadyAllAtStart, steadyMainAtStart) = (GC.GetTotalAllocatedBytes(precise: true), allocated);
+                steadyStartedAt = Stopwatch.GetTimestamp();
+            }
         }
         var status = Modules.statusGame;
         if (!tapped)
@@ -128,7 +158,22 @@ internal sealed class RunDriver : Component
         if (settle > 0) settle--;
         Measure(settle == 0);
         if (measuring && Measured.Count % PowerUpEvery == PowerUpEvery / 2) TakePowerUp();
+        PressKeys();
         if (Measured.Count >= MeasuredFrames) Finish();
+    }
+
+    /// <summary>A key goes down in one frame and up in the next, as a tap of a key does.</summary>
+    private void PressKeys()
+    {
+        if (held is { } up)
+        {
+            World.Input.ReportKey(up, false);
+            held = null;
+        }
+        if (!measuring || Measured.Count % KeyEvery != 0) return;
+        var key = keys[keysPressed++ % keys.Length];
+        World.Input.ReportKey(key, true);
+        held = key;
     }
 
     private void TakePowerUp()
@@ -164,6 +209,8 @@ internal sealed class RunDriver : Component
 
     private void Finish()
     {
+        (steadyAllAtEnd, steadyMainAtEnd) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+        steadyEndedAt = Stopwatch.GetTimestamp();
         // The last frame also saves the picture, when one is asked for: it is no frame of the run.
         if (Measured.Count > 0 && Measured[^1] == HostFrame()) Measured.RemoveAt(Measured.Count - 1);
         finished = true;

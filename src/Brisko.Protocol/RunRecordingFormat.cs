@@ -41,8 +41,14 @@ public static class RunRecordingFormat
 
     public static byte[] Write(RunRecording run)
     {
-        var body = new MemoryStream();
-        using (var deflate = new DeflateStream(body, CompressionLevel.SmallestSize, leaveOpen: true))
+        // The file is built in one stream made about its size: the magic and format, the body deflated straight after
+        // them, then the hash of the body. A recording is written when a run ends, while the result pages come up, and
+        // a stream grown by doubling and copied twice made several times its size in garbage.
+        var file = new MemoryStream(EstimatedBytes(run));
+        file.Write(Magic);
+        file.WriteByte(Version);
+        int bodyStart = (int)file.Length;
+        using (var deflate = new DeflateStream(file, CompressionLevel.SmallestSize, leaveOpen: true))
         {
             var w = new BinaryWriter(deflate, Encoding.UTF8, leaveOpen: true);
             w.Write(run.GameVersion);
@@ -81,14 +87,15 @@ public static class RunRecordingFormat
             w.Write7BitEncodedInt64(run.Claim.Distance);
             w.Flush();
         }
-        var bodyBytes = body.ToArray();
-        var file = new byte[Magic.Length + 1 + bodyBytes.Length + hashLength];
-        Magic.CopyTo(file);
-        file[Magic.Length] = Version;
-        bodyBytes.CopyTo(file, Magic.Length + 1);
-        SHA256.HashData(bodyBytes).AsSpan(0, hashLength).CopyTo(file.AsSpan(file.Length - hashLength));
-        return file;
+        Span<byte> hash = stackalloc byte[32];
+        SHA256.HashData(file.GetBuffer().AsSpan(bodyStart, (int)file.Length - bodyStart), hash);
+        file.Write(hash[..hashLength]);
+        return file.ToArray();
     }
+
+    /// <summary>Room for a recording: a few bytes a frame and a command, as deflated desktop frame times take.</summary>
+    static int EstimatedBytes(RunRecording run) =>
+        (int)Math.Min(MostBytes, 1024L + run.FrameSeconds.Length * 4L + run.Commands.Length * 4L);
 
     /// <summary>The recording in these bytes; <see cref="RecordingRefusedException"/> says why it cannot be one.</summary>
     public static RunRecording Read(ReadOnlySpan<byte> file)

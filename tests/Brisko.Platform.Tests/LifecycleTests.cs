@@ -153,6 +153,21 @@ public class TimeTests
     }
 
     [Fact]
+    public void A_copy_of_an_object_whose_timers_ran_calls_its_own_methods_by_name()
+    {
+        var host = new HeadlessHost(frameSeconds: 0.01f);
+        var source = new GameObject("c").AddComponent<Counter>();
+        source.Invoke(nameof(Counter.Fire), 0f);
+        host.Frames(2);
+        var copy = GameObject.Instantiate(source.GameObject).GetComponent<Counter>()!;
+        copy.Fired = 0;
+        copy.Invoke(nameof(Counter.Fire), 0f);
+        source.Invoke(nameof(Counter.Fire), 0f);
+        host.Frames(2);
+        Assert.Equal((2, 1), (source.Fired, copy.Fired));
+    }
+
+    [Fact]
     public void Repeating_timers_fire_on_schedule_and_cancel_by_name()
     {
         var host = new HeadlessHost(frameSeconds: 0.01f);

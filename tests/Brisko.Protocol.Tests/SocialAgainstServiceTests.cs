@@ -238,9 +238,18 @@ public sealed class SocialAgainstServiceTests : StaticStateFixture, IAsyncLifeti
         Modules.containAchievement = LeaderboardPageContent.Build(game.World);
         var page = ResultPages.PageOn<PageAchievement>(Modules.containAchievement)!;
         Modules.containAchievement.SetActive(true);
+
+        // Logged out the tab asks for a login, and the own row, with nothing to show, is not there.
+        game.World.Social.LogOut();
         page.CallStart();
         page.ButtonTopFacebookClick();
+        game.Frame();
+        Assert.True(page.panelFBLogin!.ActiveInHierarchy);
+        Assert.False(page.ownRow!.ActiveInHierarchy);
+
+        LogIn("Ann", signUp: false);
         Assert.True(RunUntil(() => controller.panelGetInfo is { ActiveInHierarchy: true }), "the friends ranking did not come");
+        Assert.True(page.ownRow.ActiveInHierarchy);
 
         Assert.Equal(("Ann", "4821"), (page.fbName!.Text, page.fbScore!.Text));
         Assert.Equal("3", page.fbIndex!.Text);

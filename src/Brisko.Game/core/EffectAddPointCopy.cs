@@ -13,6 +13,9 @@ public sealed class EffectAddPointCopy : Component
 
     static readonly List<EffectAddPointCopy> idle = [];
 
+    // Made with the copy, so that its first showing, deep in a run, makes no delegate.
+    Action? hide;
+
     /// <summary>Makes <paramref name="copies"/> idle copies of the template under <paramref name="parent"/>, before play needs them.</summary>
     public static void Prewarm(GameObject template, int copies, GameObject parent)
     {
@@ -22,6 +25,7 @@ public sealed class EffectAddPointCopy : Component
             copy.SetActive(false);
             var effect = copy.AddComponent<EffectAddPointCopy>();
             effect.template = template;
+            effect.hide = effect.Hide;
             idle.Add(effect);
         }
     }
@@ -49,7 +53,7 @@ public sealed class EffectAddPointCopy : Component
     {
         GameObject.SetActive(true);
         CancelInvoke(nameof(Hide));
-        Invoke(nameof(Hide), seconds);
+        Invoke(nameof(Hide), hide ??= Hide, seconds);
     }
 
     void Hide()

@@ -23,7 +23,8 @@ public sealed partial class PageAchievement
     public GameObject? panelFBLogin;
     /// <summary>Shown, with its animated label, until the friends ranking has come.</summary>
     public GameObject? panelLoadingA;
-    // The player's own row.
+    // The player's own row: its labels are filled once he is logged in, and it shows from then on.
+    public GameObject? ownRow;
     public Label? fbName;
     public Label? fbScore;
     public Label? fbIndex;
@@ -57,6 +58,7 @@ public sealed partial class PageAchievement
         controller.panelGetInfo = null;
         bool loggedIn = controller.IsLoggedIn;
         panelFBLogin?.SetActive(!loggedIn);
+        ownRow?.SetActive(loggedIn);
         panelLoadingA?.SetActive(loggedIn);
         if (loggedIn) panelLoadingA?.GetComponentInChildren<TextLoading>()?.CallStart();
         Invoke(nameof(PostScoreFacebook), 0f);
@@ -81,6 +83,7 @@ public sealed partial class PageAchievement
         }
         SetNumber(fbScore, Math.Round(Modules.totalScore, MidpointRounding.ToEven));
         if (fbIndex != null) fbIndex.Text = "1";
+        ownRow?.SetActive(true);
         controller.PostScore(true);
     }
 

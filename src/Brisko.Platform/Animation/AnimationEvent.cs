@@ -37,7 +37,7 @@ public sealed class AnimationEvent
             {
                 var component = components[i];
                 if (component.IsDestroyed) continue;
-                var call = MethodBinder.TryBind(component, MethodName);
+                var call = component.OptionalMethod(MethodName);
                 if (call == null) continue;
                 found = true;
                 try { call(); }

@@ -21,6 +21,7 @@ public abstract class Component
     // Methods called by name (timers, button listeners), bound once per component: a timer set again every few
     // seconds would otherwise make a new delegate each time.
     Dictionary<string, Action>? boundMethods;
+    Dictionary<string, Action?>? optionalMethods;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
 
@@ -57,6 +58,9 @@ public abstract class Component
         enabled = enabledValue;
         awakeDone = startDone = enabledInWorld = startPending = false;
         IsDestroyed = false;
+        // The copy's named methods are its own: the source's delegates call the source.
+        boundMethods = null;
+        optionalMethods = null;
     }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
@@ -102,6 +106,18 @@ public abstract class Component
         boundMethods ??= new Dictionary<string, Action>(StringComparer.Ordinal);
         if (!boundMethods.TryGetValue(methodName, out var action))
             boundMethods[methodName] = action = MethodBinder.Bind(this, methodName);
+        return action;
+    }
+
+    /// <summary>
+    /// The named parameterless method as a delegate, or null when this component has none; made once, so an animation
+    /// event that fires every step calls it without making a delegate each time.
+    /// </summary>
+    internal Action? OptionalMethod(string methodName)
+    {
+        optionalMethods ??= new Dictionary<string, Action?>(StringComparer.Ordinal);
+        if (!optionalMethods.TryGetValue(methodName, out var action))
+            optionalMethods[methodName] = action = MethodBinder.TryBind(this, methodName);
         return action;
     }
 

@@ -64,11 +64,15 @@ public static class LeaderboardFriendsTab
             LoginDialog.Build(canvas);
     }
 
-    /// <summary>The player's own row, as the ranking rows look, with rank 1 until the ranking says otherwise.</summary>
+    /// <summary>
+    /// The player's own row, as the ranking rows look, with rank 1 until the ranking says otherwise; hidden while he
+    /// is logged out, when it has nothing to show.
+    /// </summary>
     static void OwnRow(GameObject tab, PageAchievement page)
     {
         var row = UiBuild.Panel(tab, "OwnRow", UiBuild.Top, Vector2.Zero, new Vector2(1000, RankingListContent.rowHeight),
             new Color(1f, 1f, 1f, 0.12f), 18f);
+        page.ownRow = row.GameObject;
         page.fbIndex = UiBuild.Text(row.GameObject, "Index", UiBuild.Left, new Vector2(10, 0), new Vector2(90, RankingListContent.rowHeight),
             "", 44, InterfaceColors.Title, TextAlignment.MiddleCenter);
         page.fbAvatar = UiBuild.Picture(row.GameObject, "Avatar", UiBuild.Left, new Vector2(110, 0), new Vector2(84, 84), InterfaceIcons.Avatar);
