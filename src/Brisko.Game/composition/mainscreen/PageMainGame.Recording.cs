@@ -44,8 +44,10 @@ public sealed partial class PageMainGame
     void ShowRecordingButtons()
     {
         bool enabled = Recording is { isEnable: true };
-        buttonRecord?.SetActive(enabled);
-        buttonStopRecord?.SetActive(enabled);
+        // Not over a recorded run being watched: nothing the viewer presses reaches it.
+        bool runButtons = enabled && Modules.runReplay == null;
+        buttonRecord?.SetActive(runButtons);
+        buttonStopRecord?.SetActive(runButtons);
         buttonPlayRecord?.SetActive(enabled && recordingKept);
         Modules.SetStatusButShareVideo(butShareVideo);
     }

@@ -75,11 +75,13 @@ public sealed partial class PageMainGame
         // In a race both players must run on: nobody may pause.
         if (buttonPause != null)
         {
-            // Without a pause box the button would lead nowhere.
-            buttonPause.GameObject.SetActive(mesPauseGame != null);
+            // Without a pause box the button would lead nowhere; a recorded run being watched is paused by its
+            // viewer's own bar, and its run takes no touch.
+            buttonPause.GameObject.SetActive(mesPauseGame != null && Modules.runReplay == null);
             if (Modules.startViewOnline) buttonPause.Disable();
             else buttonPause.Enable();
         }
+        ShowRecordingButtons();
         CreateButtonItemBuys();
         SetupCharacterPlay();
         // A race shows its opponent at once; the rival marker waits a second for the rivals to be known.

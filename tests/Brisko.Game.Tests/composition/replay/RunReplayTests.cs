@@ -28,7 +28,7 @@ public class RunReplayTests(RecordedRunFixture run) : StaticStateFixture, IClass
     }
 
     [Fact]
-    public void Quitting_while_a_replay_plays_banks_nothing_of_the_run()
+    public void A_replay_being_watched_shows_no_pause_button_and_quitting_it_banks_nothing()
     {
         DeviceLanguage.overrideLanguage = "English";
         var recording = RunRecordingFormat.Read(run.Bytes);
@@ -44,6 +44,8 @@ public class RunReplayTests(RecordedRunFixture run) : StaticStateFixture, IClass
             host.World.Step(step);
         }
         Assert.True(Modules.RunUnbanked, "the replay's run was over before the window closed");
+        // The viewer's own bar pauses the replay; the run's pause button would take no touch.
+        Assert.False(PageMainGame.Current!.buttonPause!.GameObject.ActiveSelf, "the run's pause button shows in the replay");
         Assert.True(Modules.coinPlayer > 0, "the replay's run had taken no coins yet");
 
         host.World.Quit();
