@@ -32,7 +32,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly Action maskOpaqueDepth;
     private readonly bool keepFrameTimes;
 
-    private DesktopHost(AppOptions options, Task<FontSet.Packed?> packedFonts)
+    private DesktopHost(AppOptions options, Task<FontSet.Packed?> packedFonts, Task audioOpening)
     {
         this.options = options;
         if (options.Profile)
@@ -41,7 +41,7 @@ internal sealed class DesktopHost : IDisposable
             hitches = new FrameHitches();
         }
         if (options.Profile && options.Frames is { } frames) steady = new SteadyAllocations(fromFrame: frames / 2);
-        audio = new RaylibAudioOutput();
+        audio = new RaylibAudioOutput(audioOpening);
         renderer = new SceneRenderer();
         fonts = new FontSet(packedFonts.GetAwaiter().GetResult());
         ui = new UiRenderer(renderer.Textures, fonts);
@@ -115,6 +115,8 @@ internal sealed class DesktopHost : IDisposable
         RaylibFileHooks.Install();
         // The fonts' glyphs are rasterised while the window opens: neither needs the other.
         var packedFonts = FontSet.PackInBackground(FontFiles.Directory, FontFiles.FallbackOrder);
+        // The audio device opens meanwhile as well.
+        var audioOpening = RaylibAudioOutput.OpenInBackground();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Size ?? (WindowSize.DefaultWidth, WindowSize.DefaultHeight);
         Raylib.InitWindow(width, height, "Brisko");
@@ -123,6 +125,7 @@ internal sealed class DesktopHost : IDisposable
         display.Dispose();
         if (!Raylib.IsWindowReady())
         {
+            RaylibAudioOutput.CloseUnused(audioOpening);
             Console.Error.WriteLine("brisko: the window could not be created (no OpenGL 3.3?)");
             return 4;
         }
@@ -141,7 +144,7 @@ internal sealed class DesktopHost : IDisposable
 
         try
         {
-            using var host = new DesktopHost(options, packedFonts);
+            using var host = new DesktopHost(options, packedFonts, audioOpening);
             World.Current = host.World;
             host.World.AudioOutput = host.audio;
             host.World.Window = host.window;

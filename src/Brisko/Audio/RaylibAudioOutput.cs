@@ -29,11 +29,28 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, ClipSound> clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
 
-    public RaylibAudioOutput()
+    /// <param name="opening">the device being opened on a worker (<see cref="OpenInBackground"/>), waited for here;
+    /// null opens it now</param>
+    public RaylibAudioOutput(Task? opening = null)
     {
-        Raylib.InitAudioDevice();
+        if (opening is null) Raylib.InitAudioDevice();
+        else opening.GetAwaiter().GetResult();
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) Log.Warning("no audio device: the game runs silently");
+    }
+
+    /// <summary>
+    /// Opens the audio device on a worker thread: it takes a few tens of milliseconds (longer when the sound system
+    /// has to find out there is no card), which the window, opening on the main thread meanwhile, need not wait for.
+    /// Touches only raylib's audio state, which nothing else uses until the output is made.
+    /// </summary>
+    public static Task OpenInBackground() => Task.Run(Raylib.InitAudioDevice);
+
+    /// <summary>Closes a device opened by <see cref="OpenInBackground"/> when no output was made for it.</summary>
+    public static void CloseUnused(Task opening)
+    {
+        opening.GetAwaiter().GetResult();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
     }
 
     public bool Ready { get; }
