@@ -38,6 +38,9 @@ public sealed class RequestLimitTests : IAsyncLifetime
                 "application/x-www-form-urlencoded"), HttpStatusCode.BadRequest, "Bad form"),
             (new FormUrlEncodedContent([KeyValuePair.Create("table", "useVardemink"), KeyValuePair.Create("score", "12abc")]),
                 HttpStatusCode.Forbidden, "Unsigned posts are not taken"),
+            // Invalid UTF-8 decodes to replacement characters, which two different ids would share: no issued id has them.
+            (new StringContent("table=useVardemink&idUser=%C3%28%FF&sign=x", Encoding.UTF8, "application/x-www-form-urlencoded"),
+                HttpStatusCode.BadRequest, "Bad idUser"),
         };
         foreach (var (body, status, text) in cases)
             Assert.Equal((status, text), await Raw(ServiceRequests.ScorePost.Path, body));
