@@ -11,6 +11,9 @@ public sealed partial class PageAchievement
 {
     const float retrySeconds = 1f;
 
+    /// <summary>The tabs' captions' size, where their words fit.</summary>
+    public const int tabCaptionSize = 30;
+
     public void CallStart()
     {
         openedOnFrame = World.Time.FrameCount;
@@ -59,6 +62,8 @@ public sealed partial class PageAchievement
         foreach (var label in textTopMultiplayer) PageTexts.Caption(label, AllLanguages.topTopMultiplayer);
         foreach (var label in textTopDaily) PageTexts.Caption(label, AllLanguages.topTopDaily);
         FriendsCaptions();
+        foreach (var captions in (List<Label>[])[textTopFriend, textTopCountry, textTopWorld, textTopMultiplayer, textTopDaily])
+            foreach (var caption in captions) PageTexts.FitWords(caption, tabCaptionSize);
         foreach (var tab in Tabs)
         {
             var loading = tab.Loading?.GetComponentInChildren<Label>(includeInactive: true);

@@ -17,16 +17,19 @@ public static class TimerPanels
     /// <summary>Height between the rows a new panel is put up at; the panel then drops onto the one below.</summary>
     public const float RowHeight = 60;
 
-    /// <summary>Copies of each column's template made while the game scene is built.</summary>
-    public const int CopiesPerColumn = 4;
+    /// <summary>
+    /// Copies of each column's template made while the game scene is built: what can be up at once, a closing one or
+    /// two included. The right column alone carries every panel while a head start or a score booster is in stock.
+    /// </summary>
+    public const int CopiesLeft = 4, CopiesRight = 8;
 
     // Slots in use while choosing one; six power-ups can time at once, so this never grows in play.
     static readonly List<int> slotsInUse = new(8);
 
     public static void Prewarm(GameObject? left, GameObject? right, GameObject holder)
     {
-        if (left != null) PickupModelPool.Prewarm(left, CopiesPerColumn, holder);
-        if (right != null) PickupModelPool.Prewarm(right, CopiesPerColumn, holder);
+        if (left != null) PickupModelPool.Prewarm(left, CopiesLeft, holder);
+        if (right != null) PickupModelPool.Prewarm(right, CopiesRight, holder);
     }
 
     /// <summary>The first panel timing <paramref name="code"/>, or null.</summary>

@@ -8,11 +8,18 @@ namespace Brisko.Platform;
 /// </summary>
 public sealed class HttpService : IDisposable
 {
+    /// <summary>
+    /// How long a connection no request uses is kept open. The client looks over its open connections every quarter of
+    /// this, making a little garbage each time, for as long as it has any: the game's requests come in bursts (a page,
+    /// a run's end), so its connections go soon after one, and a run in between is left without that work.
+    /// </summary>
+    public static readonly TimeSpan IdleConnectionsKept = TimeSpan.FromSeconds(10);
+
     readonly HttpClient client;
 
     public HttpService(TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
-        client = handler == null ? new HttpClient() : new HttpClient(handler);
+        client = new HttpClient(handler ?? new SocketsHttpHandler { PooledConnectionIdleTimeout = IdleConnectionsKept });
         client.Timeout = System.Threading.Timeout.InfiniteTimeSpan; // each request carries its own deadline
         client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Brisko", "1.0"));
         Timeout = timeout ?? TimeSpan.FromSeconds(30);

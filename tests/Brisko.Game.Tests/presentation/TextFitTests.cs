@@ -65,6 +65,32 @@ public class TextFitTests : MainScreenSceneFixture
         Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
     }
 
+    [Fact]
+    public void The_leaderboards_tabs_break_their_captions_only_between_words()
+    {
+        LoadScene();
+        var tabs = host.World.Objects.Single(o => o.Name == "Tabs" && o.Transform.Parent?.GameObject.Name == "Rankings");
+        var cut = new List<string>();
+        var captions = new List<Label>();
+        tabs.GetComponentsInChildren(captions, includeInactive: true);
+        for (int language = 0; language < AllLanguages.listLangShort.Length; language++)
+        {
+            Modules.indexLanguage = language;
+            RefreshEveryScreen();
+            foreach (var label in captions)
+            {
+                float width = UiPlacement.Of(label.Transform).Local.Width;
+                // Ideographs may break anywhere; these languages' words may not.
+                foreach (var word in label.VisibleText.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(w => w.All(c => c < '\u2E80')))
+                {
+                    float wide = host.World.TextMeasurer.MeasureWidth(word, label.Font, label.FontSize);
+                    if (wide > width + 0.5f) cut.Add($"{AllLanguages.listLangShort[language]} \"{word}\" {wide:0} wide in {width:0}");
+                }
+            }
+        }
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
     /// <summary>
     /// Runs each screen's language refresh, as choosing a language in the list does, and fills each box as opening it
     /// does: the settings, controls, save-me and rate boxes take their texts only when they open.

@@ -99,7 +99,7 @@ public static class LeaderboardFriendsTab
             rect.SizeDelta = new Vector2(each, rect.SizeDelta.Y);
             if (rect.GameObject.GetComponentInChildren<Label>() is not { } caption) continue;
             caption.Wrap = true;
-            caption.FontSize = Math.Min(caption.FontSize, 30);
+            caption.FontSize = Math.Min(caption.FontSize, PageAchievement.tabCaptionSize);
         }
         layout?.Rebuild();
     }
