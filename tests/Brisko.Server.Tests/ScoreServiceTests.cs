@@ -103,6 +103,28 @@ public abstract class ScoreServiceTests(StoreKind kind) : ServiceOnEachStore(kin
     }
 
     [SkippableFact]
+    public async Task A_list_shows_a_post_as_soon_as_it_is_answered_and_another_instances_within_a_second()
+    {
+        SkipWithoutStore();
+        var ann = await service.NewPlayerAsync();
+        await using var other = await service.StartAnotherAsync();
+        async Task<string> World(ServiceHost instance) =>
+            (await service.PostAsync(instance, ServiceRequests.WorldList.Path, [new(FormFields.Table, ServiceTables.Scores)])).body;
+        Assert.Equal(ServiceWords.NoRows, await World(service.Host));
+        Assert.Equal(ServiceWords.NoRows, await World(other));
+        Assert.Equal((HttpStatusCode.OK, "Done"), await ann.PostAsync(500, runSeconds: 30));
+        // The instance that took the post never answers a list read before it; the other one reads again within a second.
+        Assert.Contains("500", await World(service.Host));
+        var since = System.Diagnostics.Stopwatch.StartNew();
+        while (await World(other) == ServiceWords.NoRows)
+        {
+            // A second more than the cache's life, for a slow machine.
+            Assert.True(since.Elapsed < RankingCache.Life + TimeSpan.FromSeconds(1), "the other instance kept its old list");
+            await Task.Delay(50);
+        }
+    }
+
+    [SkippableFact]
     public async Task A_score_beyond_the_games_top_rate_is_refused_and_races_count_only_what_races_could_give()
     {
         SkipWithoutStore();

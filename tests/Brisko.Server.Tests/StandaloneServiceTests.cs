@@ -38,6 +38,28 @@ public class StandaloneServiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Requests_are_logged_only_when_the_operator_asks_for_it(bool logRequests)
+    {
+        string settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, $$"""{ "logRequests": {{(logRequests ? "true" : "false")}} }""");
+        using var service = ServiceProcess.Start("--urls", "http://127.0.0.1:0", "--db", Path.Combine(folder, "service.db"),
+            "--settings", settings);
+        string address = service.WaitForAddress();
+        using (var http = new HttpClient())
+        {
+            var player = await TestPlayer.RegisterAsync(http, address, () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+            for (int i = 0; i < 5; i++) Assert.Equal("Done", (await player.PostAsync(120 + i, runSeconds: 10)).body);
+        }
+        Assert.Equal(0, service.Terminate());
+        // Quiet by default: after its start lines (the last names the operator key) six requests add nothing.
+        string during = service.Output[service.Output.IndexOf("operator key in", StringComparison.Ordinal)..];
+        if (logRequests) Assert.True(during.Split("/score/post").Length > 5, during);
+        else Assert.DoesNotContain("/score/post", during);
+    }
+
+    [Theory]
     [InlineData("unknown option --port", "--port", "5080")]
     [InlineData("--db needs a value", "--db")]
     [InlineData("--urls needs a value", "--urls", "--db", "x.db")]

@@ -25,7 +25,10 @@ public sealed partial class ScoreStore
     /// Best scores first, as <see cref="TopScoresAsync"/>, each with whether its replay reached it; only verified
     /// ones with <paramref name="verifiedOnly"/>.
     /// </summary>
-    public async Task<List<MarkedScore>> TopMarkedScoresAsync(int limit, string? country, bool verifiedOnly)
+    public Task<List<MarkedScore>> TopMarkedScoresAsync(int limit, string? country, bool verifiedOnly) =>
+        rankings.RowsAsync($"marked|{limit}|{country}|{verifiedOnly}", () => ReadMarkedScoresAsync(limit, country, verifiedOnly));
+
+    async Task<List<MarkedScore>> ReadMarkedScoresAsync(int limit, string? country, bool verifiedOnly)
     {
         string sql = """
             SELECT p.name, p.avatar, p.score, CASE WHEN v.score = p.score THEN 1 ELSE 0 END

@@ -10,7 +10,8 @@ namespace Brisko.Server;
 public sealed partial class ScoreStore : IAsyncDisposable
 {
     readonly DbDataSource readers;
-    readonly IWriteGate writes;
+    readonly WritesCountedForRankings writes;
+    readonly RankingCache rankings = new();
 
     /// <summary>
     /// Whether a post's change is written only while the row is the version it read (PostgreSQL, with many writers
@@ -22,7 +23,7 @@ public sealed partial class ScoreStore : IAsyncDisposable
     {
         this.changesByVersion = changesByVersion;
         this.readers = readers;
-        this.writes = writes;
+        this.writes = new WritesCountedForRankings(writes, rankings);
         Description = description;
     }
 
@@ -92,7 +93,15 @@ public sealed partial class ScoreStore : IAsyncDisposable
         for (int attempt = 0; attempt < MostChangeAttempts; attempt++)
         {
             await using var db = await readers.OpenConnectionAsync();
-            if (await TryChangeAsync(db, null, id, nonce, nonceTime, decide) is { } done) return done;
+            try
+            {
+                if (await TryChangeAsync(db, null, id, nonce, nonceTime, decide) is { } done) return done;
+            }
+            finally
+            {
+                // Written outside the write gate, it tells the lists itself.
+                rankings.Changed();
+            }
         }
         throw new InvalidOperationException($"the row of {id} changed under {MostChangeAttempts} posts in a row");
     }
@@ -190,7 +199,10 @@ public sealed partial class ScoreStore : IAsyncDisposable
         QueryAsync("SELECT name, avatar, score, wins FROM players WHERE hidden = 0 AND races > 0 ORDER BY wins DESC, score DESC, updated LIMIT @limit",
             limit, null);
 
-    async Task<List<PlayerScore>> QueryAsync(string sql, int limit, string? country)
+    Task<List<PlayerScore>> QueryAsync(string sql, int limit, string? country) =>
+        rankings.RowsAsync($"{sql}|{limit}|{country}", () => ReadScoresAsync(sql, limit, country));
+
+    async Task<List<PlayerScore>> ReadScoresAsync(string sql, int limit, string? country)
     {
         await using var command = readers.CreateCommand(sql);
         Add(command, "@limit", (long)limit);
