@@ -50,16 +50,22 @@ public static class Program
         _ = Brisko.Game.Composition.LoadingPictures.PaintInBackground();
         // The service addresses come from the settings file and the command line; saves live in the data folder.
         // The privacy document ships with the game; the settings file or --linkPrivacyPolicy may point elsewhere.
-        Brisko.Game.Core.Modules.linkPrivacyPolicy =
-            new Uri(Path.Combine(AppContext.BaseDirectory, "assets", "docs", "privacy.html")).AbsoluteUri;
-        Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
-        // The service starts beside the window and the fonts; the game is pointed at it just before its scene is built.
-        var service = LocalService.StartInBackground(options.GameArgs);
+        // Reading them (and with them the game's store coming into being) and asking for the service happen on a
+        // worker while the window opens; the game's scene waits for them before it is built.
+        var preparing = Task.Run(() =>
+        {
+            Brisko.Game.Core.Modules.linkPrivacyPolicy =
+                new Uri(Path.Combine(AppContext.BaseDirectory, "assets", "docs", "privacy.html")).AbsoluteUri;
+            Brisko.Game.Online.ServiceSettings.Load([.. options.GameArgs]);
+            // The service starts beside the window and the fonts; the game is pointed at it just before its scene is built.
+            return LocalService.StartInBackground(options.GameArgs);
+        });
         using var analytics = new Brisko.Platform.JsonLinesAnalytics(Brisko.LocalData.DataFolder.Resolve());
         try
         {
             return DesktopHost.Run(options, host =>
             {
+                var service = preparing.GetAwaiter().GetResult();
                 host.World.Analytics.Sink = analytics;
                 host.World.Storage.OpenDataFolder();
                 // The loading screen talks to no service, so its first frame does not wait for it: the game scene,
@@ -81,7 +87,7 @@ public static class Program
         }
         finally
         {
-            service?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            preparing.GetAwaiter().GetResult()?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 }

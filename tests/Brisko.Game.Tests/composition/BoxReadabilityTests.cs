@@ -27,13 +27,15 @@ public class BoxReadabilityTests : MainScreenSceneFixture
     {
         host.World.Recorder = new HeadlessScreenRecorder { CanRecord = true };
         LoadScene();
+        host.Frame();
         var button = page.butShareVideo!;
         Assert.True(button.ActiveInHierarchy, "no share-video button on the menu");
         Assert.False(button.GetComponent<Button>()!.Interactable, "a first start has something to share");
 
         var wall = new Color(0.92f, 0.9f, 0.86f);
-        var background = Over(button.GetComponent<UiImage>()!.Color, wall);
-        var text = Over(button.GetComponentInChildren<Label>()!.Color, background);
+        // As drawn: the button's own tint for its state included.
+        var background = Over(button.GetComponent<UiImage>()!.DrawColor, wall);
+        var text = Over(button.GetComponentInChildren<Label>()!.DrawColor, background);
         // The contrast asked of body text on screens.
         Assert.True(Contrast(text, background) >= 4.5f, $"contrast {Contrast(text, background):0.00}");
     }

@@ -97,6 +97,9 @@ public static class RecordingInterface
         status.enableColorText = InterfaceColors.Text;
         status.disableColorText = InterfaceColors.TextUnavailable;
         var press = button.GetComponent<Button>() ?? button.AddComponent<Button>();
+        // The status colours are the unusable look; the widget's own half-transparent tint over them would fade
+        // the button into the light walls behind the menu.
+        press.DisabledColor = Color.White;
         press.Clicked += () => page.ButtonUploadVideo(button);
     }
 
