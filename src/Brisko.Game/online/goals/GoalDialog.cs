@@ -74,6 +74,7 @@ public abstract class GoalDialog : Component
 
     public void UpdateLanguage()
     {
+        messageBox?.GetComponent<MirrorForRightToLeft>()?.ApplyForLanguage();
         PageTexts.Caption(textTitle, TitleText);
         PageTexts.Caption(textInfo, InfoText, bodyFont: true);
         PageTexts.Caption(textNote, NoteText, bodyFont: true);
