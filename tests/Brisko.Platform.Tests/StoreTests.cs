@@ -58,6 +58,20 @@ public class StoreTests
     }
 
     [Fact]
+    public void Asking_whether_a_key_is_there_does_not_read_its_long_text()
+    {
+        // The best run's recording, a few hundred kilobytes of text, is checked for at every leaderboard visit.
+        using var f = new StoreFixture();
+        using var store = SqliteKeyValueStore.Open(f.DbPath);
+        store.SetString("BestRunRecording", new string('A', 100_000));
+        Assert.True(store.HasKey("BestRunRecording"));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(store.HasKey("BestRunRecording"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * 1024);
+        Assert.Equal(100_000, store.GetString("BestRunRecording").Length);
+    }
+
+    [Fact]
     public void Values_survive_closing_and_reopening_the_file()
     {
         using var f = new StoreFixture();

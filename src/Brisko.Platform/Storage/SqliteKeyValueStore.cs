@@ -279,7 +279,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public bool HasKey(string key)
     {
-        lock (gate) return Read(key, out _, out _);
+        lock (gate) return Read(key, out _, out _, valueWanted: false);
     }
 
     public void SetString(string key, string value)
@@ -330,7 +330,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    bool Read(string key, out string? text, out long? number)
+    bool Read(string key, out string? text, out long? number, bool valueWanted = true)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (pending.TryGet(key, out var entry))
@@ -344,7 +344,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (disposed || file == null) return false;
         try
         {
-            return file.Read(key, out text, out number);
+            return valueWanted ? file.Read(key, out text, out number) : file.Has(key);
         }
         catch (SqliteException e)
         {

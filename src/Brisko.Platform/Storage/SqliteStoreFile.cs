@@ -17,8 +17,8 @@ internal sealed class SqliteStoreFile : IDisposable
     static readonly string[] Columns = ["key", "text_value", "int_value"];
 
     readonly SqliteConnection connection;
-    readonly SqliteCommand selectCommand, upsertCommand, deleteCommand, deleteAllCommand;
-    readonly SqliteParameter selectKey, upsertKey, upsertText, upsertInt, deleteKey;
+    readonly SqliteCommand selectCommand, existsCommand, upsertCommand, deleteCommand, deleteAllCommand;
+    readonly SqliteParameter selectKey, existsKey, upsertKey, upsertText, upsertInt, deleteKey;
     readonly SqliteCommand[] writeCommands;
 
     SqliteStoreFile(SqliteConnection connection, bool writable)
@@ -26,6 +26,7 @@ internal sealed class SqliteStoreFile : IDisposable
         this.connection = connection;
         Writable = writable;
         selectCommand = Prepare("SELECT text_value, int_value FROM entries WHERE key = $key", out selectKey);
+        existsCommand = Prepare("SELECT 1 FROM entries WHERE key = $key", out existsKey);
         upsertCommand = Prepare(
             "INSERT INTO entries (key, text_value, int_value) VALUES ($key, $text, $int) " +
             "ON CONFLICT (key) DO UPDATE SET text_value = excluded.text_value, int_value = excluded.int_value",
@@ -198,6 +199,14 @@ internal sealed class SqliteStoreFile : IDisposable
         return true;
     }
 
+    /// <summary>True when the file has a value of <paramref name="key"/>; the value itself (maybe a long text) is not read.</summary>
+    public bool Has(string key)
+    {
+        existsKey.Value = key;
+        using var reader = existsCommand.ExecuteReader();
+        return reader.Read();
+    }
+
     /// <summary>True when the file holds at least one saved value.</summary>
     public bool HasAny()
     {
@@ -258,6 +267,7 @@ internal sealed class SqliteStoreFile : IDisposable
     public void Dispose()
     {
         selectCommand.Dispose();
+        existsCommand.Dispose();
         upsertCommand.Dispose();
         deleteCommand.Dispose();
         deleteAllCommand.Dispose();
