@@ -53,7 +53,9 @@ public sealed class EffectAddPointCopy : Component
     {
         GameObject.SetActive(true);
         CancelInvoke(nameof(Hide));
-        Invoke(nameof(Hide), hide ??= Hide, seconds);
+        // A copy of this object would carry this one's delegate: it is made again for the copy.
+        if (hide?.Target != this) hide = Hide;
+        Invoke(nameof(Hide), hide, seconds);
     }
 
     void Hide()

@@ -78,6 +78,11 @@ public class BootTests : SavedGameFixture
         loading.CallStart();
         host.Seconds(0.3f);
         Assert.Equal("Загрузка.", label.Text);
+
+        // A page can wait for the service a long while: its dots tick without making garbage.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Seconds(4f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
