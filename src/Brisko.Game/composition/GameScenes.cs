@@ -52,6 +52,10 @@ public static class GameScenes
         foreach (var (field, clip) in GameSounds.StoreClips) holder.audioClips[field] = clip;
         holder.listIconItem = [.. InterfaceIcons.PowerUps];
         holder.listIconBonus = BonusRoadPanels.RewardIcons();
+        holder.iconHeadStart = InterfaceIcons.HeadStart;
+        holder.iconScoreBooster = InterfaceIcons.ScoreBooster;
+        // A rival's picture shows this until his own has come (or when it never does).
+        holder.iconAvatarNull = InterfaceIcons.Avatar;
         // The goal pickups' templates stay switched off; the course borrows copies of them.
         var goalTemplates = new GameObject("GoalTemplates", world, resources.Transform);
         goalTemplates.SetActive(false);

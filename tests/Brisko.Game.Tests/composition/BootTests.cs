@@ -37,6 +37,10 @@ public class BootTests : SavedGameFixture
         Assert.NotNull(Modules.audioPoNear);
         Assert.Same(GameSounds.StoreClips["audioBackgrond"], Modules.audioBackgrond);
         Assert.Equal(11, AllLanguages.listIconLang.Count);
+        // The pictures shown where a rival has none yet and on the head start and booster buttons.
+        Assert.Same(InterfaceIcons.Avatar, Modules.iconAvatarNull);
+        Assert.Same(InterfaceIcons.HeadStart, Modules.iconHeadStart);
+        Assert.Same(InterfaceIcons.ScoreBooster, Modules.iconScoreBooster);
         Assert.Equal(LanguageFonts.fontB, AllLanguages.listFontLangB);
     }
 

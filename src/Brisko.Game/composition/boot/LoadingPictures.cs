@@ -5,7 +5,7 @@ using Brisko.Platform;
 namespace Brisko.Game.Composition;
 
 /// <summary>
-/// The pictures the loading scene hands its resource holder (the power-up, reward and goal icons, the language flags)
+/// The pictures the loading scene hands its resource holder (the power-up, reward, goal, shop and no-avatar icons, the language flags)
 /// are painted pixel by pixel on the processor, a good part of that scene's build. A host may have them painted on a
 /// worker thread while its window opens (<see cref="PaintInBackground"/>); the loading scene waits for that painting
 /// before it touches any of them, so the icons' caches are never filled from two threads at once. Without it the
@@ -35,6 +35,7 @@ public static class LoadingPictures
         IReadOnlyList<Sprite>[] icons =
         [
             InterfaceIcons.PowerUps, BonusRoadPanels.RewardIcons(), GoalPickupModels.Icons,
+            [InterfaceIcons.HeadStart, InterfaceIcons.ScoreBooster, InterfaceIcons.Avatar],
         ];
         GC.KeepAlive(icons);
         return LanguageFlags.DrawAll();
