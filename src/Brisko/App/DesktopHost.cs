@@ -198,84 +198,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var frame = 0;
         frameClock.Start();
-        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested && !World.Window.QuitRequested)
-        {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.Toggle();
-            window.Apply();
-            var width = Raylib.GetRenderWidth();
-            var height = Raylib.GetRenderHeight();
-            profile?.StartFrame(frame);
-            steady?.AtFrame(frame);
-            runningAllocations?.FrameStarts();
-            hitches?.FrameStarts();
-            if (Driver is { FeedsInput: false })
-            {
-                World.Input.ScreenWidth = width;
-                World.Input.ScreenHeight = height;
-            }
-            else
-            {
-                input.Poll(World.Input, width, height);
-            }
-            if (Driver is { } driver) driver.Step(World, RecordableFrameTime(Raylib.GetFrameTime()));
-            else World.Step(RecordableFrameTime(Raylib.GetFrameTime()));
-            ApplyFramePacing();
-            audio.Update();
-            profile?.End(0);
-
-            Raylib.BeginDrawing();
-            ui.Prepare(World);
-            profile?.End(1);
-            renderer.Render(World, width, height, maskOpaqueDepth, ui.SceneCovers);
-            if (profile is not null)
-            {
-                // Flushing here puts each phase's drawing in its own account.
-                Rlgl.DrawRenderBatchActive();
-                profile.End(2);
-                profile.AddScene(renderer.Stats);
-            }
-            ui.Draw(World);
-            Driver?.DrawOverlay(width, height);
-            if (profile is not null)
-            {
-                Rlgl.DrawRenderBatchActive();
-                profile.End(3);
-            }
-            screenFrames?.Capture(width, height);
-            frame++;
-            var last = (options.Frames is { } frames && frame >= frames) || StopRequested || Driver is { Finished: true };
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
-            if (ScreenshotRequest is { } requested)
-            {
-                ScreenshotRequest = null;
-                SaveScreenshot(requested);
-            }
-            if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return 5;
-            Raylib.EndDrawing();
-            profile?.End(4);
-            // After the swap, so that the time the window system takes to show the frame is part of the period
-            // rather than added to it.
-            pacer.Wait(options.Uncapped ? 0 : appliedFrameRate);
-            profile?.End(5);
-            runningAllocations?.FrameEnds();
-            if (frame == 1)
-            {
-                BootTimes.MarkFirstFrame();
-                AudioClip.ReleaseBackgroundWork();
-                AfterFirstFrame?.Invoke();
-            }
-            if (MenuReady is { } ready && ready())
-            {
-                BootTimes.Mark(BootTimes.Menu);
-                MenuReady = null;
-                if (options.UntilMenu) last = true;
-            }
-            var frameMs = frameClock.Elapsed.TotalMilliseconds;
-            if (keepFrameTimes) FrameTimes.Add(frameMs);
-            hitches?.FrameEnds(frameMs, profile);
-            frameClock.Restart();
-            if (last) break;
-        }
+        if (!RunFrames(ref frame)) return 5;
         if (profile is not null)
         {
             Console.Error.WriteLine(BootTimes.Report());
@@ -292,6 +215,105 @@ internal sealed class DesktopHost : IDisposable
         if (options.FrameTimesPath is { } times)
             File.WriteAllLines(times, FrameTimes.Select(t => t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
         return 0;
+    }
+
+    private enum FrameOutcome { Next, Last, ScreenshotFailed }
+
+    /// <summary>Frames until the window closes or the last is drawn; false when its picture could not be saved.</summary>
+    private bool RunFrames(ref int frame)
+    {
+        while (!Raylib.WindowShouldClose() && !StopSignals.Requested && !StopRequested && !World.Window.QuitRequested)
+        {
+            var outcome = Frame(ref frame);
+            if (outcome == FrameOutcome.ScreenshotFailed) return false;
+            if (outcome == FrameOutcome.Last) break;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// One frame: input, step, drawing, the swap and the pacer's wait. A method of its own, called once a frame, so
+    /// the runtime recompiles it optimised on a worker after a few frames. Written inside the loop, the loop's long
+    /// method was recompiled on the main thread about ten thousand frames in, a frame-long stall; the loop left in
+    /// <see cref="RunFrames"/> is small enough that its own recompiling costs next to nothing.
+    /// </summary>
+    private FrameOutcome Frame(ref int frame)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.Toggle();
+        window.Apply();
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        profile?.StartFrame(frame);
+        steady?.AtFrame(frame);
+        runningAllocations?.FrameStarts();
+        hitches?.FrameStarts();
+        if (Driver is { FeedsInput: false })
+        {
+            World.Input.ScreenWidth = width;
+            World.Input.ScreenHeight = height;
+        }
+        else
+        {
+            input.Poll(World.Input, width, height);
+        }
+        if (Driver is { } driver) driver.Step(World, RecordableFrameTime(Raylib.GetFrameTime()));
+        else World.Step(RecordableFrameTime(Raylib.GetFrameTime()));
+        ApplyFramePacing();
+        audio.Update();
+        profile?.End(0);
+
+        Raylib.BeginDrawing();
+        ui.Prepare(World);
+        profile?.End(1);
+        renderer.Render(World, width, height, maskOpaqueDepth, ui.SceneCovers);
+        if (profile is not null)
+        {
+            // Flushing here puts each phase's drawing in its own account.
+            Rlgl.DrawRenderBatchActive();
+            profile.End(2);
+            profile.AddScene(renderer.Stats);
+        }
+        ui.Draw(World);
+        Driver?.DrawOverlay(width, height);
+        if (profile is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            profile.End(3);
+        }
+        screenFrames?.Capture(width, height);
+        frame++;
+        var last = (options.Frames is { } frames && frame >= frames) || StopRequested || Driver is { Finished: true };
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewFile(ScreenshotFolder.Current(), DateTime.Now));
+        if (ScreenshotRequest is { } requested)
+        {
+            ScreenshotRequest = null;
+            SaveScreenshot(requested);
+        }
+        if (last && options.ScreenshotPath is { } path && !SaveScreenshot(path)) return FrameOutcome.ScreenshotFailed;
+        Raylib.EndDrawing();
+        profile?.End(4);
+        // After the swap, so that the time the window system takes to show the frame is part of the period
+        // rather than added to it.
+        pacer.Wait(options.Uncapped ? 0 : appliedFrameRate);
+        profile?.End(5);
+        runningAllocations?.FrameEnds();
+        if (frame == 1)
+        {
+            BootTimes.MarkFirstFrame();
+            AudioClip.ReleaseBackgroundWork();
+            AfterFirstFrame?.Invoke();
+        }
+        if (MenuReady is { } ready && ready())
+        {
+            BootTimes.Mark(BootTimes.Menu);
+            MenuReady = null;
+            if (options.UntilMenu) last = true;
+        }
+        var frameMs = frameClock.Elapsed.TotalMilliseconds;
+        if (keepFrameTimes) FrameTimes.Add(frameMs);
+        hitches?.FrameEnds(frameMs, profile);
+        frameClock.Restart();
+        return last ? FrameOutcome.Last : FrameOutcome.Next;
     }
 
     /// <summary>
