@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using Brisko.Platform;
 
@@ -12,11 +11,6 @@ namespace Brisko.Tests.Desktop;
 /// </summary>
 public class RecordingWindowTests
 {
-    private const int SigTerm = 15;
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
-
     [SkippableFact]
     public void Three_seconds_of_a_run_come_back_from_ffprobe_as_a_video_of_the_window_made_small()
     {
@@ -47,7 +41,7 @@ public class RecordingWindowTests
         {
             Assert.True(recording.Task.Wait(TimeSpan.FromSeconds(90)), $"the run was never recorded: {log}");
             Thread.Sleep(3000);
-            Assert.Equal(0, kill(game.Id, SigTerm));
+            Assert.Equal(0, StopRequest.Send(game.Id));
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game kept running after SIGTERM");
             Assert.Equal(0, game.ExitCode);
         }

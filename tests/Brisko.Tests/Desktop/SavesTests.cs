@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Brisko.Platform;
 
@@ -11,11 +10,7 @@ namespace Brisko.Tests.Desktop;
 /// </summary>
 public partial class SavesTests : StaticStateFixture
 {
-    private const int SigTerm = 15;
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
 
     [GeneratedRegex(@"banked (\d+) coins \(now (\d+)\) and a score of (\d+)")]
     private static partial Regex Banked();
@@ -78,7 +73,7 @@ public partial class SavesTests : StaticStateFixture
             // Past the run-start animation and into the run itself.
             Thread.Sleep(3000);
 
-            Assert.Equal(0, kill(game.Id, SigTerm));
+            Assert.Equal(0, StopRequest.Send(game.Id));
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game kept running after SIGTERM");
             game.WaitForExit();
             Assert.Equal(0, game.ExitCode);
@@ -154,7 +149,7 @@ public partial class SavesTests : StaticStateFixture
             Assert.Contains("another game is saving into", second.Errors);
             Assert.InRange(new Screenshot(shot).Share(0.2, 0.21, 0.8, 0.27, NoticeRed), 0.3, 1.0);
 
-            Assert.Equal(0, kill(first.Id, SigTerm));
+            Assert.Equal(0, StopRequest.Send(first.Id));
             Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)), "the first game kept running after SIGTERM");
             Assert.DoesNotContain("another game", firstErrors.Result);
         }

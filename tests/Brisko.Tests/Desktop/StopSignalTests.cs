@@ -1,15 +1,9 @@
-using System.Runtime.InteropServices;
 
 namespace Brisko.Tests.Desktop;
 
 /// <summary>Asked to stop by the system, the game quits like a closed window, its local service included.</summary>
 public class StopSignalTests
 {
-    private const int SigTerm = 15;
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
-
     [SkippableFact]
     public void Sigterm_ends_the_game_that_runs_its_own_service()
     {
@@ -33,7 +27,7 @@ public class StopSignalTests
             Assert.True(serviceUp.Task.Wait(TimeSpan.FromSeconds(60)), $"the game did not start its service: {errors}");
             // Let the window open and the menu run a moment.
             Thread.Sleep(2000);
-            Assert.Equal(0, kill(game.Id, SigTerm));
+            Assert.Equal(0, StopRequest.Send(game.Id));
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game kept running after SIGTERM");
             Assert.Equal(0, game.ExitCode);
         }

@@ -301,14 +301,9 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
             }
             start.ArgumentList.Add("-n");
             start.ArgumentList.Add(target);
-            using var process = Process.Start(start) ?? throw new InvalidOperationException("ffmpeg did not start");
-            process.StandardInput.Close();
-            var output = process.StandardOutput.ReadToEndAsync();
-            string errors = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            output.Wait();
-            if (process.ExitCode != 0 || !File.Exists(target))
-                return new SharedVideo(id, null, $"ffmpeg exit {process.ExitCode}: {errors.Trim()}");
+            var (exitCode, _, errors) = RunToEnd(start);
+            if (exitCode != 0 || !File.Exists(target))
+                return new SharedVideo(id, null, $"ffmpeg exit {exitCode}: {errors.Trim()}");
             Log.Info($"video shared to {target}");
             return new SharedVideo(id, target, null);
         }
@@ -355,6 +350,17 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
         var last = new byte[frameBytes];
         Array.Copy(pictures.GetBuffer(), (pictures.Length / frameBytes - 1) * frameBytes, last, 0, frameBytes);
         return last;
+    }
+
+    /// <summary>Runs ffmpeg to its end, reading both its outputs at once so neither pipe fills and stalls it.</summary>
+    static (int ExitCode, string Output, string Errors) RunToEnd(ProcessStartInfo start)
+    {
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("ffmpeg did not start");
+        process.StandardInput.Close();
+        var errors = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output, errors.Result);
     }
 
     /// <summary>An ffmpeg run with these arguments after the quiet ones, its three streams redirected.</summary>
@@ -413,18 +419,12 @@ public sealed class FfmpegScreenRecorder : IScreenRecorder, IDisposable
     {
         try
         {
-            var start = Start("-encoders");
-            using var process = Process.Start(start) ?? throw new InvalidOperationException("ffmpeg did not start");
-            process.StandardInput.Close();
-            var errors = process.StandardError.ReadToEndAsync();
-            string encoders = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            errors.Wait();
+            var (exitCode, encoders, _) = RunToEnd(Start("-encoders"));
             string[]? chosen = HasEncoder(encoders, "libx264")
                 ? ["-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-pix_fmt", "yuv420p"]
                 : HasEncoder(encoders, "mpeg4") ? ["-c:v", "mpeg4", "-q:v", "5", "-pix_fmt", "yuv420p"]
                 : null;
-            if (process.ExitCode != 0 || chosen == null)
+            if (exitCode != 0 || chosen == null)
             {
                 Log.Info("recording is off: this ffmpeg has no H.264 or MPEG-4 encoder");
                 return null;
